@@ -147,29 +147,19 @@ public class SpriteRenderer : Renderer
     /// <summary>Sets what the bounds are made from, and tells of a change.</summary>
     private void Change<T>(ref T setting, T value)
     {
-        if (EqualityComparer<T>.Default.Equals(setting, value))
-            return;
-
-        setting = value;
-        BoundsChanged();
+        if (Fields.Set(ref setting, value))
+            BoundsChanged();
     }
 
-    // The standard comparer of a struct is made, and compiled, only when first asked for; these two compare directly.
     private void Change(ref Vector2 setting, Vector2 value)
     {
-        if (setting.Equals(value))
-            return;
-
-        setting = value;
-        BoundsChanged();
+        if (Fields.Set(ref setting, value))
+            BoundsChanged();
     }
 
     private void Change(ref Vector2? setting, Vector2? value)
     {
-        if (setting.HasValue == value.HasValue && setting.GetValueOrDefault().Equals(value.GetValueOrDefault()))
-            return;
-
-        setting = value;
-        BoundsChanged();
+        if (Fields.Set(ref setting, value))
+            BoundsChanged();
     }
 }

@@ -78,30 +78,20 @@ public abstract class Graphic : LayoutComponent
     /// <summary>Sets a value that what the graphic draws depends on, noting the change if it is one.</summary>
     protected void Mark<T>(ref T setting, T value)
     {
-        if (EqualityComparer<T>.Default.Equals(setting, value))
-            return;
-
-        setting = value;
-        MarkChanged();
+        if (Fields.Set(ref setting, value))
+            MarkChanged();
     }
 
-    // The standard comparer of a struct is made, and compiled, only when first asked for; these compare directly.
     protected void Mark(ref Color setting, Color value)
     {
-        if (setting.Equals(value))
-            return;
-
-        setting = value;
-        MarkChanged();
+        if (Fields.Set(ref setting, value))
+            MarkChanged();
     }
 
     protected void Mark(ref float setting, float value)
     {
-        if (setting.Equals(value))
-            return;
-
-        setting = value;
-        MarkChanged();
+        if (Fields.Set(ref setting, value))
+            MarkChanged();
     }
 
     protected abstract void AddQuads(List<Quad> quads, in PixelGrid grid);
