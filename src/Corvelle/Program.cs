@@ -66,6 +66,13 @@ try
         // Where the player was is the first thing an error report needs.
         SceneLoader.SceneLoaded += scene => Log.Info($"Scene: {scene.Name}");
         CVStartup.RegisterScenesAndTemplates();
+        // Code that the runtime compiles at its first call rather than taking it from the build, which the first frame's
+        // sprite sheets and the settings call: compiled here, it is ready when they come.
+        using (System.Text.Json.JsonDocument.Parse("{\"frames\":[1]}"))
+        {
+        }
+
+        _ = Enum.TryParse("English", ignoreCase: true, out Corvelle.Core.Language _);
     });
 }
 finally
