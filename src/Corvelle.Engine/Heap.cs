@@ -15,4 +15,16 @@ public static class Heap
         if (App.Host.SettlesHeap)
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
+
+    /// <summary>
+    /// Clears up every generation at once as <see cref="Settle"/> does, but keeps the memory that it frees for what is made
+    /// next: for the moment before a level is read, when the garbage of the scene before goes and the new level's objects
+    /// then land in pages that are already the game's, rather than in fresh ones that the system must first hand over.
+    /// The settling after loading gives back what loading did not keep.
+    /// </summary>
+    public static void Clear()
+    {
+        if (App.Host.SettlesHeap)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+    }
 }

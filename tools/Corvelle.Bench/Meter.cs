@@ -39,13 +39,19 @@ internal static class Meter
     public static double WallMilliseconds() => Stopwatch.GetTimestamp() * MillisecondsPerTick;
 
     /// <summary>The mean number of bytes that one run allocates on this thread.</summary>
-    public static double AllocatedBytes(Action work, int runs = 200)
+    /// <param name="beforeEach">Work before each run whose allocation is not counted.</param>
+    public static double AllocatedBytes(Action work, int runs = 200, Action? beforeEach = null)
     {
         Warm(work);
-        long before = System.GC.GetAllocatedBytesForCurrentThread();
+        long allocated = 0;
         for (int run = 0; run < runs; run++)
+        {
+            beforeEach?.Invoke();
+            long before = System.GC.GetAllocatedBytesForCurrentThread();
             work();
-        return (System.GC.GetAllocatedBytesForCurrentThread() - before) / (double)runs;
+            allocated += System.GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        return allocated / (double)runs;
     }
 
     private static void Warm(Action work)

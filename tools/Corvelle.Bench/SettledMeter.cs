@@ -20,7 +20,8 @@ internal static class SettledMeter
     /// than none only when a minute of sets went by without one that compiled nothing. Each method that is called once a
     /// run is recompiled after 30 calls, so the work should have more runs than that, or have settled before.
     /// </summary>
-    public static (double Milliseconds, long Compiled) Milliseconds(Action work, int runs)
+    /// <param name="beforeEach">Untimed work before each run, such as settling the heap as the game does before the work.</param>
+    public static (double Milliseconds, long Compiled) Milliseconds(Action work, int runs, Action? beforeEach = null)
     {
         long begun = Stopwatch.GetTimestamp();
         double[] times = new double[runs];
@@ -29,6 +30,7 @@ internal static class SettledMeter
             long compiled = JitInfo.GetCompiledMethodCount(currentThread: false);
             for (int run = 0; run < runs; run++)
             {
+                beforeEach?.Invoke();
                 long start = Stopwatch.GetTimestamp();
                 work();
                 times[run] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;

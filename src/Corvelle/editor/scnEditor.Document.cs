@@ -51,6 +51,49 @@ public sealed partial class scnEditor
         return CVLevelData.FromTextAndEvents(rest, entries, onlyActiveEvents: true);
     }
 
+    /// <summary>
+    /// The level as the resting preview loaded it, copied before the first edit since: a preview that rests holds none of
+    /// the timeline's events, and takes them from here, or from the blocks while nothing has changed, once it plays.
+    /// </summary>
+    private CVLevelData? previewLevelKept;
+
+    /// <summary>Whether the level changed since the text waiting for the preview was written.</summary>
+    private bool editedSincePreviewText;
+
+    /// <summary>Before an edit: the level that the resting preview will play is kept as it is, once.</summary>
+    private void KeepPreviewLevelBeforeAnEdit()
+    {
+        if (cvlevelText.Length > 0)
+            editedSincePreviewText = true;
+        if (previewLevelKept is null && gameInstance?.currentLevel is { eventsLetGo: true })
+            previewLevelKept = CopyOfLevelForPlay();
+    }
+
+    /// <summary>The copies that the preview plays of the level as it is now; null, and logged, when they cannot be made.</summary>
+    private CVLevelData? CopyOfLevelForPlay()
+    {
+        // Reading the copy makes it the current document, which the editor's own level is to stay.
+        CVLevelData? current = CVLevelData.current;
+        try
+        {
+            CVLevelData copy = LevelDocumentForPlay();
+            if (copy.errorName == LevelErrorName.None)
+                return copy;
+
+            Log.Warning($"The preview could not take a copy of the level: {copy.errorName}: {copy.readingError}");
+            return null;
+        }
+        catch (Exception error)
+        {
+            Log.Warning("The preview could not take a copy of the level: " + error.Message);
+            return null;
+        }
+        finally
+        {
+            CVLevelData.current = current;
+        }
+    }
+
     private CVLevelData LevelDataToEncode()
     {
         // A stable sort, so that events at one moment keep the order of their blocks. The list is the writer's alone: a

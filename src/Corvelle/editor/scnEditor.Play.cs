@@ -33,9 +33,12 @@ public sealed partial class scnEditor : IPlayEditor
 
     string IPlayEditor.TakeLevelText()
     {
+        // A text written before an edit is an older level than the blocks show; one written now is theirs.
+        loadedLevelCanBeTakenAgain = cvlevelText.Length == 0 || !editedSincePreviewText;
         string text = cvlevelText.Length > 0 ? cvlevelText : EncodeData();
         cvlevelText = "";
         previewTakesCopies = false;
+        editedSincePreviewText = false;
         return text;
     }
 
@@ -47,7 +50,9 @@ public sealed partial class scnEditor : IPlayEditor
         previewTakesCopies = false;
         try
         {
-            return LevelDocumentForPlay();
+            CVLevelData document = LevelDocumentForPlay();
+            loadedLevelCanBeTakenAgain = true;
+            return document;
         }
         catch (Exception error)
         {
@@ -56,6 +61,15 @@ public sealed partial class scnEditor : IPlayEditor
             cvlevelText = EncodeData();
             return null;
         }
+    }
+
+    public bool loadedLevelCanBeTakenAgain { get; private set; }
+
+    CVLevelData? IPlayEditor.TakeLoadedLevelAgain()
+    {
+        CVLevelData? kept = previewLevelKept;
+        previewLevelKept = null;
+        return kept ?? CopyOfLevelForPlay();
     }
 
     string?[] IPlayEditor.colorPalette => colorPalette;

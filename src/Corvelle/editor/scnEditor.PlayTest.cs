@@ -58,6 +58,7 @@ public sealed partial class scnEditor
         }
 
         gameInstance?.windowChoreographer?.enabled = false;
+        previewLevelKept = null;
         scnGameUnload = SceneLoader.Unload(scene);
         loadGameSceneAfterUnloading = loadGameSceneAfterwards;
         AudioManager.DestroyAllAudioSources();
@@ -85,6 +86,7 @@ public sealed partial class scnEditor
         this.playAsSoonItReloads = playAsSoonItReloads;
         previewTakesCopies = takesCopies;
         cvlevelText = takesCopies ? "" : EncodeData();
+        editedSincePreviewText = false;
         levelPlayMode = levelSettings.canBePlayedOn;
         if (isNewlyOpenedFile)
         {

@@ -37,6 +37,7 @@ public sealed partial class scnEditor : IEditHistory
 
     private void NoteAnEdit()
     {
+        KeepPreviewLevelBeforeAnEdit();
         if (!steppingHistory)
         {
             editedSinceWholeLook = true;

@@ -79,6 +79,30 @@ public class JsonTests
         Assert.Throws<JsonRefusedException>(() => Json.Serialize(Json.DeserializeObject("""{"list": [{"a" 1}]}""", int.MaxValue, "list")));
     }
 
+    /// <summary>
+    /// A streamed array is crossed many characters at a time; wherever it ends, and however many objects it holds, must be
+    /// what stepping through it one character at a time finds: escapes across the blocks' edges, texts that do not close,
+    /// and characters whose low byte is a quote, a bracket or a backslash included.
+    /// </summary>
+    [Fact]
+    public void AStreamedArrayEndsWhereSteppingThroughItEnds()
+    {
+        // Plain characters are many, so that arrays run over several blocks before they close.
+        string alphabet = "\"\"\"\\[[]]{{}, " + new string('a', 40) + "\u225B\u2222\u5C5C\u7B7B\u5D5D";
+        Gen<string> texts = Gen.Int[0, alphabet.Length - 1].Array[0, 300]
+            .Select(picks => "[" + new string([.. picks.Select(pick => alphabet[pick])]));
+        int pastTwoBlocks = 0;
+        texts.Sample(text =>
+        {
+            bool expected = ArrayScan.TryFindEndOneByOne(text, 0, out int expectedEnd, out int expectedObjects);
+            bool found = ArrayScan.TryFindEnd(text, 0, out int end, out int objects);
+            Assert.Equal((expected, expectedEnd, expected ? expectedObjects : 0), (found, end, found ? objects : 0));
+            if (expectedEnd > 64)
+                Interlocked.Increment(ref pastTwoBlocks);
+        }, iter: 20_000, seed: "0N0XIzNsQ0O2");
+        Assert.True(pastTwoBlocks > 1000, $"Only {pastTwoBlocks} arrays closed past two blocks.");
+    }
+
     [Fact]
     public void AReaderWithABoundRefusesMoreValuesTogetherAsSoonAsItMeetsThem()
     {

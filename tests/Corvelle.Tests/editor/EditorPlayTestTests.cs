@@ -234,12 +234,12 @@ public class EditorPlayTestTests
     }
 
     /// <summary>One event of every type the timeline shows, every third of them switched off, and one of a type no one knows.</summary>
-    private static string EveryEventType()
+    private static string EveryEventType(bool withUnknown = true)
     {
         IEnumerable<string> lines = GC.levelEventsInfo.Values.Where(info => info.attribute.usesType && info.name is not ("MakeRow" or "MakeSprite"))
             .OrderBy(info => info.name, StringComparer.Ordinal)
             .Select((info, i) => $$"""{ "bar": {{1 + i / 8}}, "beat": {{1 + i % 8}}, "type": "{{info.name}}", "row": 0, "target": "cat", "active": {{(i % 3 != 2 ? "true" : "false")}} }""");
-        return string.Join("\n", lines.Append("""{ "bar": 1, "beat": 2, "type": "ExplodeEverything", "power": 9 }"""));
+        return string.Join("\n", withUnknown ? lines.Append("""{ "bar": 1, "beat": 2, "type": "ExplodeEverything", "power": 9 }""") : lines);
     }
 
     [Fact]
@@ -251,9 +251,123 @@ public class EditorPlayTestTests
         Edit(3);
         editor.UnloadGameScene(loadGameSceneAfterwards: true);
         WaitForLoadedPreview();
-        float[] beats = [.. scnEditor.gameInstance!.currentLevel!.data!.levelEvents.OfType<LevelEvent_AddClassicBeat>()
-            .Select(beat => beat.beat).Order()];
-        Assert.Equal([1f, 3f], beats);
+        editor.PlayPauseButtonClick();
+        PlayAndWait();
+        Assert.Equal([1f, 3f], PreviewBeats());
+    }
+
+    /// <summary>The beats of the classic-beat events that the preview holds, in order.</summary>
+    private static float[] PreviewBeats() => [.. scnEditor.gameInstance!.currentLevel!.data!.levelEvents
+        .OfType<LevelEvent_AddClassicBeat>().Select(beat => beat.beat).Order()];
+
+    [Fact]
+    public void APreviewAtRestHoldsOnlyItsStage_AndPlaysTheLevelItLoadedThoughTheBlocksChangedSince()
+    {
+        OpenLevel();
+        LevelBase resting = scnEditor.gameInstance!.currentLevel!;
+        Assert.True(resting.eventsLetGo);
+        Assert.All(resting.levelEvents, levelEvent => Assert.IsType<LevelEvent_MakeRow>(levelEvent));
+        Assert.DoesNotContain(resting.levelEventsPerBar.SelectMany(bar => bar), levelEvent => levelEvent is not LevelEvent_MakeRow);
+        LevelEvent_MakeRow row = Assert.Single(resting.data!.rows);
+
+        Edit(beat: 3);
+        editor.eventControls[1].levelEvent.bar = 2;
+        editor.PlayPauseButtonClick();
+        PlayAndWait();
+
+        Assert.False(resting.eventsLetGo);
+        Assert.Equal([1f, 1f], PreviewBeats());
+        Assert.Equal([1, 6], resting.levelEvents.OfType<LevelEvent_AddClassicBeat>().Select(beat => beat.bar));
+        Assert.Single(resting.levelEventsPerBar[6], levelEvent => levelEvent is LevelEvent_AddClassicBeat);
+        // The stage it rested on is the one that plays: its row is neither read nor made again.
+        Assert.Same(row, Assert.Single(resting.levelEvents.OfType<LevelEvent_MakeRow>()));
+        // Play had copies: the blocks' events are as the edits left them.
+        Assert.Equal((1, 3f), (editor.eventControls[0].levelEvent.bar, editor.eventControls[0].levelEvent.beat));
+        Assert.Equal(2, editor.eventControls[1].levelEvent.bar);
+        Assert.DoesNotContain(resting.levelEvents, levelEvent => editor.eventControls.Exists(block => block.levelEvent == levelEvent));
+    }
+
+    [Fact]
+    public void APreviewWhoseTextWasWrittenBeforeAnEditKeepsItsEventsPrepared_AndPlaysThatText_ShowingTheSameRest()
+    {
+        string path = new TestLevel(Beats + "\n" + Prepared).Save();
+        editor = EditorScene.OpenAtLeastScale(game);
+        editor.OpenFileWithPath(path);
+        WaitForLoadedPreview();
+        Pixel[] restingWithoutEvents = RestingPicture("screenshot.png");
+        Assert.Contains(restingWithoutEvents, pixel => pixel.R + pixel.G + pixel.B > 0);
+
+        editor.ReloadGameScene(playAsSoonItReloads: false, isNewlyOpenedFile: false);
+        Edit(beat: 3);
+        WaitForLoadedPreview();
+        Assert.False(scnEditor.gameInstance!.currentLevel!.eventsLetGo);
+        Assert.Equal(restingWithoutEvents, RestingPicture("screenshot0.png"));
+
+        editor.PlayPauseButtonClick();
+        PlayAndWait();
+        Assert.Equal([1f, 1f, 1f], PreviewBeats());
+    }
+
+    /// <summary>The game's picture a second after its preview has loaded, from the screenshot that writes this file.</summary>
+    private Pixel[] RestingPicture(string name)
+    {
+        game.Wait(1);
+        editor.TakeScreenshot();
+        PictureResult shot = Pictures.Decode(File.ReadAllBytes(Path.Combine(Path.GetDirectoryName(editor.openedFilePath)!, name)));
+        Assert.True(shot.Succeeded);
+        return shot.Texture.Pixels.ToArray();
+    }
+
+    /// <summary>Events whose preparation makes more of them, joins tags, loads or changes rooms, at one bar and another.</summary>
+    private const string Prepared = """
+        { "bar": 1, "beat": 1, "type": "AddClassicBeat", "row": 0, "tag": "beats" }
+        { "bar": 1, "beat": 2, "type": "AddOneshotBeat", "row": 0, "loops": 2, "interval": 2 }
+        { "bar": 1, "beat": 3, "type": "SayReadyGetSetGo", "phraseToSay": "JustSayReadyGetSetGo", "tag": "count" }
+        { "bar": 1, "beat": 4, "type": "PlaySound", "sound": { "filename": "sndClapHit" } }
+        { "bar": 1, "beat": 5, "type": "SetTheme", "rooms": [0], "preset": "Kaleidoscope" }
+        { "bar": 2, "beat": 1, "type": "FloatingText", "rooms": [0], "text": "hello" }
+        { "bar": 2, "beat": 2, "type": "TextExplosion", "rooms": [0], "text": "boom" }
+        { "bar": 2, "beat": 3, "type": "SetCrotchetsPerBar", "crotchetsPerBar": 7 }
+        { "bar": 3, "beat": 1, "type": "SetBeatsPerMinute", "beatsPerMinute": 140 }
+        { "bar": 3, "beat": 2, "type": "Stutter", "rooms": [0] }
+        { "bar": 4, "beat": 1, "type": "AddClassicBeat", "row": 0, "active": false }
+        """;
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EventsPlayFromARestingPreviewAsFromOneLoadedToPlayAtOnce(bool everyType)
+    {
+        string path = new TestLevel(everyType ? EveryEventType(withUnknown: false) : Prepared).Save();
+        editor = EditorScene.OpenAtLeastScale(game);
+        editor.OpenFileWithPath(path);
+        WaitForLoadedPreview();
+        Assert.True(scnEditor.gameInstance!.currentLevel!.eventsLetGo);
+        editor.ScrubToBar(1, playAfterScrubbing: true);
+        WaitForLoadedPreview();
+        Assert.False(scnEditor.gameInstance!.currentLevel!.eventsLetGo);
+        PlayAndWait();
+        string atOnce = PreviewEvents();
+
+        editor.ReloadGameScene(playAsSoonItReloads: false, isNewlyOpenedFile: false);
+        WaitForLoadedPreview();
+        Assert.True(scnEditor.gameInstance!.currentLevel!.eventsLetGo);
+        string blocks = editor.EncodeData();
+        editor.PlayPauseButtonClick();
+        PlayAndWait();
+        Assert.Equal(atOnce, PreviewEvents());
+        // Play prepared and ran copies: the blocks' events are as they were.
+        Assert.Equal(blocks, editor.EncodeData());
+        // The count-in's words and the one-shot's loops are events that preparing theirs made.
+        Assert.Contains(everyType ? "SayReadyGetSetGo" : "AddOneshotBeat@1:6", atOnce);
+    }
+
+    /// <summary>The preview's events in their order with where each stands, and how many each bar holds.</summary>
+    private static string PreviewEvents()
+    {
+        LevelBase level = scnEditor.gameInstance!.currentLevel!;
+        return string.Join(" ", level.levelEvents.Select(levelEvent => $"{levelEvent.type}@{levelEvent.bar}:{levelEvent.beat}:{levelEvent.prepared}"))
+            + " | " + string.Join(",", level.levelEventsPerBar.Select(bar => bar.Count)) + " | " + string.Join(",", level.taggedEvents.Keys.Order());
     }
 
     [Fact]

@@ -297,4 +297,25 @@ public class LevelDocumentTests : LevelFileTest
         Assert.Equal(Character.Samurai, level.rows[0].shownCharacter);
         Assert.Contains("\"character\": \"custom:Ann\"", level.Encode());
     }
+
+    [Fact]
+    public void AnEventsFingerprintDoesNotHangOnWhereTheWriterLastStood()
+    {
+        CVLevelData level = Read(LevelText("""
+            { "bar": 1, "beat": 1, "type": "SetGameSound", "soundType": "BurnshotSound", "soundSubtypes": [
+              { "groupSubtype": "BurnshotSoundCueLow", "used": false }, { "groupSubtype": "BurnshotSoundCueHigh", "used": true,
+              "filename": "a.ogg" }, { "groupSubtype": "BurnshotSoundRiser", "used": false },
+              { "groupSubtype": "BurnshotSoundCymbal", "used": false }] }
+            """));
+        LevelEvent_Base sound = Assert.Single(level.levelEvents.OfType<LevelEvent_SetGameSound>());
+
+        CVEditorUtils.IndentationLevel = 0;
+        int fromNone = sound.Fingerprint();
+        CVEditorUtils.IndentationLevel = 3;
+        int fromDeeper = sound.Fingerprint();
+
+        Assert.Equal(fromNone, fromDeeper);
+        Assert.Equal(3, CVEditorUtils.IndentationLevel);
+        CVEditorUtils.IndentationLevel = 1;
+    }
 }

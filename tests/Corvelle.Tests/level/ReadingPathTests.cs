@@ -184,6 +184,11 @@ public class ReadingPathTests : LevelFileTest
         """{ "bar": 2, "type": "Blend" }""",
         """{ "bar": 2, "type": "Comment", "text": "a \"quoted\"\nline", "tab": "Rooms" }""",
         """{ "bar": 2, "type": "Comment", "text": 12 }""",
+        """{ "bar": 2, "type": "Move", "target": "sign", "pivot": [30, -40, 5], "position": [10, 20], "scale": [2, 3] }""",
+        """{ "bar": 2, "type": "Move", "target": "sign", "pivot": [1.5, 2], "position": [10, "a"], "scale": null }""",
+        """{ "bar": 2, "type": "Move", "target": "sign", "pivot": [30] }""",
+        """{ "bar": 2, "type": "FloatingText", "textPosition": [150, -20], "rooms": [0] }""",
+        """{ "bar": 2, "type": "NewWindowDance", "position": [2147483647, -2147483648], "amplitudeVector": [] }""",
     ];
 
     [Theory]

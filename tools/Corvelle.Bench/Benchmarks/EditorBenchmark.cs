@@ -81,6 +81,7 @@ internal sealed class EditorBenchmark : IBenchmark
             }));
             figures.AddRange(Measured(() => FrameFigures(game, LongName)));
             figures.AddRange(Measured(() => EditFigures(game, LongName)));
+            figures.AddRange(Measured(() => [PlayFromRest(game, LongName)]));
             // The game's reading is the median of runs after its first, so its code is compiled; the same for the editor.
             figures.AddRange(Measured(() =>
             {
@@ -345,6 +346,10 @@ internal sealed class EditorBenchmark : IBenchmark
     {
         Editor.ShowTabSection(Tab.Rows, animateTab: false, playSound: false);
         game.Wait(0.5);
+        // The first edit after the preview loaded also copies the level's events, once, for the preview that rests until
+        // it plays the level as it loaded it: timed and weighed apart from the history's steps.
+        long heapFirst = SettledHeap();
+        double first = TimedStep(game, () => Edit(game));
         long heapBefore = SettledHeap();
         var edits = new List<double>();
         for (int i = 0; i < Edits; i++)
@@ -357,12 +362,35 @@ internal sealed class EditorBenchmark : IBenchmark
         for (int i = 0; i < TimedUndos; i++)
             redos.Add(TimedStep(game, Editor.Redo));
 
+        yield return new Figure($"{name}: the first edit after the preview loaded, with its frame", first, "ms",
+            Note: $"the resting preview's copy of the level it loaded, made then, keeps {(heapBefore - heapFirst) / 1e6:0.00} MB of the heap");
         yield return new Figure($"{name}: an edit with its frame, median", Median(edits), "ms", AtMost: 16);
         yield return new Figure($"{name}: an edit with its frame, slowest", edits.Max(), "ms");
         yield return new Figure($"{name}: an undo with its frame, median", Median(undos), "ms", AtMost: 16);
         yield return new Figure($"{name}: a redo with its frame, median", Median(redos), "ms", AtMost: 16);
         yield return new Figure($"{name}: what a step of the history keeps", (heapAfter - heapBefore) / (double)Edits / 1024, "KB",
             AtMost: 256);
+    }
+
+    /// <summary>
+    /// A play of the resting preview, from the click until it plays: the preview copies (or takes the copy it kept at the
+    /// first edit) and prepares the level's events then. It is rewound afterwards, and rests again.
+    /// </summary>
+    private static Figure PlayFromRest(Driver game, string name)
+    {
+        bool resting = scnEditor.gameInstance?.currentLevel is { eventsLetGo: true };
+        int frames = 0;
+        double start = Meter.ThreadMilliseconds();
+        Editor.PlayPauseButtonClick();
+        for (; !Editor.isPlaying && frames < PreviewFrames; frames++)
+            game.Step();
+        double milliseconds = Meter.ThreadMilliseconds() - start;
+        Editor.RewindButtonClick();
+        game.Step();
+        for (int frame = 0; frame < PreviewFrames && scnEditor.gameInstance is not { levelFinishedLoading: true }; frame++)
+            game.Step();
+        return new Figure($"{name}: play from the resting preview, until it plays", milliseconds, "ms",
+            Note: $"{frames} frames; " + (resting ? "the preview held none of the level's events before" : "the preview was not resting"));
     }
 
     /// <summary>A block moved on by one bar, as a drag of it does, in one undo step.</summary>

@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using Corvelle.Core;
+using Corvelle.Engine;
 using Corvelle.Events;
 using Corvelle.Levels;
 using GC = Corvelle.Core.GC;
@@ -20,21 +21,23 @@ internal sealed class LevelFileBenchmark : IBenchmark
     {
         DirectoryInfo data = Directory.CreateTempSubdirectory("corvelle-");
         CVPluginsUtils.DataPath = data.FullName;
-        using var host = SteppedHost.Start();
+        using var host = SteppedHost.Start(new SteppingOptions { SettlesHeap = true });
         CVStartup.Setup();
 
         // The peers read strict JSON, and the level reader is given the very same bytes.
         byte[] bytes = Encoding.UTF8.GetBytes(Json.Serialize(Json.Deserialize(Level(Events))));
-        (double parse, long parseCompiled) = SettledMeter.Milliseconds(() => JsonDocument.Parse(bytes).Dispose(), runs: 41);
-        (double typed, long typedCompiled) = SettledMeter.Milliseconds(() => ReadTyped(bytes), runs: 41);
-        (double read, long readCompiled) = SettledMeter.Milliseconds(() => Read(bytes), runs: 41);
+        (double parse, long parseCompiled) =
+            SettledMeter.Milliseconds(() => JsonDocument.Parse(bytes).Dispose(), runs: 41, beforeEach: SettleAsTheGame);
+        (double typed, long typedCompiled) = SettledMeter.Milliseconds(() => ReadTyped(bytes), runs: 41, beforeEach: SettleAsTheGame);
+        (double read, long readCompiled) = SettledMeter.Milliseconds(() => Read(bytes), runs: 41, beforeEach: SettleAsTheGame);
         CVLevelData level = CVLevelData.current!;
         (double write, long writeCompiled) = SettledMeter.Milliseconds(() => level.Encode(), runs: 41);
-        double typedBytes = Meter.AllocatedBytes(() => ReadTyped(bytes), runs: 5);
-        double readBytes = Meter.AllocatedBytes(() => Read(bytes), runs: 5);
+        double typedBytes = Meter.AllocatedBytes(() => ReadTyped(bytes), runs: 5, beforeEach: SettleAsTheGame);
+        double readBytes = Meter.AllocatedBytes(() => Read(bytes), runs: 5, beforeEach: SettleAsTheGame);
         CheckTypedReadAsMuch(bytes, CVLevelData.current!);
         byte[] longBytes = Encoding.UTF8.GetBytes(Json.Serialize(Json.Deserialize(Level(Events * Growth))));
-        (double longRead, long longReadCompiled) = SettledMeter.Milliseconds(() => Read(longBytes), runs: 5);
+        (double longRead, long longReadCompiled) =
+            SettledMeter.Milliseconds(() => Read(longBytes), runs: 5, beforeEach: SettleAsTheGame);
         CVLevelData longLevel = CVLevelData.current!;
         (double longWrite, long longWriteCompiled) = SettledMeter.Milliseconds(() => longLevel.Encode(), runs: 5);
         data.Delete(recursive: true);
@@ -54,9 +57,10 @@ internal sealed class LevelFileBenchmark : IBenchmark
                 "Level of 20,000 and 200,000 events: methods compiled while reads and writes were timed",
                 parseCompiled + typedCompiled + readCompiled + writeCompiled + longReadCompiled + longWriteCompiled, "methods",
                 AtMost: 0, Note: "each figure is the first set of runs that, with a pause after it, compiled nothing, within a "
-                    + "minute; the longer level's sets are of 5 runs, its methods those of the shorter, settled before"),
+                    + "minute; the longer level's sets are of 5 runs, its methods those of the shorter, settled before; every "
+                    + "read, ours and the peers', on a heap settled as the game settles it before it reads a level"),
             new Figure("Level of 20,000 events: allocated by a read", readBytes / 1e6, "MB",
-                Note: "the text's decoding from UTF-8 included, as in the read above"),
+                Note: "the text's decoding from UTF-8 included, on a settled heap, as in the read above"),
             new Figure("Level of 20,000 events: allocated by the typed JsonSerializer", typedBytes / 1e6, "MB"),
             new Figure("Level of 20,000 events: write / read", write / read, "times", AtMost: 1),
             new Figure("Level of 200,000 events: read, per event", longRead / read / Growth, "times", AtMost: GrowthAllowance,
@@ -64,6 +68,16 @@ internal sealed class LevelFileBenchmark : IBenchmark
             new Figure("Level of 200,000 events: write, per event", longWrite / write / Growth, "times", AtMost: GrowthAllowance,
                 Note: Compiled(longWriteCompiled)),
         ];
+    }
+
+    /// <summary>
+    /// What the game does before it reads a level (<see cref="Heap.Clear"/>), with no level of the runs before still held: each
+    /// timed read, ours and the peers', then starts on a heap as a player's read finds it, with nothing left by the read before.
+    /// </summary>
+    private static void SettleAsTheGame()
+    {
+        CVLevelData.current = null;
+        Heap.Clear();
     }
 
     private static string Compiled(long methods) => $"{methods} methods compiled while timed";

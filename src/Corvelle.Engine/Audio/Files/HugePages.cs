@@ -4,11 +4,11 @@ using System.Runtime.InteropServices;
 namespace Corvelle.Engine.Audio;
 
 /// <summary>
-/// Asks Linux to back a whole song's samples with pages of 2 MB. The system hands a new heap its memory one page at a time
+/// Asks Linux to back a large array, such as a whole song's samples or a long level's text, with pages of 2 MB. The system hands a new heap its memory one page at a time
 /// as it is first written, and a song of a few minutes is thousands of 4 KB pages: in a virtual machine each costs a few
 /// microseconds, a tenth of the song's decoding again. Advised, the same samples take a few dozen.
 /// </summary>
-internal static partial class HugePages
+public static partial class HugePages
 {
     private const string SystemLibrary = "libc";
 
@@ -16,7 +16,7 @@ internal static partial class HugePages
     private const int AdviseHugePages = 14;
 
     /// <summary>The size of a huge page on the processors that we run Linux on, and the alignment that it needs.</summary>
-    internal const long Bytes = 2 << 20;
+    public const long Bytes = 2 << 20;
 
     /// <summary>
     /// Advises the whole huge pages inside an array that the collector never moves, before anything is written to it. Where

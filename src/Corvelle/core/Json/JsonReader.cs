@@ -187,49 +187,12 @@ internal sealed class JsonReader
     {
         var streamed = new StreamedEntries(new JsonReader(characters, length, mostValues: mostValues, bounded: bounded), position + 1, depth);
         entries = streamed;
-        int open = 0;
-        ReadOnlySpan<char> rest = text;
-        for (int i = position; i < rest.Length; i++)
+        if (!ArrayScan.TryFindEnd(text, position, out int end, out int objects))
         {
-            // Between texts the characters are mostly brackets, separators and numbers, stepped through one by one; a text
-            // is crossed to its closing quote, past any escape.
-            switch (rest[i])
-            {
-                case '"':
-                    while (true)
-                    {
-                        int next = IndexOfQuoteOrEscape(rest[(i + 1)..]);
-                        if (next < 0)
-                        {
-                            return false;
-                        }
-                        i += next + 1;
-                        if (rest[i] == '"')
-                        {
-                            break;
-                        }
-                        if (++i >= rest.Length)
-                        {
-                            return false;
-                        }
-                    }
-                    break;
-                case '[':
-                    open++;
-                    break;
-                case '{':
-                    streamed.objectCount += open == 1 ? 1 : 0;
-                    break;
-                case ']':
-                    if (--open == 0)
-                    {
-                        position = i + 1;
-                        return true;
-                    }
-                    break;
-            }
+            return false;
         }
-        return false;
+        (position, streamed.objectCount) = (end, objects);
+        return true;
     }
 
     private IEnumerable<object?> StreamEntries(int start, int depth, JsonFields? fields)

@@ -90,7 +90,25 @@ public partial class LevelBase
 
         PrepareScene();
         CalculateCrotchetsInEachBar(levelEvents);
-        List<Routine> preparations = BeginPreparingEvents();
+        if (RestsUntilItPlays())
+        {
+            foreach (LevelEvent_Base levelEvent in levelEvents)
+                NoteTempo(levelEvent);
+            LetGoOfTimelineEvents();
+        }
+
+        yield return Wait.For(PrepareEvents(noteTempo: !eventsLetGo, stageMade: false));
+    }
+
+    /// <summary>
+    /// Prepares the events of <see cref="levelEvents"/> that are not prepared yet and sorts every event into its bar; a
+    /// failure clears <see cref="loadingSuccessful"/>.
+    /// </summary>
+    /// <param name="noteTempo">Whether the tempo changes are noted from these events; not when they were noted already.</param>
+    /// <param name="stageMade">Whether the rows and decorations are prepared already, and on the stage.</param>
+    private IEnumerable<Wait> PrepareEvents(bool noteTempo, bool stageMade)
+    {
+        List<Routine> preparations = BeginPreparingEvents(noteTempo, stageMade);
         levelEvents.AddRange(dynamicallyAddedEvents);
         GatherOneshotsThatClapTogether();
         if (!AllBarsAreInRange())
@@ -180,14 +198,17 @@ public partial class LevelBase
         }
     }
 
-    private List<Routine> BeginPreparingEvents()
+    private List<Routine> BeginPreparingEvents(bool noteTempo, bool stageMade)
     {
         List<Routine> preparations = [];
         foreach (LevelEvent_Base levelEvent in levelEvents.ToArray())
         {
+            if (stageMade && IsStageRecord(levelEvent))
+                continue;
+            if (noteTempo)
+                NoteTempo(levelEvent);
             if (levelEvent.rooms is [OnTopRoomInFile, ..])
                 levelEvent.rooms = [OnTopRoom];
-            NoteTempo(levelEvent);
             if (levelEvent.usesPrepare)
                 preparations.Add(game.StartRoutine(levelEvent.PrepareOrSkip()));
             else

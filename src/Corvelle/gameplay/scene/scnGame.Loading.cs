@@ -19,16 +19,29 @@ public sealed partial class scnGame
     /// <summary>What the start screen tells the players to do.</summary>
     private string beginLevel = "";
 
+    /// <summary>While a level that rested beside the editor takes its events back, before its play begins.</summary>
+    private bool takingBackEvents;
+
     /// <summary>Starts play: the first bar is prepared at once, and the shutter opens on it.</summary>
     public IEnumerable<Wait> StartTheGame(float speed, string customMessage = "")
     {
         handControllerOnTop.moveButtonsWithArms = true;
         if (currentLevel.levelType != LevelType.Tutorial)
             FindCheckpoint();
-        if (startTheGameCalled)
+        if (startTheGameCalled || takingBackEvents)
         {
             Log.Warning("scnGame.StartTheGame() has been called already!");
             yield break;
+        }
+
+        if (currentLevel.eventsLetGo)
+        {
+            takingBackEvents = true;
+            yield return Wait.For(currentLevel.TakeBackTimelineEvents());
+            takingBackEvents = false;
+            if (!currentLevel.loadingSuccessful)
+                yield break;
+            ReserveHitRoom();
         }
 
         // Asked before the level's first events run, so that a hand event of its own replaces this request.

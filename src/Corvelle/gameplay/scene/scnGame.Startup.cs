@@ -53,8 +53,9 @@ public sealed partial class scnGame
         Persistence.SetMistakeOffset(NoMistakeOffset);
         scrChar.FlushCharacters();
         // The scene before is gone, but its objects stay on the heap until a full collection: cleared now, before this level
-        // is read and its parts are made, the two levels are never held side by side.
-        Heap.Settle();
+        // is read and its parts are made, the two levels are never held side by side. The memory stays the game's for the
+        // reading; the settling after loading gives back what loading did not keep.
+        Heap.Clear();
         if (CVStartup.firstScene == GC.SceneGame)
             ChooseDevelopersLevel();
 

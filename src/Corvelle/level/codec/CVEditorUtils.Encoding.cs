@@ -22,8 +22,11 @@ public static partial class CVEditorUtils
     public static int IndentationLevel
     {
         get => Indentation.Length;
-        set => Indentation = new string('\t', value);
+        set => Indentation = value < Indentations.Length ? Indentations[value] : new string('\t', value);
     }
+
+    // The depths a level's text reaches, made once: the writer and every fingerprint set them again and again.
+    private static readonly string[] Indentations = ["", "\t", "\t\t", "\t\t\t", "\t\t\t\t", "\t\t\t\t\t"];
 
     public static string OpenDictionary() => "{" + Environment.NewLine;
 

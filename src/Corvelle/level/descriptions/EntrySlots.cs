@@ -28,12 +28,15 @@ internal sealed class EntrySlots
         LevelEvent_Base.roomsKey, LevelEvent_Base.rowKey, LevelEvent_Base.targetKey,
     ];
 
+    private static int made;
+
     private readonly Dictionary<string, int> byKey = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int>.AlternateLookup<ReadOnlySpan<char>> bySpan;
     private readonly string[] keys;
 
     public EntrySlots(ImmutableArray<BasePropertyInfo> properties)
     {
+        number = Interlocked.Increment(ref made) - 1;
         foreach (string key in SharedKeys)
             byKey.Add(key, byKey.Count);
         propertySlots = new int[properties.Length];
@@ -47,6 +50,9 @@ internal sealed class EntrySlots
         foreach ((string key, int slot) in byKey)
             keys[slot] = key;
     }
+
+    /// <summary>Counts the tables from 0 in the order they were made, so that a reader can keep what it learns of each in a list.</summary>
+    public int number { get; }
 
     /// <summary>How many slots there are.</summary>
     public int count => byKey.Count;

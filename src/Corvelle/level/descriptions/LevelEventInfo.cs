@@ -18,8 +18,15 @@ public sealed record LevelEventInfo
     private static readonly FrozenDictionary<string, LevelEventInfo> ByName =
         ByClass.Values.ToFrozenDictionary(info => info.name, StringComparer.Ordinal);
 
-    private static readonly FrozenDictionary<string, LevelEventInfo>.AlternateLookup<ReadOnlySpan<char>> ByNameSpan =
-        ByName.GetAlternateLookup<ReadOnlySpan<char>>();
+    /// <summary>
+    /// The types by a hash of their names, looked into straight from a level's text: every event of a file names its type, and
+    /// the general lookup of a text that is not yet a string cost a long level's reading more than this table does.
+    /// </summary>
+    private static readonly LevelEventInfo?[] ByNameHash = HashByName(ByName.Values);
+
+    /// <summary>Set while <see cref="CreateEvent"/> makes an event, so that its constructor need not look its class up.</summary>
+    [ThreadStatic]
+    private static LevelEventInfo? beingMade;
 
     private const string EventClassNamespace = "Corvelle.Events.";
 
@@ -85,10 +92,35 @@ public sealed record LevelEventInfo
     public static LevelEventInfo? Find(string name) => ByName.GetValueOrDefault(name);
 
     /// <inheritdoc cref="Find(string)"/>
-    public static LevelEventInfo? Find(ReadOnlySpan<char> name) => ByNameSpan.TryGetValue(name, out LevelEventInfo? info) ? info : null;
+    public static LevelEventInfo? Find(ReadOnlySpan<char> name)
+    {
+        int mask = ByNameHash.Length - 1;
+        for (int slot = (int)(HashOf(name) & mask); ByNameHash[slot] is { } info; slot = (slot + 1) & mask)
+        {
+            if (name.SequenceEqual(info.name))
+                return info;
+        }
+        return null;
+    }
 
     /// <summary>A new event of this type with its defaults.</summary>
-    public LevelEvent_Base CreateEvent() => (LevelEvent_Base)Activator.CreateInstance(eventClass)!;
+    public LevelEvent_Base CreateEvent()
+    {
+        LevelEventInfo? outer = beingMade;
+        beingMade = this;
+        try
+        {
+            return (LevelEvent_Base)Activator.CreateInstance(eventClass)!;
+        }
+        finally
+        {
+            beingMade = outer;
+        }
+    }
+
+    /// <summary>The description of a new event's class, handed over when <see cref="CreateEvent"/> makes it.</summary>
+    internal static LevelEventInfo? OfNew(LevelEvent_Base made) =>
+        beingMade is { } info && info.eventClass == made.GetType() ? info : Of(made.GetType());
 
     /// <summary>Null for a class that is named after no event type, as the base class is.</summary>
     internal static LevelEventInfo? Of(Type eventClass) =>
@@ -96,6 +128,29 @@ public sealed record LevelEventInfo
             ? info
             : throw new InvalidOperationException(
                 $"{type} is missing a LevelEventInfoAttribute. Maybe make this more descriptive later");
+
+    private static uint HashOf(ReadOnlySpan<char> name)
+    {
+        uint hash = 2166136261;
+        foreach (char c in name)
+            hash = (hash ^ c) * 16777619;
+        return hash;
+    }
+
+    // Open addressing, at most a quarter full, so that a name is mostly found at its first slot.
+    private static LevelEventInfo?[] HashByName(IEnumerable<LevelEventInfo> infos)
+    {
+        LevelEventInfo[] all = [.. infos];
+        var table = new LevelEventInfo?[(int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)Math.Max(all.Length, 1) * 4)];
+        foreach (LevelEventInfo info in all)
+        {
+            int slot = (int)(HashOf(info.name) & (table.Length - 1));
+            while (table[slot] is not null)
+                slot = (slot + 1) & (table.Length - 1);
+            table[slot] = info;
+        }
+        return table;
+    }
 
     private static string NameOf(Type eventClass) => eventClass.Name.Replace(CVEditorConstants.LevelEventClassName, "");
 }

@@ -19,6 +19,19 @@ public partial interface IPlayEditor
     /// </summary>
     CVLevelData? TakeLevelDocument();
 
+    /// <summary>
+    /// Whether the level that a game scene beside the editor took last, by <see cref="TakeLevelDocument"/> or
+    /// <see cref="IPlayEditor.TakeLevelText"/>, can be had again from <see cref="TakeLoadedLevelAgain"/>: false when the
+    /// editor's level changed between writing that text and its taking.
+    /// </summary>
+    bool loadedLevelCanBeTakenAgain { get; }
+
+    /// <summary>
+    /// The level that the game scene beside the editor took last, made again of copies of the editor's events: as it was
+    /// kept before the first edit since, or as it is now when nothing has been edited. Null when it cannot be made.
+    /// </summary>
+    CVLevelData? TakeLoadedLevelAgain();
+
     /// <summary>Takes the blocks of the events that match off the timeline.</summary>
     void DeleteTimelineEvents(Predicate<LevelEvent_Base> match);
 }

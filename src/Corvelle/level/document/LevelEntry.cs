@@ -99,13 +99,14 @@ internal sealed class FieldEntry
 
     // The entries of one type mostly hold their keys in one order, so each key is first compared with the one that stood in
     // its place in the last entry of the type, and looked up only when it differs.
-    private readonly Dictionary<EntrySlots, KeysSeen> keysSeen = new(ReferenceEqualityComparer.Instance);
+    private KeysSeen?[] keysSeen = [];
 
     private KeysSeen KeysSeenFor(EntrySlots entrySlots)
     {
-        if (!keysSeen.TryGetValue(entrySlots, out KeysSeen? seen))
-            keysSeen.Add(entrySlots, seen = new KeysSeen());
-        return seen;
+        int number = entrySlots.number;
+        if (number >= keysSeen.Length)
+            Array.Resize(ref keysSeen, Math.Max(number + 1, keysSeen.Length * 2));
+        return keysSeen[number] ??= new KeysSeen();
     }
 
     /// <summary>The keys of the last entry of a type, each with its slot or <see cref="Missing"/>.</summary>

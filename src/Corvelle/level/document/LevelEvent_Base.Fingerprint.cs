@@ -1,3 +1,5 @@
+using static Corvelle.Levels.CVEditorUtils;
+
 namespace Corvelle.Levels;
 
 public partial class LevelEvent_Base
@@ -7,6 +9,22 @@ public partial class LevelEvent_Base
     /// test of whether it must be written again that costs a small part of writing it.
     /// </summary>
     public int Fingerprint()
+    {
+        // Some values are written with the indentation of where they stand; an event's entry is written from none, as here,
+        // whatever the writer last wrote.
+        int indentation = IndentationLevel;
+        IndentationLevel = 0;
+        try
+        {
+            return FingerprintOfEntry();
+        }
+        finally
+        {
+            IndentationLevel = indentation;
+        }
+    }
+
+    private int FingerprintOfEntry()
     {
         var hash = new HashCode();
         hash.Add(uid);

@@ -79,7 +79,7 @@ public partial class LevelEvent_Base : CVClass
 
     public LevelEvent_Base()
     {
-        info = LevelEventInfo.Of(GetType());
+        info = LevelEventInfo.OfNew(this);
         if (info is not null)
         {
             GenerateNewUID();

@@ -1,4 +1,5 @@
 using System.Text;
+using Corvelle.Engine.Audio;
 
 namespace Corvelle.Levels;
 
@@ -80,8 +81,12 @@ internal readonly struct LevelFileText : IDisposable
                 return kept;
             }
         }
-        // Every character that is read has been written first.
-        return System.GC.AllocateUninitializedArray<char>(length);
+        // Every character that is read has been written first. The buffer is mostly new memory, as the game clears up the
+        // heap before it reads a level, and a long level's text is hundreds of pages, each costing the system a few
+        // microseconds when first written; in huge pages it costs a few. It never moves, which the advice needs.
+        char[] fresh = System.GC.AllocateUninitializedArray<char>(length, pinned: true);
+        HugePages.Advise(fresh);
+        return fresh;
     }
 
     /// <summary>The marks of UTF-16 and UTF-32, either way round, which the system's reading of a text file also knows.</summary>

@@ -8,12 +8,17 @@ namespace Corvelle.Levels;
 public sealed record EnumPropertyInfo : BasePropertyInfo
 {
     /// <summary>Parsing searches the members one by one, which a long level feels. Only real names are kept.</summary>
-    private readonly Dictionary<string, object> membersByName = [];
+    private readonly Dictionary<string, object> membersByName = new(StringComparer.Ordinal);
+
+    // Asked for once: asking for it checks the dictionary's comparer, which cost each name read from a file more than the
+    // lookup itself. It sees the names added later.
+    private readonly Dictionary<string, object>.AlternateLookup<ReadOnlySpan<char>> membersBySpan;
 
     public EnumPropertyInfo(PropertyInfo property, Type enumType) : base(property)
     {
         this.enumType = enumType;
         asInt = property.GetCustomAttribute<EnumInfoAttribute>()?.asInt ?? false;
+        membersBySpan = membersByName.GetAlternateLookup<ReadOnlySpan<char>>();
     }
 
     public Type enumType { get; }
@@ -40,7 +45,7 @@ public sealed record EnumPropertyInfo : BasePropertyInfo
     internal override bool TryDecodeField(object owner, JsonFields fields, int member)
     {
         if (asInt || !fields.TryGetPlainText(member, out ReadOnlySpan<char> text)
-            || !membersByName.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(text, out object? found))
+            || !membersBySpan.TryGetValue(text, out object? found))
             return false;
         SetValue(owner, found);
         return true;

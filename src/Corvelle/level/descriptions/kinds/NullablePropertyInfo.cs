@@ -1,4 +1,5 @@
 using System.Reflection;
+using Corvelle.Core;
 
 namespace Corvelle.Levels;
 
@@ -32,6 +33,30 @@ public sealed record NullablePropertyInfo : BasePropertyInfo
 
         // An empty expression is written as null, and so would come back as "off" anyway.
         return decoded is FloatExpression expression && !expression ? null : decoded;
+    }
+
+    // Bound on first use to the property's own type, a pair that may be null; false until then stands for "not yet bound".
+    private Delegate? typedSetter;
+    private bool typedSetterBound;
+
+    /// <summary>A pair written as whole numbers, the most common of these, is set without a list or a box.</summary>
+    internal override bool TryDecodeField(object owner, JsonFields fields, int member) => underlyingPropertyInfo switch
+    {
+        Float2PropertyInfo when Float2PropertyInfo.TryReadWholePair(fields, member, out Float2 pair) => TrySet(owner, pair),
+        FloatExpression2PropertyInfo expressions when expressions.TryReadWholePair(fields, member, out FloatExpression2 pair) =>
+            TrySet(owner, pair),
+        _ => false,
+    };
+
+    private bool TrySet<T>(object owner, T value)
+        where T : struct
+    {
+        if (!typedSetterBound)
+            (typedSetter, typedSetterBound) = (BindTypedSetter<T?>(), true);
+        if (typedSetter is not Action<object, T?> set)
+            return false;
+        set(owner, value);
+        return true;
     }
 
     public override string Encode(string key, object? value, bool isLastKey) => value is null

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Corvelle.Core;
 
 namespace Corvelle.Levels;
 
@@ -17,10 +18,25 @@ public sealed record Vector2PropertyInfo : BasePropertyInfo
     public Vector2 Clamp(Vector2 value) =>
         new(CVEditorUtils.Limit(value.X, min.X, max.X), CVEditorUtils.Limit(value.Y, min.Y, max.Y));
 
-    public override object? Decode(object? value)
+    public override object? Decode(object? value) => Limited(CVEditorUtils.DecodeFloat2(value));
+
+    private Vector2 Limited(Vector2 vector) => limits.editorOnly ? vector : Clamp(vector);
+
+    // Bound on first use, as the general setter is; false until then stands for "not yet bound".
+    private Action<object, Vector2>? typedSetter;
+    private bool typedSetterBound;
+
+    /// <summary>A vector written as whole numbers is set without a list or a box, limited as <see cref="Decode"/> limits it.</summary>
+    internal override bool TryDecodeField(object owner, JsonFields fields, int member)
     {
-        Vector2 vector = CVEditorUtils.DecodeFloat2(value);
-        return limits.editorOnly ? vector : Clamp(vector);
+        if (!Float2PropertyInfo.TryReadWholePair(fields, member, out Float2 pair))
+            return false;
+        if (!typedSetterBound)
+            (typedSetter, typedSetterBound) = (BindTypedSetter<Vector2>(), true);
+        if (typedSetter is null)
+            return false;
+        typedSetter(owner, Limited(pair));
+        return true;
     }
 
     public override string Encode(string key, object? value, bool isLastKey) =>
