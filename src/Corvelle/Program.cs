@@ -40,23 +40,47 @@ var startupTables = new Thread(() =>
 })
 { IsBackground = true, Name = "Start-up tables" };
 startupTables.Start();
-CVPluginsUtils.DataPath = CVPluginsUtils.UserDataFolder;
-StartupProfile.Begin(CVPluginsUtils.DataPath);
 
+// What follows needs no window and, made for the first time, keeps the runtime busy for some milliseconds, so it is done on
+// another thread while this one opens the window, which is mostly a wait for the graphics driver to load. Nothing logs
+// before it is done, and nothing on this thread asks for the data folder, which it sets first, before then.
 bool askedToQuit = false;
-using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitAndSave);
-using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitAndSave);
-using var log = new LogFile(Console.Error);
-// Where the player was is the first thing an error report needs.
-SceneLoader.SceneLoaded += scene => Log.Info($"Scene: {scene.Name}");
-return DesktopHost.Run(CVConstants.data.titleName, args, () =>
+PosixSignalRegistration? terminate = null, interrupt = null;
+LogFile? log = null;
+try
 {
-    startupTables.Join();
-    languageFailure?.Throw();
-    SystemLanguage.Current = systemLanguage;
-    StartupProfile.SaveAfterFirstFrames();
-    CVStartup.Launch();
-});
+    return DesktopHost.Run(CVConstants.data.titleName, args, () =>
+    {
+        startupTables.Join();
+        languageFailure?.Throw();
+        SystemLanguage.Current = systemLanguage;
+        StartupProfile.SaveAfterFirstFrames();
+        CVStartup.Launch();
+    }, alongsideTheWindow: () =>
+    {
+        CVPluginsUtils.DataPath = CVPluginsUtils.UserDataFolder;
+        StartupProfile.Begin(CVPluginsUtils.DataPath);
+        terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitAndSave);
+        interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitAndSave);
+        log = new LogFile(Console.Error);
+        // Where the player was is the first thing an error report needs.
+        SceneLoader.SceneLoaded += scene => Log.Info($"Scene: {scene.Name}");
+        CVStartup.RegisterScenesAndTemplates();
+        // Code that the runtime compiles at its first call rather than taking it from the build, which the first frame's
+        // sprite sheets and the settings call: compiled here, it is ready when they come.
+        using (System.Text.Json.JsonDocument.Parse("{\"frames\":[1]}"))
+        {
+        }
+
+        _ = Enum.TryParse("English", ignoreCase: true, out Corvelle.Core.Language _);
+    });
+}
+finally
+{
+    log?.Dispose();
+    interrupt?.Dispose();
+    terminate?.Dispose();
+}
 
 // Logging out or Ctrl+C quits as closing the window does, so that the game saves. A second signal ends it at once.
 void QuitAndSave(PosixSignalContext signal)

@@ -93,6 +93,7 @@ publish() {
   folder=$root/artifacts/published/$name
   fingerprint=$(sources_fingerprint)
   if [[ $fingerprint != "$(cat "$folder/sources.sum" 2>/dev/null)" ]]; then
+    mkdir -p "$root/artifacts"
     local build=(dotnet publish "$root/$project" -c Release -r "$runtime" --self-contained -p:PublishReadyToRun=true
       -o "$folder" -v q -tl:off -clp:NoSummary)
     command -v flock >/dev/null && build=(flock -o "$root/artifacts/build.lock" "${build[@]}")

@@ -24,16 +24,26 @@ public static partial class CVStartup
         scnBase.services = SceneServices.instance;
         // The table of level errors is made when a level is first checked, not before the first picture.
         LevelValidation.requiredErrors = () => LevelErrorContainer.Default.GetErrorsToCheck();
-        GameScenes.Register();
-        EnvironmentTemplates.Register();
-        EffectProps.Register();
-        CVCredits.RegisterTemplate();
+        RegisterScenesAndTemplates();
         firstScene = GameScenes.First ?? "";
         Log.Guard(Setup);
         if (firstScene != "")
         {
             SceneLoader.Load(firstScene);
         }
+    }
+
+    /// <summary>
+    /// Registers the scenes and the templates by name, which needs neither the engine nor a window. <see cref="Launch"/> does
+    /// it; a host may also have it done on another thread while the window opens, where the first delegate to each builder
+    /// loads that builder's types, some milliseconds in all, so that it costs <see cref="Launch"/> little.
+    /// </summary>
+    public static void RegisterScenesAndTemplates()
+    {
+        GameScenes.Register();
+        EnvironmentTemplates.Register();
+        EffectProps.Register();
+        CVCredits.RegisterTemplate();
     }
 
     /// <summary>Runs once, after the engine has started. A step that throws ends the sequence.</summary>

@@ -29,14 +29,18 @@ public sealed unsafe class DesktopHost : IHost
     private readonly SdlAudioOutput sound;
     private readonly PressStamps? pressStamps;
     private readonly ulong startTicks;
+    private readonly ProcessStart processStart;
     private double nextFrameTime;
     private bool hasShownAFrame;
     private double? firstFrameBegan;
     private double? lastFocusTime;
 
-    private DesktopHost(SdlDesktop desktop, SdlInput input, SdlAudioOutput sound, ulong startTicks, IRawChangeSource? presses)
+    private DesktopHost(
+        SdlDesktop desktop, SdlInput input, SdlAudioOutput sound, ulong startTicks, IRawChangeSource? presses,
+        ProcessStart processStart)
     {
-        (this.desktop, this.input, this.sound, this.startTicks) = (desktop, input, sound, startTicks);
+        (this.desktop, this.input, this.sound, this.startTicks, this.processStart) =
+            (desktop, input, sound, startTicks, processStart);
         pressStamps = presses is null ? null : new PressStamps(presses);
     }
 
@@ -62,9 +66,16 @@ public sealed unsafe class DesktopHost : IHost
     /// Opens the window, starts the engine, calls <paramref name="start"/> and runs frames until the program quits. Without a
     /// display or OpenGL 3.3 it says so on standard error.
     /// </summary>
+    /// <param name="alongsideTheWindow">
+    /// The program's own preparations that need no window: another thread does them while this one opens it, which is mostly
+    /// waiting for the graphics driver to load. They are done before anything here can log, and what they throw is thrown
+    /// from here once the window is open.
+    /// </param>
     /// <returns>The program's exit status.</returns>
-    public static int Run(string title, IReadOnlyList<string> arguments, Action start)
+    public static int Run(string title, IReadOnlyList<string> arguments, Action start, Action? alongsideTheWindow = null)
     {
+        var processStart = ProcessStart.ReadElsewhere();
+        SideWork? preparing = alongsideTheWindow is null ? null : SideWork.Start("Alongside the window", alongsideTheWindow);
         SdlDesktop desktop;
         try
         {
@@ -73,17 +84,19 @@ public sealed unsafe class DesktopHost : IHost
         }
         catch (GraphicsUnavailableException failure)
         {
+            preparing?.Join();
             Console.Error.WriteLine($"{title} cannot start: {failure.Message}");
             return 1;
         }
 
         try
         {
+            preparing?.Join();
             using var input = new SdlInput(desktop.Main.Handle);
             using var sound = new SdlAudioOutput(Mixer.Main);
             ulong startTicks = SDL_GetTicksNS();
             using X11RawInput? rawInput = SDL_GetCurrentVideoDriver() == "x11" ? X11RawInput.TryOpen(startTicks) : null;
-            App.Start(new DesktopHost(desktop, input, sound, startTicks, rawInput?.Changes), arguments);
+            App.Start(new DesktopHost(desktop, input, sound, startTicks, rawInput?.Changes, processStart), arguments);
             start();
             App.Run();
             return 0;
@@ -119,7 +132,7 @@ public sealed unsafe class DesktopHost : IHost
     private void NoteFirstFrame()
     {
         hasShownAFrame = true;
-        TimeSpan sinceStart = Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+        TimeSpan sinceStart = Now - processStart.Time;
         // Compiling is most of a start's time; what this thread waited for it, and how much was compiled, tell what to look at.
         // The frame itself makes the first scene, draws it and shows it, which no start-up step does.
         Log.Info($"The first frame was shown {sinceStart.TotalSeconds:0.000} s after the program started "
