@@ -1,6 +1,7 @@
 using System.Globalization;
 using Corvelle.Core;
 using Corvelle.Events;
+using Corvelle.Gameplay;
 using Corvelle.Levels;
 
 namespace Corvelle.Editor;
@@ -60,14 +61,26 @@ public sealed partial class scnEditor
     /// <summary>Whether the level changed since the text waiting for the preview was written.</summary>
     private bool editedSincePreviewText;
 
-    /// <summary>Before an edit: the level that the resting preview will play is kept as it is, once.</summary>
+    /// <summary>
+    /// Whether the preview took a version of the level that it may rest on and take again from the editor when it plays,
+    /// and has not taken it yet.
+    /// </summary>
+    private bool previewMayTakeLevelAgain;
+
+    /// <summary>
+    /// Before an edit: the level that the resting preview will play is kept as it is, once; so too while a preview that
+    /// may rest is still loading, since it lets go of the events it read only once it has loaded.
+    /// </summary>
     private void KeepPreviewLevelBeforeAnEdit()
     {
         if (cvlevelText.Length > 0)
             editedSincePreviewText = true;
-        if (previewLevelKept is null && gameInstance?.currentLevel is { eventsLetGo: true })
+        if (previewLevelKept is null && PreviewRestsOrMayYet())
             previewLevelKept = CopyOfLevelForPlay();
     }
+
+    private bool PreviewRestsOrMayYet() => previewMayTakeLevelAgain
+        && scnGame.instance is not { levelFinishedLoading: true, currentLevel.eventsLetGo: false };
 
     /// <summary>The copies that the preview plays of the level as it is now; null, and logged, when they cannot be made.</summary>
     private CVLevelData? CopyOfLevelForPlay()

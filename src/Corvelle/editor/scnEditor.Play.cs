@@ -35,6 +35,7 @@ public sealed partial class scnEditor : IPlayEditor
     {
         // A text written before an edit is an older level than the blocks show; one written now is theirs.
         loadedLevelCanBeTakenAgain = cvlevelText.Length == 0 || !editedSincePreviewText;
+        previewMayTakeLevelAgain = loadedLevelCanBeTakenAgain && !playAsSoonItReloads;
         string text = cvlevelText.Length > 0 ? cvlevelText : EncodeData();
         cvlevelText = "";
         previewTakesCopies = false;
@@ -52,6 +53,7 @@ public sealed partial class scnEditor : IPlayEditor
         {
             CVLevelData document = LevelDocumentForPlay();
             loadedLevelCanBeTakenAgain = true;
+            previewMayTakeLevelAgain = !playAsSoonItReloads;
             return document;
         }
         catch (Exception error)
@@ -69,6 +71,7 @@ public sealed partial class scnEditor : IPlayEditor
     {
         CVLevelData? kept = previewLevelKept;
         previewLevelKept = null;
+        previewMayTakeLevelAgain = false;
         return kept ?? CopyOfLevelForPlay();
     }
 

@@ -59,6 +59,7 @@ public sealed partial class scnEditor
 
         gameInstance?.windowChoreographer?.enabled = false;
         previewLevelKept = null;
+        previewMayTakeLevelAgain = false;
         scnGameUnload = SceneLoader.Unload(scene);
         loadGameSceneAfterUnloading = loadGameSceneAfterwards;
         AudioManager.DestroyAllAudioSources();

@@ -287,6 +287,56 @@ public class EditorPlayTestTests
         Assert.DoesNotContain(resting.levelEvents, levelEvent => editor.eventControls.Exists(block => block.levelEvent == levelEvent));
     }
 
+    /// <summary>Reloads the preview to rest and steps until it has taken the level's text but not yet loaded.</summary>
+    private void ReloadToRestAndStopWhileItLoads()
+    {
+        editor.ReloadGameScene(playAsSoonItReloads: false, isNewlyOpenedFile: false);
+        game.Until(() => editor.cvlevelText.Length == 0 && scnGame.instance is { levelFinishedLoading: false }, 20);
+    }
+
+    [Fact]
+    public void AnEditWhileARestingPreviewLoads_IsNotPlayedOnTheStageItLoaded()
+    {
+        OpenLevel();
+        ReloadToRestAndStopWhileItLoads();
+        Edit(beat: 3);
+        WaitForLoadedPreview();
+        Assert.True(scnEditor.gameInstance!.currentLevel!.eventsLetGo);
+
+        editor.PlayPauseButtonClick();
+        PlayAndWait();
+
+        // The text it loaded held beats on 1 and 1, as the stage it rests on was made from.
+        Assert.Equal([1f, 1f], PreviewBeats());
+        Assert.Equal(3f, editor.eventControls[0].levelEvent.beat);
+    }
+
+    [Fact]
+    public void APlayThatCannotTakeItsEventsBack_LeavesThePreviewAtRest_AndTheNextPlayTriesAgainRatherThanPlayingOnlyTheRows()
+    {
+        OpenLevel();
+        LevelBase resting = scnEditor.gameInstance!.currentLevel!;
+        // Changed behind the history's back, so that no copy is kept: the preview copies the blocks, which no play can prepare.
+        editor.eventControls[0].levelEvent.bar = 100_001;
+
+        editor.PlayPauseButtonClick();
+        game.Wait(1);
+        Assert.True(resting.eventsLetGo);
+        Assert.False(scnEditor.gameInstance!.started);
+        Assert.All(resting.levelEvents, levelEvent => Assert.IsType<LevelEvent_MakeRow>(levelEvent));
+
+        editor.PlayPauseButtonClick();
+        game.Wait(1);
+        Assert.False(scnEditor.gameInstance!.started);
+
+        // Mended, the next play takes the blocks as they are.
+        editor.eventControls[0].levelEvent.bar = 1;
+        editor.PlayPauseButtonClick();
+        PlayAndWait();
+        Assert.False(resting.eventsLetGo);
+        Assert.Equal([1f, 1f], PreviewBeats());
+    }
+
     [Fact]
     public void APreviewWhoseTextWasWrittenBeforeAnEditKeepsItsEventsPrepared_AndPlaysThatText_ShowingTheSameRest()
     {

@@ -62,6 +62,7 @@ public partial class LevelBase
         if (taken is null)
         {
             FailLoading("The level to play could not be made again from the editor's events.");
+            StayAtRest(document);
             PlaySession.editor?.ShowLevelDataMissing();
             yield break;
         }
@@ -73,8 +74,22 @@ public partial class LevelBase
         FindTaggedEvents();
         dynamicallyAddedEvents.Clear();
         yield return Wait.For(PrepareEvents(noteTempo: false, stageMade: true));
-        if (!loadingSuccessful)
-            PlaySession.editor?.ShowLevelDataMissing();
+        if (loadingSuccessful)
+            yield break;
+
+        StayAtRest(document);
+        PlaySession.editor?.ShowLevelDataMissing();
+    }
+
+    /// <summary>
+    /// After a play that could not take its events back: the stage alone again, so that the next play tries again rather
+    /// than starting on the rows with nothing to play.
+    /// </summary>
+    private void StayAtRest(CVLevelData document)
+    {
+        CVLevelData.current = document;
+        LetGoOfTimelineEvents();
+        loadingSuccessful = true;
     }
 
     /// <summary>

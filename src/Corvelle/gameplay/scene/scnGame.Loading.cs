@@ -39,7 +39,8 @@ public sealed partial class scnGame
             takingBackEvents = true;
             yield return Wait.For(currentLevel.TakeBackTimelineEvents());
             takingBackEvents = false;
-            if (!currentLevel.loadingSuccessful)
+            // A level that could not take its events back stays at rest, said so, for the next play to try again.
+            if (currentLevel.eventsLetGo)
                 yield break;
             ReserveHitRoom();
         }
