@@ -45,6 +45,7 @@ internal sealed class VorbisBenchmark : IBenchmark
         double[] oggdec = new double[Turns];
         double[][] used = Table(ways.Count), usedFresh = Table(ways.Count), onTheWall = Table(ways.Count);
         double[][] faults = Table(ways.Count), faultsFresh = Table(ways.Count);
+        double[][] user = Table(ways.Count + 1), system = Table(ways.Count + 1);
         long[] compiled = new long[ways.Count + 1];
         double[] taken = new double[ways.Count + 1], fresh = new double[ways.Count + 1], wall = new double[ways.Count + 1];
         for (int turn = 0; turn < Turns; turn++)
@@ -59,11 +60,14 @@ internal sealed class VorbisBenchmark : IBenchmark
                 faults[way][turn] = lastFaults[way];
                 faultsFresh[way][turn] = lastFaultsFresh[way];
             }
+
+            for (int slot = 0; slot <= ways.Count; slot++)
+                (user[slot][turn], system[slot][turn]) = (lastUser[slot], lastSystem[slot]);
         }
 
         double peer = Median(oggdec);
         yield return new Figure($"Ogg Vorbis, {Path.GetFileName(path)} ({seconds:0} s): oggdec, speed per core", seconds / peer, "x real time",
-            Note: $"{Compiled(compiled[^1])}, after {warmUpRounds} rounds of warming up");
+            Note: $"{Split(user[^1], system[^1])}; {Compiled(compiled[^1])}, after {warmUpRounds} rounds of warming up");
 
         double wholeSeconds = double.NaN, openSeconds = double.NaN;
         for (int way = 0; way < ways.Count; way++)
@@ -71,7 +75,7 @@ internal sealed class VorbisBenchmark : IBenchmark
             (string name, double median) = (ways[way].Name, Median(used[way]));
             string note = $"oggdec {seconds / peer:0} x; {seconds / Median(usedFresh[way]):0} x the first time in a turn; "
                 + $"{Median(onTheWall[way]) * 1e3:0} ms on the wall; {Median(faults[way]):0} pages first touched "
-                + $"({Median(faultsFresh[way]):0} the first time); {Compiled(compiled[way])}";
+                + $"({Median(faultsFresh[way]):0} the first time); {Split(user[way], system[way])}; {Compiled(compiled[way])}";
             if (name == OpenName)
             {
                 openSeconds = median;
@@ -89,8 +93,10 @@ internal sealed class VorbisBenchmark : IBenchmark
     }
 
     // The page faults of each way's last run and of its first in the last turn, which show what a whole song's first touch
-    // of its memory cost.
+    // of its memory cost; and the processor time of each one's last run spent in its own code and in the system's for it
+    // (page faults, clearing new memory, waking threads), oggdec's among them.
     private static long[] lastFaults = [], lastFaultsFresh = [];
+    private static double[] lastUser = [], lastSystem = [];
 
     private const string WholeName = "the game, whole song to 16 bits";
     private const string OpenName = "open";
@@ -157,7 +163,11 @@ internal sealed class VorbisBenchmark : IBenchmark
         string song, List<(string Name, Action Decode)> ways, double[] seconds, double[] fresh, double[] wall, long[] compiled)
     {
         if (lastFaults.Length != ways.Count + 1)
+        {
             (lastFaults, lastFaultsFresh) = (new long[ways.Count + 1], new long[ways.Count + 1]);
+            (lastUser, lastSystem) = (new double[ways.Count + 1], new double[ways.Count + 1]);
+        }
+
         for (int way = -1; way < ways.Count; way++)
         {
             int slot = way < 0 ? ways.Count : way;
@@ -165,10 +175,13 @@ internal sealed class VorbisBenchmark : IBenchmark
             {
                 SettleHeap();
                 long before = JitInfo.GetCompiledMethodCount(), started = Stopwatch.GetTimestamp();
-                long faultsBefore = ThreadUsage.ProcessNow().MinorFaults;
-                seconds[slot] = way < 0 ? OggdecSeconds(song) : ProcessSeconds(ways[way].Decode);
+                ThreadUsage usageBefore = ThreadUsage.ProcessNow();
+                (double user, double system) = way < 0 ? OggdecSeconds(song) : default;
+                seconds[slot] = way < 0 ? user + system : ProcessSeconds(ways[way].Decode);
                 wall[slot] = Stopwatch.GetElapsedTime(started).TotalSeconds;
-                lastFaults[slot] = ThreadUsage.ProcessNow().MinorFaults - faultsBefore;
+                ThreadUsage used = ThreadUsage.ProcessNow() - usageBefore;
+                lastFaults[slot] = used.MinorFaults;
+                (lastUser[slot], lastSystem[slot]) = way < 0 ? (user, system) : (used.User.TotalSeconds, used.System.TotalSeconds);
                 lastFaultsFresh[slot] = run == 0 ? lastFaults[slot] : lastFaultsFresh[slot];
                 compiled[slot] += JitInfo.GetCompiledMethodCount() - before;
                 fresh[slot] = run == 0 ? seconds[slot] : fresh[slot];
@@ -212,10 +225,15 @@ internal sealed class VorbisBenchmark : IBenchmark
         return (Process.GetCurrentProcess().TotalProcessorTime - before).TotalSeconds;
     }
 
+    // Linux counts each thread's processor time exactly but divides it between the two by what it found the thread doing
+    // at each tick of its clock, a few milliseconds apart: the split of one run is rough, the median of the turns less so.
+    private static string Split(double[] user, double[] system) =>
+        $"{Median(user) * 1e3:0} ms in its own code, {Median(system) * 1e3:0.0} in the system's";
+
     private static string Compiled(long count) => $"{count} methods compiled during its {Turns} measured turns";
 
-    // The decoder's own processor time, as the shell counts it for the program that it runs.
-    private static double OggdecSeconds(string path)
+    // The decoder's own processor time, in its code and in the system's, as the shell counts it for the program that it runs.
+    private static (double User, double System) OggdecSeconds(string path)
     {
         var start = new ProcessStartInfo("bash", ["-c", "TIMEFORMAT='%3U %3S'; time oggdec -Q -o /dev/null \"$0\"", path])
         {
@@ -228,7 +246,7 @@ internal sealed class VorbisBenchmark : IBenchmark
         string[] times = output.Trim().Split('\n')[^1].Split(' ');
         if (process.ExitCode != 0 || times.Length != 2)
             throw new InvalidOperationException($"oggdec did not decode the song: {output}");
-        return times.Sum(time => double.Parse(time, CultureInfo.InvariantCulture));
+        return (double.Parse(times[0], CultureInfo.InvariantCulture), double.Parse(times[1], CultureInfo.InvariantCulture));
     }
 
     private static double[][] Table(int ways) => [.. Enumerable.Range(0, ways).Select(_ => new double[Turns])];
