@@ -38,9 +38,6 @@ public sealed partial class Timeline
         public LevelEventControl_Base? First;
     }
 
-    /// <summary>The blocks left out of the picture by the last culling.</summary>
-    internal IEnumerable<LevelEventControl_Base> BlocksLeftOut => leftOut.Select(pair => pair.Block);
-
     /// <summary>A newly opened level is warned of once more.</summary>
     internal void ForgetLeftOutPiles()
     {
