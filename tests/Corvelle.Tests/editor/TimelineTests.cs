@@ -392,6 +392,22 @@ public class TimelineTests
     }
 
     [Fact]
+    public void ADragMovesASelectedBlockThatWasNeverDrawnByAsMuchAsTheOneInHand()
+    {
+        Show(Tab.Actions);
+        LevelEventControl_Base near = Add(new LevelEvent_Comment { barAndBeat = new BarAndBeat(1, 3) }, Tab.Actions);
+        LevelEventControl_Base far = Editor.CreateEventControl(new LevelEvent_Comment { barAndBeat = new BarAndBeat(150, 3) }, Tab.Actions, drawWhenShown: true);
+        game.Step(2);
+        Assert.False(far.assembled);
+        Editor.SelectEventControls([near, far]);
+
+        int cw = Lanes.cellWidth;
+        DragBetween(OnScreen(2 * cw + 7, 7), OnScreen(4 * cw + 7, 7));
+        Assert.Equal(new BarAndBeat(1, 5), near.levelEvent.barAndBeat);
+        Assert.Equal(new BarAndBeat(150, 5), far.levelEvent.barAndBeat);
+    }
+
+    [Fact]
     public void AnAltBoxSelectsTheBlocksItCoversAndShiftKeepsTheSelectionBefore()
     {
         Show(Tab.Actions);
