@@ -231,6 +231,7 @@ public sealed partial class scnEditor
         timeline?.DecodeBookmarks(data.bookmarks);
         if (fullLoad)
         {
+            timeline?.ForgetLeftOutPiles();
             timeline?.UpdateUI(updateControls: true);
         }
 

@@ -183,6 +183,55 @@ public class TimelineTests
         Assert.Same(blocks[1], Editor.selectedControl);
     }
 
+    [Fact]
+    public void BlocksPiledAtOnePlacePastTheBoundAreLeftOutOfThePictureYetStayBlocksOfTheLevel()
+    {
+        Lanes.mostBlocksAtOnePlace = 12;
+        const string Piled = """{ "bar": 1, "beat": 3, "type": "PlaySound" }""";
+        string sounds = string.Join("\n", Enumerable.Repeat(Piled, 200)) + "\n" + """{ "bar": 1, "beat": 6, "type": "PlaySound" }""";
+        Editor.OpenFileWithPath(new TestLevel(sounds).Save());
+        Show(Tab.Song);
+        List<LevelEventControl_Base> pile = [.. Editor.eventControls.Where(block => block.levelEvent is LevelEvent_PlaySound { beat: 3 })];
+        LevelEventControl_Base lone = Assert.Single(Editor.eventControls, block => block.levelEvent is LevelEvent_PlaySound { beat: 6 });
+
+        // Only so many of the pile are built; a block alone is drawn as ever, and the level keeps every event.
+        Assert.Equal(200, pile.Count);
+        Assert.Equal(12, pile.Count(block => block.hasObject));
+        Assert.Equal(188, pile.Count(block => block.leftOutOfPile));
+        Assert.True(Timeline.Shows(lone));
+        string warning = Assert.Single(game.Messages(LogLevel.Warning), message => message.Contains("at one place", StringComparison.Ordinal));
+        Assert.Contains("188 of the 200 at bar 1, beat 3 of the Song tab are left out", warning, StringComparison.Ordinal);
+        Assert.Equal(201, CountSounds(Editor.EncodeData()));
+
+        // A box over the pile selects all of it, those left out too, and builds none of them.
+        int cw = Lanes.cellWidth;
+        game.KeyDown(Key.LeftAlt);
+        DragBetween(OnScreen(1.5f * cw, 2), OnScreen(3.5f * cw, 10));
+        game.KeyUp(Key.LeftAlt);
+        game.Step();
+        Assert.Equal(200, Editor.selectedControls.Count);
+        Assert.True(pile.TrueForAll(block => block.selected));
+        Assert.Equal(12, pile.Count(block => block.hasObject));
+
+        // Deleted, undone and redone as any blocks; the pile comes back as bounded as it was.
+        Editor.DeleteAllSelectedEventControls(sound: false);
+        game.Step(2);
+        Assert.Equal(1, CountSounds(Editor.EncodeData()));
+        Editor.Undo();
+        game.Step(3);
+        List<LevelEventControl_Base> back = [.. Editor.eventControls.Where(block => block.levelEvent is LevelEvent_PlaySound { beat: 3 })];
+        Assert.Equal(200, back.Count);
+        Assert.Equal(12, back.Count(block => block.hasObject));
+        Editor.Redo();
+        game.Step(2);
+        Assert.Equal(1, CountSounds(Editor.EncodeData()));
+
+        // The warning is given once for the level.
+        Assert.Single(game.Messages(LogLevel.Warning), message => message.Contains("at one place", StringComparison.Ordinal));
+    }
+
+    private static int CountSounds(string level) => level.Split("\"PlaySound\"").Length - 1;
+
     private static void AssertShownAreThoseInView(List<LevelEventControl_Base> blocks) =>
         Assert.All(blocks, block => Assert.Equal(Lanes.InView(block), Timeline.Shows(block)));
 
@@ -340,6 +389,22 @@ public class TimelineTests
         Editor.Undo();
         game.Step(2);
         Assert.Equal(before, Editor.eventControls_actions.Count);
+    }
+
+    [Fact]
+    public void ADragMovesASelectedBlockThatWasNeverDrawnByAsMuchAsTheOneInHand()
+    {
+        Show(Tab.Actions);
+        LevelEventControl_Base near = Add(new LevelEvent_Comment { barAndBeat = new BarAndBeat(1, 3) }, Tab.Actions);
+        LevelEventControl_Base far = Editor.CreateEventControl(new LevelEvent_Comment { barAndBeat = new BarAndBeat(150, 3) }, Tab.Actions, drawWhenShown: true);
+        game.Step(2);
+        Assert.False(far.assembled);
+        Editor.SelectEventControls([near, far]);
+
+        int cw = Lanes.cellWidth;
+        DragBetween(OnScreen(2 * cw + 7, 7), OnScreen(4 * cw + 7, 7));
+        Assert.Equal(new BarAndBeat(1, 5), near.levelEvent.barAndBeat);
+        Assert.Equal(new BarAndBeat(150, 5), far.levelEvent.barAndBeat);
     }
 
     [Fact]

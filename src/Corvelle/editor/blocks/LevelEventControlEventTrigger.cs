@@ -318,6 +318,12 @@ public sealed class LevelEventControlEventTrigger : CVEventTrigger
     /// <summary>Moves the selection by whole snap steps across the grid, and by whole lanes within what the tab allows.</summary>
     private void Move(scnEditor shown, Timeline lanes)
     {
+        // A selected block out of the picture (out of view, or left out of a pile) is drawn first, so that its place is read.
+        foreach (LevelEventControl_Base block in shown.selectedControls)
+        {
+            block.EnsureDrawn();
+        }
+
         RecalculateCurrentPos();
         float snap = cellWidthSnap;
         float dx = XPositionInsideCell - snap * currentCellX;

@@ -138,6 +138,7 @@ public partial class LevelEventControl_Base : CVEditorBase
         Borders = 64,
         Assembled = 128,
         DrawWhenShown = 256,
+        LeftOut = 512,
     }
 
     private Marks marks;
@@ -230,11 +231,12 @@ public partial class LevelEventControl_Base : CVEditorBase
     /// <summary>
     /// Lets go of the block's object and its parts, as the block lies far out of view, so that a block passed by costs no
     /// more than one never seen; they are made again as it comes back. A block being selected, shown selected or dragged
-    /// keeps them.
+    /// keeps them, unless it is left out of the picture, where only a drag keeps them: its selection is drawn again with it.
     /// </summary>
     public void ReleaseObject()
     {
-        if (node is not { } made || selected || isShownAsSelected || levelEvent.isDragging || trigger is { isDragging: true })
+        bool keptSelected = (selected || isShownAsSelected) && !leftOutOfPile;
+        if (node is not { } made || keptSelected || levelEvent.isDragging || trigger is { isDragging: true })
             return;
 
         TakeOffNode();
@@ -266,6 +268,12 @@ public partial class LevelEventControl_Base : CVEditorBase
 
     /// <summary>A block of a level being read: it is drawn, and its parts built, only once it comes into view.</summary>
     public bool drawWhenShown { get => Has(Marks.DrawWhenShown); set => Set(Marks.DrawWhenShown, value); }
+
+    /// <summary>
+    /// A block in view that the timeline leaves out of the picture, as so many others lie at its place that no one could
+    /// tell them apart: it stays a block of the level, without an object of its own.
+    /// </summary>
+    public bool leftOutOfPile { get => Has(Marks.LeftOut); internal set => Set(Marks.LeftOut, value); }
 
     /// <summary>Builds the block's parts, once.</summary>
     public void EnsureAssembled()

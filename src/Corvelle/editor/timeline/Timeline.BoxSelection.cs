@@ -141,9 +141,7 @@ public sealed partial class Timeline
         bool keep = Keyboard.Held(Key.LeftShift);
         foreach (LevelEventControl_Base block in section.containerTransform.GetAllInChildren<LevelEventControl_Base>(includeInactive: true))
         {
-            RectNode rt = block.rt;
-            float top = -rt.AnchoredY;
-            bool covered = x1 > rt.AnchoredX && x0 < rt.AnchoredX + rt.Width && y0 < top + rt.Height && y1 > top;
+            bool covered = BoxCovers(block, x0, x1, y0, y1);
             bool shownSelected = block.selected || block.isShownAsSelected;
             if (covered && !shownSelected && shown.EventIsVisible(block.levelEvent) && !HidesWithItsText(block.levelEvent))
             {
@@ -157,6 +155,16 @@ public sealed partial class Timeline
                 shown.selectedControls.Remove(block);
             }
         }
+
+        MarkCoveredLeftOutBlocks(shown, x0, x1, y0, y1, keep);
+    }
+
+    /// <summary>Whether a box, its edges not counting, covers a drawn block: x from bar 1, y downwards.</summary>
+    private static bool BoxCovers(LevelEventControl_Base block, float x0, float x1, float y0, float y1)
+    {
+        RectNode rt = block.rt;
+        float top = -rt.AnchoredY;
+        return x1 > rt.AnchoredX && x0 < rt.AnchoredX + rt.Width && y0 < top + rt.Height && y1 > top;
     }
 
     private static bool HidesWithItsText(LevelEvent_Base levelEvent) =>
@@ -175,6 +183,8 @@ public sealed partial class Timeline
                     shown.AddEventControlToSelection(block, sound: false);
                 }
             }
+
+            SelectCoveredLeftOutBlocks(shown);
         }
 
         selectionBox.SizeDelta = Vector2.Zero;

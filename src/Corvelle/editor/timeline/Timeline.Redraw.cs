@@ -248,6 +248,7 @@ public sealed partial class Timeline
             return false;
 
         lastCull = key;
+        leftOut.Clear();
         switch (shown.currentTab)
         {
             case Tab.Rows:
@@ -292,8 +293,10 @@ public sealed partial class Timeline
 
     private void Cull(scnEditor shown, List<LevelEventControl_Base> blocks, float left, float right, float top, float bottom)
     {
+        StartCountingPiles();
         foreach (LevelEventControl_Base block in blocks)
         {
+            block.leftOutOfPile = false;
             if (!block.assembled || block.shouldUpdateUI)
             {
                 // A block never drawn, or marked since, has no place yet: its event's tells whether to draw it now.
@@ -304,7 +307,16 @@ public sealed partial class Timeline
                     continue;
                 }
 
+                // One that a full pile leaves out is not built at all.
+                if (block.visible && shown.EventIsVisible(block.levelEvent) && !TakePlaceInPile(shown, block))
+                    continue;
+
                 block.UpdateUIInternal();
+            }
+            else if (InRect(block, left, right, top, bottom) && block.visible && shown.EventIsVisible(block.levelEvent)
+                && !TakePlaceInPile(shown, block))
+            {
+                continue;
             }
 
             bool on = InRect(block, left, right, top, bottom) && block.visible && shown.EventIsVisible(block.levelEvent);
@@ -314,6 +326,8 @@ public sealed partial class Timeline
                 QueueIfFarFromView(block, left, right);
             }
         }
+
+        WarnOfFullPile(shown);
     }
 
     /// <summary>How many blocks far from view give back their objects in a frame, so that a zoom does not pay for them all at once.</summary>
@@ -349,17 +363,19 @@ public sealed partial class Timeline
 
         float left = scrollX, right = scrollX + scrollview.Width;
         releasingNow.Clear();
+        int passedBy = 0;
         foreach (LevelEventControl_Base block in farBlocks)
         {
             releasingNow.Add(block);
-            if (releasingNow.Count >= ReleasesPerFrame)
+            passedBy += block.leftOutOfPile ? 0 : 1;
+            if (passedBy >= ReleasesPerFrame || releasingNow.Count >= LeftOutReleasesPerFrame)
                 break;
         }
 
         foreach (LevelEventControl_Base block in releasingNow)
         {
             farBlocks.Remove(block);
-            if (!block.discarded && block.tab == shown.currentTab && IsFarFromView(block, left, right))
+            if (!block.discarded && block.tab == shown.currentTab && (block.leftOutOfPile || IsFarFromView(block, left, right)))
             {
                 block.ReleaseObject();
             }
