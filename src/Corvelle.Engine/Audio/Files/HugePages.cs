@@ -31,14 +31,38 @@ public static partial class HugePages
         // The range is worked out for every array, a short sound's too, so that the code which finds it is already compiled
         // for speed by the short sounds that come before the first song.
         long start = Marshal.UnsafeAddrOfPinnedArrayElement(pinned, 0);
-        (long first, long end) = (AlignUp(start), AlignDown(start + (long)pinned.Length * Unsafe.SizeOf<T>()));
+        (long first, long end) = (AlignUp(start, Bytes), AlignDown(start + (long)pinned.Length * Unsafe.SizeOf<T>(), Bytes));
         if (end > first)
             _ = Advise((nint)first, (nuint)(end - first), AdviseHugePages);
     }
 
-    private static long AlignUp(long address) => (address + Bytes - 1) & ~(Bytes - 1);
+    /// <summary>
+    /// Has the system give the whole pages of an array that the collector never moves now, on the calling thread, as though
+    /// each were written, so that threads that write it later find them ready. Nothing is written to the array; where the
+    /// system cannot be asked (Linux before 5.14), the writers take their pages as they come to them.
+    /// </summary>
+    public static void Populate<T>(T[] pinned)
+        where T : unmanaged
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
 
-    private static long AlignDown(long address) => address & ~(Bytes - 1);
+        long start = Marshal.UnsafeAddrOfPinnedArrayElement(pinned, 0);
+        (long first, long end) = (AlignUp(start, SmallPageBytes), AlignDown(start + (long)pinned.Length * Unsafe.SizeOf<T>(), SmallPageBytes));
+        if (end > first)
+            _ = Advise((nint)first, (nuint)(end - first), PopulateWritable);
+    }
+
+    /// <summary>The system's smallest page: the advice must begin at one.</summary>
+    private const long SmallPageBytes = 4096;
+
+    // The system's advice that a range be given its pages at once, as though each were written.
+    private const int PopulateWritable = 23;
+
+    private static long AlignUp(long address, long bytes) => (address + bytes - 1) & ~(bytes - 1);
+
+    private static long AlignDown(long address, long bytes) => address & ~(bytes - 1);
+
 
     [LibraryImport(SystemLibrary, EntryPoint = "madvise")]
     private static partial int Advise(nint address, nuint length, int advice);

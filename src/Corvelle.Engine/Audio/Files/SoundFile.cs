@@ -334,6 +334,9 @@ public static class SoundFile
     {
         int parts = PartsFor(frames);
         T[] samples = SamplesOf<T>((int)(frames * channels));
+        // The song's memory is taken here, before the parts start: eight threads that each wait for the system to clear
+        // their fresh pages share the memory's bandwidth, and that cost twice the processor time of one thread clearing them.
+        HugePages.Populate(samples);
         int failed = 0;
         Parallel.For(0, parts, new ParallelOptions { MaxDegreeOfParallelism = MostParts }, part =>
         {
