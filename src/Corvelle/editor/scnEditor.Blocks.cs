@@ -368,6 +368,7 @@ public sealed partial class scnEditor
         eventControls.RemoveAll(deleted);
         selectedControls.RemoveAll(deleted);
         DiscardLastSiblingFirst(deletedInBatch);
+        bool anyDeleted = deletedInBatch.Count > 0;
         LevelEventType[] types = [.. typesInBatch];
         deletedInBatch.Clear();
         containersInBatch.Clear();
@@ -377,7 +378,11 @@ public sealed partial class scnEditor
             UpdateTimelineAccordingToLevelEventType(type);
         }
 
-        ShowInspectorOfSelection();
+        // As each deletion shows the selection's inspector, a batch that deleted nothing leaves it as it is.
+        if (anyDeleted)
+        {
+            ShowInspectorOfSelection();
+        }
     }
 
     /// <summary>How many events of the level finish it.</summary>
