@@ -175,6 +175,16 @@ public sealed partial class scnEditor
         }
     }
 
+    /// <summary>
+    /// While a list of blocks is deleted inside an open undo step: the blocks not deleted yet. The deleted ones leave the
+    /// editor's lists together as the list is done, so that each deletion costs the same however many blocks there are.
+    /// </summary>
+    private HashSet<LevelEventControl_Base>? liveDuringBatch;
+
+    private readonly HashSet<LevelEventControl_Base> deletedInBatch = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<List<LevelEventControl_Base>> containersInBatch = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<LevelEventType> typesInBatch = [];
+
     /// <summary>Deletes a block and its event, as one undo step.</summary>
     public void DeleteEventControl(LevelEventControl_Base eventControl, bool sound)
     {
@@ -184,24 +194,61 @@ public sealed partial class scnEditor
             eventControl.isShownAsSelected = false;
             eventControl.levelEvent.OnDelete();
             eventControl.OnDelete();
-            if (eventControl.container?.Remove(eventControl) != true)
+            if (liveDuringBatch is { } live)
             {
-                Log.Info("control deleted already: " + eventControl.levelEvent.type);
+                LeaveListsWithBatch(eventControl, live);
+            }
+            else
+            {
+                LeaveLists(eventControl);
             }
 
-            eventControls.Remove(eventControl);
             UnfileById(eventControl);
-            selectedControls.Remove(eventControl);
-            UpdateTimelineAccordingToLevelEventType(eventControl.levelEvent.type);
             if (sound)
             {
                 LevelEditorPlaySound("sndEditorEventDelete", MixerPath.LevelEditorActive);
             }
 
-            eventControl.Discard();
+            // A batch lets go of its blocks' objects together once it is done.
+            if (liveDuringBatch is null)
+            {
+                eventControl.Discard();
+            }
         }
 
-        ShowInspectorOfSelection();
+        if (liveDuringBatch is null)
+        {
+            ShowInspectorOfSelection();
+        }
+    }
+
+    private void LeaveLists(LevelEventControl_Base eventControl)
+    {
+        if (eventControl.container?.Remove(eventControl) != true)
+        {
+            Log.Info("control deleted already: " + eventControl.levelEvent.type);
+        }
+
+        eventControls.Remove(eventControl);
+        selectedControls.Remove(eventControl);
+        UpdateTimelineAccordingToLevelEventType(eventControl.levelEvent.type);
+    }
+
+    private void LeaveListsWithBatch(LevelEventControl_Base eventControl, HashSet<LevelEventControl_Base> live)
+    {
+        List<LevelEventControl_Base>? container = eventControl.container;
+        if (container is null || !live.Remove(eventControl))
+        {
+            Log.Info("control deleted already: " + eventControl.levelEvent.type);
+        }
+
+        if (container is not null)
+        {
+            containersInBatch.Add(container);
+        }
+
+        deletedInBatch.Add(eventControl);
+        typesInBatch.Add(eventControl.levelEvent.type);
     }
 
     /// <summary>Deletes every block of the list, with one sound for all, and empties the list.</summary>
@@ -218,6 +265,44 @@ public sealed partial class scnEditor
             LevelEditorPlaySound(name, MixerPath.LevelEditorActive);
         }
 
+        // Outside an undo step, each deletion is a step of its own that looks at the level as it stands: one by one, then.
+        bool outermost = liveDuringBatch is null && changingState > 0;
+        if (liveDuringBatch is null && !outermost)
+        {
+            DeleteOneByOne(controls);
+            return;
+        }
+
+        if (outermost)
+        {
+            liveDuringBatch = new HashSet<LevelEventControl_Base>(eventControls, ReferenceEqualityComparer.Instance);
+        }
+
+        try
+        {
+            // A deletion may delete other blocks of the list (a floating text takes its advancing events with it): those
+            // are no longer live when their turn comes.
+            foreach (LevelEventControl_Base control in controls.ToArray())
+            {
+                if (liveDuringBatch!.Contains(control))
+                {
+                    DeleteEventControl(control, sound: false);
+                }
+            }
+
+            controls.Clear();
+        }
+        finally
+        {
+            if (outermost)
+            {
+                EndDeleteBatch();
+            }
+        }
+    }
+
+    private void DeleteOneByOne(List<LevelEventControl_Base> controls)
+    {
         while (controls.Count > 0)
         {
             LevelEventControl_Base first = controls[0];
@@ -231,6 +316,72 @@ public sealed partial class scnEditor
             {
                 controls.RemoveAt(0);
             }
+        }
+    }
+
+    /// <summary>
+    /// Discards the blocks. An object leaves its parent's list from the end, where it is looked for first: going from each
+    /// parent's last child to its first, a page of thousands of deleted blocks goes in one pass.
+    /// </summary>
+    private static void DiscardLastSiblingFirst(HashSet<LevelEventControl_Base> blocks)
+    {
+        HashSet<Node> parents = new(ReferenceEqualityComparer.Instance);
+        foreach (LevelEventControl_Base block in blocks)
+        {
+            if (block.hasObject && block.go.Parent is { } parent)
+            {
+                parents.Add(parent);
+            }
+        }
+
+        foreach (Node parent in parents)
+        {
+            Node[] children = [.. parent.Children];
+            for (int i = children.Length - 1; i >= 0; i--)
+            {
+                if (children[i].Get<LevelEventControl_Base>() is { discarded: false } block && blocks.Contains(block))
+                {
+                    block.Discard();
+                }
+            }
+        }
+
+        foreach (LevelEventControl_Base block in blocks)
+        {
+            if (!block.discarded)
+            {
+                block.Discard();
+            }
+        }
+    }
+
+    /// <summary>Takes the batch's blocks off the editor's lists and brings the timeline and inspector up to date, once.</summary>
+    private void EndDeleteBatch()
+    {
+        liveDuringBatch = null;
+        Predicate<LevelEventControl_Base> deleted = deletedInBatch.Contains;
+        foreach (List<LevelEventControl_Base> container in containersInBatch)
+        {
+            container.RemoveAll(deleted);
+        }
+
+        eventControls.RemoveAll(deleted);
+        selectedControls.RemoveAll(deleted);
+        DiscardLastSiblingFirst(deletedInBatch);
+        bool anyDeleted = deletedInBatch.Count > 0;
+        LevelEventType[] types = [.. typesInBatch];
+        deletedInBatch.Clear();
+        containersInBatch.Clear();
+        typesInBatch.Clear();
+        foreach (LevelEventType type in types)
+        {
+            UpdateTimelineAccordingToLevelEventType(type);
+        }
+
+        // As each deletion shows the selection's inspector, a batch that deleted nothing leaves it as it is.
+        if (anyDeleted)
+        {
+            ShowInspectorOfSelection();
         }
     }
 

@@ -222,10 +222,7 @@ public sealed partial class scnEditor
         {
             HashSet<LevelEventControl_Base> leftOver = new(stale.Values, ReferenceEqualityComparer.Instance);
             RefileRowAndSpriteBlocks(rowsChanged, spritesChanged, leftOver);
-            foreach (LevelEventControl_Base block in leftOver)
-            {
-                DeleteEventControl(block, sound: false);
-            }
+            DeleteEventControlsFromList([.. leftOver]);
         }
 
         timeline?.DecodeBookmarks(data.bookmarks);

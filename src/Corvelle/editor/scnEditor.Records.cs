@@ -91,13 +91,21 @@ public sealed partial class scnEditor
             }
         }
 
-        foreach (LevelEventControl_Base block in drawingNow)
+        bool lookup = BeginSelectionSet(drawingNow.Count);
+        try
         {
-            blocksToDraw.Remove(block);
-            if (block.shouldUpdateUI && block.tabSection == section && !block.discarded)
+            foreach (LevelEventControl_Base block in drawingNow)
             {
-                block.DrawIfAssembled();
+                blocksToDraw.Remove(block);
+                if (block.shouldUpdateUI && block.tabSection == section && !block.discarded)
+                {
+                    block.DrawIfAssembled();
+                }
             }
+        }
+        finally
+        {
+            EndSelectionSet(lookup);
         }
     }
 

@@ -136,13 +136,61 @@ public sealed partial class scnEditor
         }
     }
 
+    /// <summary>While many blocks are drawn at once, the selection as a set, so that each block finds itself in it at once.</summary>
+    private HashSet<LevelEventControl_Base>? selectionWhileDrawing;
+
+    /// <summary>The block is on the selection.</summary>
+    public bool IsSelected(LevelEventControl_Base block) =>
+        selectionWhileDrawing?.Contains(block) ?? selectedControls.Contains(block);
+
+    /// <summary>Above this many block-by-selection comparisons, a drawing of many blocks looks the selection up in a set.</summary>
+    private const int SelectionScanLimit = 4096;
+
+    /// <summary>
+    /// Before drawing that many blocks: looks the selection up in a set while they are drawn, once it is large enough to
+    /// matter. Gives whether it did, for <see cref="EndSelectionSet"/>.
+    /// </summary>
+    internal bool BeginSelectionSet(int blockCount)
+    {
+        if (selectionWhileDrawing is not null || (long)blockCount * selectedControls.Count <= SelectionScanLimit)
+            return false;
+
+        selectionWhileDrawing = new HashSet<LevelEventControl_Base>(selectedControls, ReferenceEqualityComparer.Instance);
+        return true;
+    }
+
+    internal void EndSelectionSet(bool begun)
+    {
+        if (begun)
+        {
+            selectionWhileDrawing = null;
+        }
+    }
+
     /// <summary>Makes exactly these blocks the selection, in this order.</summary>
     public void SelectEventControls(List<LevelEventControl_Base> controls)
     {
         DeselectAllEventControls(updateInspectorUI: false, sound: false);
+
+        // As adding them one by one would, a block listed twice ends off the selection; the inspector shows the end result once.
+        HashSet<LevelEventControl_Base> members = new(ReferenceEqualityComparer.Instance);
         foreach (LevelEventControl_Base control in controls)
         {
-            AddEventControlToSelection(control, sound: false);
+            if (members.Add(control))
+            {
+                control.ShowAsSelected();
+                selectedControls.Add(control);
+            }
+            else
+            {
+                members.Remove(control);
+                DeselectEventControl(control);
+            }
+        }
+
+        if (controls.Count > 0)
+        {
+            InspectorPanel_UpdateUI();
         }
     }
 

@@ -174,6 +174,45 @@ public class EditorBlockTests
     }
 
     [Fact]
+    public void DeletingASelectionTakesAFloatingTextsStepsWithItAndOneUndoAndRedoStepOverIt()
+    {
+        OpenEditor();
+        LevelEventControl_Base text = Block(new LevelEvent_FloatingText { id = 0 }, 2);
+        // Listed before its text, a step is deleted on its own; one listed after it is gone with the text by its turn.
+        LevelEventControl_Base stepBefore = Block(new LevelEvent_AdvanceText { id = 0 }, 2, 2);
+        LevelEventControl_Base stepAfter = Block(new LevelEvent_AdvanceText { id = 0 }, 2, 3);
+        LevelEventControl_Base stepLeft = Block(new LevelEvent_AdvanceText { id = 0 }, 3);
+        Block(new LevelEvent_FloatingText { id = 1 }, 4);
+        Block(new LevelEvent_AdvanceText { id = 1 }, 4, 2);
+        List<LevelEventControl_Base> comments = [.. Enumerable.Range(0, 6).Select(y => Block(new LevelEvent_Comment { y = y }, 5))];
+        Editor.SaveState(clearRedo: true, skipTimelinePos: false);
+        string before = Editor.EncodeData();
+        List<LevelEventControl_Base> picked = [stepBefore, text, stepAfter, comments[5], comments[0]];
+        List<LevelEventControl_Base> gone = [.. picked, stepLeft];
+        List<LevelEventControl_Base> kept = [.. Editor.eventControls.Except(gone)];
+        Editor.SelectEventControls(picked);
+        Assert.Equal(picked, Editor.selectedControls);
+
+        Editor.DeleteAllSelectedEventControls(sound: false);
+
+        Assert.Equal(kept, Editor.eventControls);
+        Assert.Empty(Editor.selectedControls);
+        Assert.All(gone, block => Assert.True(block.discarded));
+        Assert.All(gone, block => Assert.DoesNotContain(block, block.container!));
+        string deleted = Editor.EncodeData();
+
+        // Brought-back events are written after those that stayed, as they always were: the same events, line for line.
+        Editor.Undo();
+        Assert.Equal(Lines(before), Lines(Editor.EncodeData()));
+        Assert.Equal(picked.Select(block => block.levelEvent.uid), Editor.selectedControls.Select(block => block.levelEvent.uid));
+        Editor.Redo();
+        Assert.Equal(deleted, Editor.EncodeData());
+        Assert.Empty(Editor.selectedControls);
+    }
+
+    private static IEnumerable<string> Lines(string levelText) => levelText.Split('\n').Select(line => line.Trim().TrimEnd(',')).Order(StringComparer.Ordinal);
+
+    [Fact]
     public void DeletingARowTakesItsEventsRenumbersTheRestAndOneUndoBringsItAllBack()
     {
         OpenEditor();

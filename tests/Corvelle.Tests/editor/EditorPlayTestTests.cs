@@ -69,6 +69,29 @@ public class EditorPlayTestTests
         Assert.Same(editor.pauseSprite, editor.playPauseImage.Sprite);
     }
 
+    // Z is a main key of the left-hand scheme: struck alone it starts the resting preview, struck for undo it must not.
+    [Theory]
+    [InlineData(false, 3f, true)]
+    [InlineData(true, 1f, false)]
+    public void ZWithControlHeldUndoesAndLeavesTheRestingPreviewWaiting(bool control, float beatAfter, bool started)
+    {
+        OpenLevel();
+        Edit(beat: 3);
+        game.Wait(1);
+        Assert.False(scnEditor.gameInstance!.startTheGameCalled);
+        if (control)
+            game.KeyDown(Key.LeftControl);
+        game.Step();
+        game.Tap(Key.Z);
+        game.Step(3);
+        if (control)
+            game.KeyUp(Key.LeftControl);
+        game.Step(3);
+
+        Assert.Equal(beatAfter, editor.eventControls[0].levelEvent.beat);
+        Assert.Equal(started, scnEditor.gameInstance is { startTheGameCalled: true } || editor.playAsSoonItReloads);
+    }
+
     [Fact]
     public void PPlaysAtOneAndPausesAndAnEditTintsTheScrubbingButtonsUntilTheNextReload()
     {

@@ -273,7 +273,7 @@ public partial class LevelEventControl_Base
             return;
 
         Tweens.Kill(image, complete: true);
-        if (editor?.selectedControls.Contains(this) == true)
+        if (editor?.IsSelected(this) == true)
         {
             ShowAsSelected(false);
         }

@@ -117,12 +117,9 @@ public sealed partial class Timeline
         disabledRowsQuad.Box.SizeDelta = new Vector2(scrollviewContent.Width, unused * cellHeight);
     }
 
-    /// <summary>Measures the content, sizes the grid, keeps the middle of the view through a zoom, and redraws blocks.</summary>
-    private void Redraw(scnEditor shown)
+    /// <summary>Redraws the blocks that ask for it, or all of them, and measures the content's width and the lanes used.</summary>
+    private void MeasureAndRedrawBlocks(scnEditor shown, bool redrawAll, ref float maxWidth)
     {
-        float maxWidth = width;
-        maxUsedY = 0;
-        bool redrawAll = hasZoomed || hasZoomedVert || shouldUpdateUIControls;
         foreach (LevelEventControl_Base block in shown.eventControls)
         {
             // Blocks never drawn, and those of the tabs not shown, stay marked: the culling draws them as they come into view.
@@ -142,6 +139,23 @@ public sealed partial class Timeline
             {
                 maxUsedY = Math.Max(maxUsedY, block.levelEvent.y);
             }
+        }
+    }
+
+    /// <summary>Measures the content, sizes the grid, keeps the middle of the view through a zoom, and redraws blocks.</summary>
+    private void Redraw(scnEditor shown)
+    {
+        float maxWidth = width;
+        maxUsedY = 0;
+        bool redrawAll = hasZoomed || hasZoomedVert || shouldUpdateUIControls;
+        bool lookup = shown.BeginSelectionSet(shown.eventControls.Count);
+        try
+        {
+            MeasureAndRedrawBlocks(shown, redrawAll, ref maxWidth);
+        }
+        finally
+        {
+            shown.EndSelectionSet(lookup);
         }
 
         if (shown.currentTab == Tab.Sprites)
@@ -294,6 +308,21 @@ public sealed partial class Timeline
     private void Cull(scnEditor shown, List<LevelEventControl_Base> blocks, float left, float right, float top, float bottom)
     {
         StartCountingPiles();
+        bool lookup = shown.BeginSelectionSet(blocks.Count);
+        try
+        {
+            CullBlocks(shown, blocks, left, right, top, bottom);
+        }
+        finally
+        {
+            shown.EndSelectionSet(lookup);
+        }
+
+        WarnOfFullPile(shown);
+    }
+
+    private void CullBlocks(scnEditor shown, List<LevelEventControl_Base> blocks, float left, float right, float top, float bottom)
+    {
         foreach (LevelEventControl_Base block in blocks)
         {
             block.leftOutOfPile = false;
@@ -326,8 +355,6 @@ public sealed partial class Timeline
                 QueueIfFarFromView(block, left, right);
             }
         }
-
-        WarnOfFullPile(shown);
     }
 
     /// <summary>How many blocks far from view give back their objects in a frame, so that a zoom does not pay for them all at once.</summary>

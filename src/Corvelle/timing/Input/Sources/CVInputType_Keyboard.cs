@@ -38,13 +38,20 @@ public class CVInputType_Keyboard(int schemeIndex) : CVInputType(schemeIndex)
 
     public override bool Main(CVButtonState state)
     {
-        if (CVInput.editorMode && CVInput.CheckForStateInKeys(EditorKeys, state))
+        if (CVInput.editorMode && (CVInput.CheckForStateInKeys(EditorKeys, state) || StrikesAnEditorShortcut(state)))
             return false;
 
         MouseButton button = currentMouseKey;
         bool mouse = state.Matches(Mouse.Pressed(button), Mouse.Held(button), Mouse.Released(button));
         return (mouse && mouseButtonsAvailable) || CVInput.CheckForStateInKeys(currentMainKeys, state);
     }
+
+    /// <summary>
+    /// In the editor a key struck with Control (Command on a Mac) held is a shortcut such as undo or paste: it must not
+    /// start the resting preview, nor count as a hit while the level is tried out.
+    /// </summary>
+    private static bool StrikesAnEditorShortcut(CVButtonState state) =>
+        state == CVButtonState.WentDown && (Keyboard.Control || Keyboard.Command);
 
     public override double MainTime(CVButtonState state)
     {
