@@ -25,15 +25,9 @@ public static partial class HugePages
     public static void Advise<T>(T[] pinned)
         where T : unmanaged
     {
-        if (!OperatingSystem.IsLinux())
-            return;
-
         // The range is worked out for every array, a short sound's too, so that the code which finds it is already compiled
         // for speed by the short sounds that come before the first song.
-        long start = Marshal.UnsafeAddrOfPinnedArrayElement(pinned, 0);
-        (long first, long end) = (AlignUp(start, Bytes), AlignDown(start + (long)pinned.Length * Unsafe.SizeOf<T>(), Bytes));
-        if (end > first)
-            _ = Advise((nint)first, (nuint)(end - first), AdviseHugePages);
+        AdviseWholePages(pinned, Bytes, AdviseHugePages);
     }
 
     /// <summary>
@@ -42,15 +36,19 @@ public static partial class HugePages
     /// system cannot be asked (Linux before 5.14), the writers take their pages as they come to them.
     /// </summary>
     public static void Populate<T>(T[] pinned)
+        where T : unmanaged => AdviseWholePages(pinned, SmallPageBytes, PopulateWritable);
+
+    // Gives the system one advice for the pages of a given size that lie whole inside a pinned array.
+    private static void AdviseWholePages<T>(T[] pinned, long pageBytes, int advice)
         where T : unmanaged
     {
         if (!OperatingSystem.IsLinux())
             return;
 
         long start = Marshal.UnsafeAddrOfPinnedArrayElement(pinned, 0);
-        (long first, long end) = (AlignUp(start, SmallPageBytes), AlignDown(start + (long)pinned.Length * Unsafe.SizeOf<T>(), SmallPageBytes));
+        (long first, long end) = (AlignUp(start, pageBytes), AlignDown(start + (long)pinned.Length * Unsafe.SizeOf<T>(), pageBytes));
         if (end > first)
-            _ = Advise((nint)first, (nuint)(end - first), PopulateWritable);
+            _ = Advise((nint)first, (nuint)(end - first), advice);
     }
 
     /// <summary>The system's smallest page: the advice must begin at one.</summary>
