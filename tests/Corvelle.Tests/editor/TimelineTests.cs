@@ -230,6 +230,119 @@ public class TimelineTests
         Assert.Single(game.Messages(LogLevel.Warning), message => message.Contains("at one place", StringComparison.Ordinal));
     }
 
+    private static string Piled(int count, string place) => string.Join("\n", Enumerable.Repeat("{ " + place + " }", count));
+
+    private List<string> PileWarnings() =>
+        [.. game.Messages(LogLevel.Warning).Where(message => message.Contains("blocks lie at", StringComparison.Ordinal))];
+
+    [Fact]
+    public void EveryFullPlaceIsWarnedOfOnceWithItsOwnCountsAndTheRowItLiesOn()
+    {
+        Lanes.mostBlocksAtOnePlace = 12;
+        string events = string.Join("\n",
+            Piled(30, "\"bar\": 1, \"beat\": 3, \"type\": \"PlaySound\""),
+            Piled(20, "\"bar\": 1, \"beat\": 6, \"type\": \"PlaySound\""),
+            Piled(25, "\"bar\": 1, \"beat\": 2, \"type\": \"AddClassicBeat\", \"row\": 1"));
+        Editor.OpenFileWithPath(new TestLevel(events) { Rows = TestLevel.Row(0) + TestLevel.Row(1) }.Save());
+        Show(Tab.Song);
+        Show(Tab.Rows);
+        Show(Tab.Song);
+
+        // Each place once, whichever tab it lies on and however often the tabs come up again.
+        string[] expected =
+        [
+            "18 of the 30 at bar 1, beat 3 of the Song tab are left out",
+            "8 of the 20 at bar 1, beat 6 of the Song tab are left out",
+            "13 of the 25 at bar 1, beat 2 of row 2 of the Rows tab are left out",
+        ];
+        List<string> warnings = PileWarnings();
+        Assert.Equal(expected.Length, warnings.Count);
+        Assert.All(expected, part => Assert.Single(warnings, warning => warning.Contains(part, StringComparison.Ordinal)));
+
+        // A pile that grows is told again, the selected block in it counted with the rest though it is drawn.
+        LevelEventControl_Base selected = Editor.eventControls.First(block => block.levelEvent is LevelEvent_PlaySound { beat: 6 });
+        Editor.SelectEventControl(selected, sound: false);
+        for (int i = 0; i < 5; i++)
+        {
+            Editor.CreateEventControl(new LevelEvent_PlaySound { barAndBeat = new BarAndBeat(1, 6) }, Tab.Song);
+        }
+
+        Lanes.UpdateUI(updateControls: true);
+        game.Step(3);
+        Assert.Equal(expected.Length + 1, PileWarnings().Count);
+        Assert.Contains("13 of the 25 at bar 1, beat 6 of the Song tab are left out", PileWarnings()[^1], StringComparison.Ordinal);
+        Assert.True(Timeline.Shows(selected));
+    }
+
+    [Fact]
+    public void ALevelOfManyFullPlacesNamesSoManyAndThenTellsOfTheRestInOneLine()
+    {
+        Lanes.mostBlocksAtOnePlace = 2;
+        int places = Timeline.MostPilesNamed + 5;
+        string events = string.Join("\n", Enumerable.Range(0, places).Select(i =>
+            Piled(3, "\"bar\": 1, \"beat\": " + (1 + (i * 0.25f)).ToString(System.Globalization.CultureInfo.InvariantCulture)
+                + ", \"type\": \"PlaySound\"")));
+        Editor.OpenFileWithPath(new TestLevel(events).Save());
+        Show(Tab.Song);
+        Show(Tab.Rows);
+        Show(Tab.Song);
+
+        List<string> warnings = PileWarnings();
+        Assert.Equal(Timeline.MostPilesNamed + 1, warnings.Count);
+        Assert.Contains("at 5 more places of the timeline", warnings[^1], StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ABlockOfAnotherKindAtAFullPlaceIsDrawn()
+    {
+        Lanes.mostBlocksAtOnePlace = 12;
+        string events = Piled(40, "\"bar\": 1, \"beat\": 3, \"type\": \"PlaySound\"")
+            + "\n{ \"bar\": 1, \"beat\": 3, \"type\": \"SetBeatsPerMinute\", \"beatsPerMinute\": 120 }";
+        Editor.OpenFileWithPath(new TestLevel(events).Save());
+        Show(Tab.Song);
+
+        LevelEventControl_Base tempo = Assert.Single(Editor.eventControls, block => block.levelEvent is LevelEvent_SetBeatsPerMinute);
+        Assert.True(Timeline.Shows(tempo));
+        Assert.False(tempo.leftOutOfPile);
+        Assert.Equal(28, Editor.eventControls.Count(block => block.leftOutOfPile));
+    }
+
+    [Fact]
+    public void ABoxOverAPileSelectsItsLeftOutBlocksThoughTheViewScrollsThePileAwayBeforeItIsLetGo()
+    {
+        Lanes.mostBlocksAtOnePlace = 12;
+        string events = Piled(200, "\"bar\": 1, \"beat\": 3, \"type\": \"PlaySound\"")
+            + "\n{ \"bar\": 80, \"beat\": 1, \"type\": \"PlaySound\" }";
+        Editor.OpenFileWithPath(new TestLevel(events).Save());
+        Show(Tab.Song);
+        List<LevelEventControl_Base> pile = [.. Editor.eventControls.Where(block => block.levelEvent is LevelEvent_PlaySound { beat: 3 })];
+        Assert.Equal(188, pile.Count(block => block.leftOutOfPile));
+
+        int cw = Lanes.cellWidth;
+        Vector2 from = OnScreen(1.5f * cw, 2), to = OnScreen(3.5f * cw, 10);
+        game.KeyDown(Key.LeftAlt);
+        game.MoveMouse(from.X, from.Y);
+        game.SetMouseButton(MouseButton.Left, down: true);
+        game.Step();
+        game.MoveMouse(to.X, to.Y);
+        game.Step(2);
+
+        // The view moves on under the box, past where the pile is counted, yet not so far that its drawn blocks go.
+        float pileX = Lanes.GetPosXFromBarAndBeat(1, 3);
+        Lanes.ScrollTo(pileX + (130 * cw) + (Lanes.scrollview.Width / 2), 0);
+        game.Step(2);
+        Assert.True(Lanes.scrollX > pileX + (128 * cw));
+        game.MoveMouse(to.X + 1, to.Y);
+        game.Step(2);
+        game.SetMouseButton(MouseButton.Left, down: false);
+        game.Step(2);
+        game.KeyUp(Key.LeftAlt);
+        game.Step();
+
+        Assert.True(pile.TrueForAll(block => block.selected));
+        Assert.Equal(200, Editor.selectedControls.Count);
+    }
+
     private static int CountSounds(string level) => level.Split("\"PlaySound\"").Length - 1;
 
     private static void AssertShownAreThoseInView(List<LevelEventControl_Base> blocks) =>

@@ -90,6 +90,7 @@ public sealed partial class Timeline
         }
 
         startedSelection = true;
+        markedByBox.Clear();
         selectionBoxStartPos = at;
         selectionBox.AnchoredPosition = new Vector2(at.X, -at.Y);
         float width = view.Width;

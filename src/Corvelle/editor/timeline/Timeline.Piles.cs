@@ -1,12 +1,15 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
 using Corvelle.Core;
+using Corvelle.Levels;
 
 namespace Corvelle.Editor;
 
 // Blocks piled at one place. A small file can stack tens of thousands of events on one beat of one lane; they all lie in
-// view, and each block drawn costs its object, its parts and a share of every frame. Only so many at one place are drawn:
-// the rest stay blocks of the level, selected, saved, undone and played as any other, but without an object of their own.
+// view, and each block drawn costs its object, its parts and a share of every frame. Only so many of one kind at one place
+// are drawn: the rest stay blocks of the level, selected, saved, undone and played as any other, but without an object of
+// their own. A block of another kind at the same place is a pile of its own, so that a lone tempo change is never hidden
+// under a stack of sounds.
 public sealed partial class Timeline
 {
     /// <summary>
@@ -18,60 +21,96 @@ public sealed partial class Timeline
     /// <summary>How many blocks at one place are drawn; lowered by the tests to keep their levels small.</summary>
     internal int mostBlocksAtOnePlace = MostBlocksAtOnePlace;
 
+    /// <summary>
+    /// How many full places an opened level is warned of by name; past them one line says that more are not named, so that a
+    /// level made of thousands of piles costs the log a few lines and not one for each.
+    /// </summary>
+    internal const int MostPilesNamed = 16;
+
     /// <summary>Blocks left out of a pile give their objects back faster than those passed by: none is needed again soon.</summary>
     private const int LeftOutReleasesPerFrame = 512;
 
-    /// <summary>The blocks counted at each place of the list being culled: a lane and a whole unit of the content's width.</summary>
-    private readonly Dictionary<long, Pile> piles = [];
+    /// <summary>The blocks counted at each place of the list being culled.</summary>
+    private readonly Dictionary<PlaceKey, Pile> piles = [];
 
-    /// <summary>The blocks the last culling left out, each with the drawn block at its place, which a box selects them by.</summary>
+    /// <summary>The places of the list being culled that hold more than are drawn, in the order they filled.</summary>
+    private readonly List<PlaceKey> fullPlaces = [];
+
+    /// <summary>The blocks the last culling left out, each with the drawn block at its place, which shows where the pile lies.</summary>
     private readonly List<(LevelEventControl_Base Block, LevelEventControl_Base Shown)> leftOut = [];
 
-    /// <summary>The first place found too full in the list being culled, for the warning.</summary>
-    private long? fullPlace;
+    /// <summary>
+    /// The left-out blocks the box being drawn shows as selected, each with the area it was found under. They are kept here and
+    /// not in the culled list, because the view may scroll under the box and cull their place away before it is let go.
+    /// </summary>
+    private readonly List<(LevelEventControl_Base Block, Area Under)> markedByBox = [];
 
-    private bool warnedOfPile;
+    /// <summary>The full places of the opened level already warned of, with the number of blocks each held then.</summary>
+    private readonly Dictionary<WarnedPlace, int> warnedPiles = [];
+
+    /// <summary>How many places the opened level has been warned of by name; past the bound, one last line and then none.</summary>
+    private int pilesNamed;
+
+    private bool unnamedPilesTold;
+
+    /// <summary>A lane, a whole unit of the content's width, and the kind of event.</summary>
+    private readonly record struct PlaceKey(int Lane, int Column, LevelEventType Kind);
+
+    /// <summary>A place as the warnings tell it apart: on its tab, and on the Rows and Sprites tabs on its row or sprite.</summary>
+    private readonly record struct WarnedPlace(Tab Tab, int Row, PlaceKey Place);
+
+    private readonly record struct Area(float Left, float Right, float Top, float Bottom);
 
     private struct Pile
     {
+        /// <summary>Every block at the place, those drawn wherever they lie included.</summary>
         public int Count;
+        public int LeftOut;
         public LevelEventControl_Base? First;
     }
 
     /// <summary>A newly opened level is warned of once more.</summary>
     internal void ForgetLeftOutPiles()
     {
-        warnedOfPile = false;
+        warnedPiles.Clear();
+        pilesNamed = 0;
+        unnamedPilesTold = false;
         leftOut.Clear();
+        markedByBox.Clear();
     }
 
     private void StartCountingPiles()
     {
         piles.Clear();
-        fullPlace = null;
+        fullPlaces.Clear();
     }
 
-    private long PlaceOf(LevelEventControl_Base block) =>
-        ((long)block.levelEvent.y << 32) | (uint)(int)MathF.Floor(GetPosXFromBarAndBeat(block.levelEvent.barAndBeat));
+    private PlaceKey PlaceOf(LevelEventControl_Base block) =>
+        new(block.levelEvent.y, (int)MathF.Floor(GetPosXFromBarAndBeat(block.levelEvent.barAndBeat)), block.levelEvent.type);
 
     /// <summary>Counts a block that would be drawn in view at its place; false when the place already holds as many as are drawn.</summary>
     private bool TakePlaceInPile(scnEditor shown, LevelEventControl_Base block)
     {
+        PlaceKey place = PlaceOf(block);
+        ref Pile pile = ref CollectionsMarshal.GetValueRefOrAddDefault(piles, place, out _);
+        pile.Count++;
+
         // The one block selected, and those being dragged, are drawn wherever they lie, so that none vanishes under the hand.
         if (shown.selectedControl == block || block.levelEvent.isDragging || block.trigger is { isDragging: true })
             return true;
 
-        long place = PlaceOf(block);
-        ref Pile pile = ref CollectionsMarshal.GetValueRefOrAddDefault(piles, place, out _);
-        pile.Count++;
         pile.First ??= block;
-        if (pile.Count <= mostBlocksAtOnePlace)
+        if (pile.Count - pile.LeftOut <= mostBlocksAtOnePlace)
         {
             block.leftOutOfPile = false;
             return true;
         }
 
-        fullPlace ??= place;
+        if (pile.LeftOut++ == 0)
+        {
+            fullPlaces.Add(place);
+        }
+
         leftOut.Add((block, pile.First));
         block.leftOutOfPile = true;
         block.SetShown(false);
@@ -83,20 +122,74 @@ public sealed partial class Timeline
         return false;
     }
 
-    /// <summary>One warning for a level: which place holds too many blocks, and how many of them are left out.</summary>
+    /// <summary>Each full place of a level is warned of once, naming it and how many of its blocks are left out; again if it grows.</summary>
     private void WarnOfFullPile(scnEditor shown)
     {
-        if (warnedOfPile || fullPlace is not { } place || !piles.TryGetValue(place, out Pile pile) || pile.First is not { } first)
+        if (fullPlaces.Count == 0 || unnamedPilesTold)
             return;
 
-        warnedOfPile = true;
-        string beat = first.levelEvent.beat.ToString("G7", CultureInfo.InvariantCulture);
-        Log.Warning($"More than {mostBlocksAtOnePlace} blocks lie at one place of the timeline: {pile.Count - mostBlocksAtOnePlace} of the "
-            + $"{pile.Count} at bar {first.levelEvent.bar}, beat {beat} of the {shown.currentTab} tab are left out of the picture. "
-            + "They stay in the level, and a box drawn over the place selects them all.");
+        int unnamed = 0;
+        foreach (PlaceKey place in fullPlaces)
+        {
+            if (!piles.TryGetValue(place, out Pile pile) || pile.First is not { } first)
+                continue;
+
+            var warned = new WarnedPlace(shown.currentTab, RowOf(shown.currentTab, first), place);
+            if (warnedPiles.TryGetValue(warned, out int count) && count >= pile.Count)
+                continue;
+
+            warnedPiles[warned] = pile.Count;
+            if (pilesNamed >= MostPilesNamed)
+            {
+                unnamed++;
+                continue;
+            }
+
+            pilesNamed++;
+            string beat = first.levelEvent.beat.ToString("G7", CultureInfo.InvariantCulture);
+            Log.Warning($"More than {mostBlocksAtOnePlace} blocks lie at one place of the timeline: {pile.LeftOut} of the "
+                + $"{pile.Count} at bar {first.levelEvent.bar}, beat {beat} of {PlaceName(shown.currentTab, first)} are left out of the picture. "
+                + "They stay in the level, and a box drawn over the place selects them all.");
+        }
+
+        if (unnamed > 0)
+        {
+            unnamedPilesTold = true;
+            Log.Warning($"More than {mostBlocksAtOnePlace} blocks lie at {unnamed} more places of the timeline, and this level is warned of "
+                + "no more of them by name. Those past the first at each place are left out of the picture as well; they stay in the "
+                + "level, and a box drawn over a place selects them all.");
+        }
     }
 
-    /// <summary>The left-out blocks whose place a box covers show as selected with the drawn block there; as it is left, they leave.</summary>
+    private static int RowOf(Tab tab, LevelEventControl_Base block) => tab is Tab.Rows or Tab.Sprites ? block.levelEvent.row : -1;
+
+    /// <summary>The tab, and on the Rows tab the row as its header numbers it.</summary>
+    private static string PlaceName(Tab tab, LevelEventControl_Base block) => tab == Tab.Rows
+        ? $"row {(block.levelEvent.row + 1).ToString(CultureInfo.InvariantCulture)} of the Rows tab"
+        : $"the {tab} tab";
+
+    /// <summary>
+    /// Where a left-out block would be drawn: from its own start, as wide and in the same band as the drawn block at its place,
+    /// or a cell of its lane when that block is gone.
+    /// </summary>
+    private Area AreaOf(LevelEventControl_Base block, LevelEventControl_Base drawn)
+    {
+        float start = GetPosXFromBarAndBeat(block.levelEvent.barAndBeat);
+        if (drawn.hasObject && !drawn.discarded)
+        {
+            RectNode rt = drawn.rt;
+            float top = -rt.AnchoredY;
+            return new Area(start, start + Math.Max(rt.Width, 1), top, top + rt.Height);
+        }
+
+        float laneTop = block.levelEvent.y * cellHeight;
+        return new Area(start, start + cellWidth, laneTop, laneTop + cellHeight);
+    }
+
+    private static bool Covers(Area area, float x0, float x1, float y0, float y1) =>
+        x1 > area.Left && x0 < area.Right && y0 < area.Bottom && y1 > area.Top;
+
+    /// <summary>The left-out blocks whose place a box covers show as selected with the drawn ones there; as it is left, they leave.</summary>
     private void MarkCoveredLeftOutBlocks(scnEditor shown, float x0, float x1, float y0, float y1, bool keep)
     {
         foreach ((LevelEventControl_Base block, LevelEventControl_Base drawn) in leftOut)
@@ -104,25 +197,47 @@ public sealed partial class Timeline
             if (block.discarded || block.tab != shown.currentTab)
                 continue;
 
-            bool covered = drawn.hasObject && !drawn.discarded && BoxCovers(drawn, x0, x1, y0, y1);
-            bool shownSelected = block.selected || block.isShownAsSelected;
-            if (covered && !shownSelected && shown.EventIsVisible(block.levelEvent) && !HidesWithItsText(block.levelEvent))
+            Area area = AreaOf(block, drawn);
+            bool covered = Covers(area, x0, x1, y0, y1);
+            if (covered && !block.selected && !block.isShownAsSelected && shown.EventIsVisible(block.levelEvent) && !HidesWithItsText(block.levelEvent))
             {
                 block.ShowAsSelected(notBeingActuallySelected: true);
+                markedByBox.Add((block, area));
             }
-            else if (!covered && shownSelected && !keep)
+            else if (!covered && block.selected && !keep)
             {
                 block.ShowAsDeselected();
                 shown.selectedControls.Remove(block);
             }
         }
+
+        // Those marked stay marked while the box covers where they were found, whether or not their place is in view now.
+        for (int i = markedByBox.Count - 1; i >= 0; i--)
+        {
+            (LevelEventControl_Base block, Area under) = markedByBox[i];
+            if (block.discarded || !block.isShownAsSelected)
+            {
+                RemoveMarked(i);
+            }
+            else if (!keep && !Covers(under, x0, x1, y0, y1))
+            {
+                block.ShowAsDeselected();
+                RemoveMarked(i);
+            }
+        }
+    }
+
+    private void RemoveMarked(int i)
+    {
+        markedByBox[i] = markedByBox[^1];
+        markedByBox.RemoveAt(markedByBox.Count - 1);
     }
 
     /// <summary>The left-out blocks the box showed as selected join the selection with the rest, the inspector told once.</summary>
     private void SelectCoveredLeftOutBlocks(scnEditor shown)
     {
         bool joined = false;
-        foreach ((LevelEventControl_Base block, _) in leftOut)
+        foreach ((LevelEventControl_Base block, _) in markedByBox)
         {
             // One shown as selected by the box is not in the selection yet; one already in it is marked selected.
             if (block.isShownAsSelected && !block.selected && !block.discarded)
@@ -133,6 +248,7 @@ public sealed partial class Timeline
             }
         }
 
+        markedByBox.Clear();
         if (joined)
         {
             shown.InspectorPanel_UpdateUI();
