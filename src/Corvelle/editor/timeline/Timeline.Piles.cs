@@ -192,12 +192,19 @@ public sealed partial class Timeline
     /// <summary>The left-out blocks whose place a box covers show as selected with the drawn ones there; as it is left, they leave.</summary>
     private void MarkCoveredLeftOutBlocks(scnEditor shown, float x0, float x1, float y0, float y1, bool keep)
     {
+        // The blocks of a pile come one after another with the same drawn block and mostly the same beat: their area is found once.
+        (LevelEventControl_Base? Drawn, BarAndBeat At, Area Area) last = default;
         foreach ((LevelEventControl_Base block, LevelEventControl_Base drawn) in leftOut)
         {
             if (block.discarded || block.tab != shown.currentTab)
                 continue;
 
-            Area area = AreaOf(block, drawn);
+            if (last.Drawn != drawn || last.At != block.levelEvent.barAndBeat)
+            {
+                last = (drawn, block.levelEvent.barAndBeat, AreaOf(block, drawn));
+            }
+
+            Area area = last.Area;
             bool covered = Covers(area, x0, x1, y0, y1);
             if (covered && !block.selected && !block.isShownAsSelected && shown.EventIsVisible(block.levelEvent) && !HidesWithItsText(block.levelEvent))
             {
