@@ -326,6 +326,15 @@ public class TimelineTests
         game.Step();
         game.MoveMouse(to.X, to.Y);
         game.Step(2);
+        Assert.Equal(188, pile.Count(block => block.leftOutOfPile && block.isShownAsSelected));
+
+        // Drawn back off the pile, the box lets all of it go; over it again, takes it again.
+        Vector2 back = OnScreen(1.8f * cw, 10);
+        game.MoveMouse(back.X, back.Y);
+        game.Step(2);
+        Assert.DoesNotContain(pile, block => block.isShownAsSelected || block.selected);
+        game.MoveMouse(to.X, to.Y);
+        game.Step(2);
 
         // The view moves on under the box, past where the pile is counted, yet not so far that its drawn blocks go.
         float pileX = Lanes.GetPosXFromBarAndBeat(1, 3);

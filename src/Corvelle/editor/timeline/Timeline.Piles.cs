@@ -169,31 +169,28 @@ public sealed partial class Timeline
         : $"the {tab} tab";
 
     /// <summary>
-    /// Where a left-out block would be drawn: from its own start, as wide and in the same band as the drawn block at its place,
-    /// or a cell of its lane when that block is gone.
+    /// Where a left-out block would be drawn: from its own start, as wide and in the same band as the drawn block at its place.
+    /// Until the next culling finds another, a place whose drawn block is gone has no area, as its lane is not known.
     /// </summary>
-    private Area AreaOf(LevelEventControl_Base block, LevelEventControl_Base drawn)
+    private Area? AreaOf(LevelEventControl_Base block, LevelEventControl_Base drawn)
     {
-        float start = GetPosXFromBarAndBeat(block.levelEvent.barAndBeat);
-        if (drawn.hasObject && !drawn.discarded)
-        {
-            RectNode rt = drawn.rt;
-            float top = -rt.AnchoredY;
-            return new Area(start, start + Math.Max(rt.Width, 1), top, top + rt.Height);
-        }
+        if (!drawn.hasObject || drawn.discarded)
+            return null;
 
-        float laneTop = block.levelEvent.y * cellHeight;
-        return new Area(start, start + cellWidth, laneTop, laneTop + cellHeight);
+        float start = GetPosXFromBarAndBeat(block.levelEvent.barAndBeat);
+        RectNode rt = drawn.rt;
+        float top = -rt.AnchoredY;
+        return new Area(start, start + Math.Max(rt.Width, 1), top, top + rt.Height);
     }
 
-    private static bool Covers(Area area, float x0, float x1, float y0, float y1) =>
-        x1 > area.Left && x0 < area.Right && y0 < area.Bottom && y1 > area.Top;
+    private static bool Covers(Area? area, float x0, float x1, float y0, float y1) =>
+        area is { } a && x1 > a.Left && x0 < a.Right && y0 < a.Bottom && y1 > a.Top;
 
     /// <summary>The left-out blocks whose place a box covers show as selected with the drawn ones there; as it is left, they leave.</summary>
     private void MarkCoveredLeftOutBlocks(scnEditor shown, float x0, float x1, float y0, float y1, bool keep)
     {
         // The blocks of a pile come one after another with the same drawn block and mostly the same beat: their area is found once.
-        (LevelEventControl_Base? Drawn, BarAndBeat At, Area Area) last = default;
+        (LevelEventControl_Base? Drawn, BarAndBeat At, Area? Area) last = default;
         foreach ((LevelEventControl_Base block, LevelEventControl_Base drawn) in leftOut)
         {
             if (block.discarded || block.tab != shown.currentTab)
@@ -204,14 +201,13 @@ public sealed partial class Timeline
                 last = (drawn, block.levelEvent.barAndBeat, AreaOf(block, drawn));
             }
 
-            Area area = last.Area;
-            bool covered = Covers(area, x0, x1, y0, y1);
+            bool covered = Covers(last.Area, x0, x1, y0, y1);
             if (covered && !block.selected && !block.isShownAsSelected && shown.EventIsVisible(block.levelEvent) && !HidesWithItsText(block.levelEvent))
             {
                 block.ShowAsSelected(notBeingActuallySelected: true);
-                markedByBox.Add((block, area));
+                markedByBox.Add((block, last.Area!.Value));
             }
-            else if (!covered && block.selected && !keep)
+            else if (!covered && last.Area is not null && block.selected && !keep)
             {
                 block.ShowAsDeselected();
                 shown.selectedControls.Remove(block);
