@@ -215,9 +215,19 @@ public sealed partial class scnEditor
             }
             else
             {
-                foreach (LevelEventControl_Base block in markedBlocks.Concat(selectedControls))
+                foreach (LevelEventControl_Base block in markedBlocks)
                 {
                     NoteBlock(changes, block);
+                }
+
+                // The inspector changes a selected event without marking its block; a selection of thousands is written again
+                // only where a fingerprint moved, as a look at the whole level is.
+                foreach (LevelEventControl_Base block in selectedControls)
+                {
+                    if (block.recordedFingerprint != block.levelEvent.Fingerprint())
+                    {
+                        NoteBlock(changes, block);
+                    }
                 }
 
                 if (whole && editedSinceWholeLook)
@@ -309,21 +319,23 @@ public sealed partial class scnEditor
 
     private void SetRecord(int key, string? text)
     {
-        if (text is null)
+        // The text is turned into UTF-8 once, for the record and for the comparison with the saved one.
+        byte[]? utf8 = text is null ? null : Encoding.UTF8.GetBytes(text);
+        if (utf8 is null)
         {
             recorded.Remove(key);
         }
         else
         {
             bool packed = recorded.PackedOrder(key) is not null;
-            recorded.Set(key, text);
+            recorded.Set(key, utf8);
             if (!packed)
             {
                 recordOrder.TryAdd(key, recordsMade++);
             }
         }
 
-        if (savedRecords.Holds(key, text))
+        if (savedRecords.HoldsUtf8(key, utf8))
         {
             unsavedKeys.Remove(key);
         }
@@ -364,19 +376,33 @@ public sealed partial class scnEditor
     private string LevelTextOfRecords(IEnumerable<int>? eventKeys)
     {
         string rest = recorded.Get(RestOfLevelKey) ?? "";
-        IEnumerable<string> entries = (eventKeys ?? recorded.Keys)
-            .Where(key => key != RestOfLevelKey && recorded.ContainsKey(key)).OrderBy(OrderOf)
-            .Select(key => recorded.Get(key)!);
+        List<int> keys = [.. (eventKeys ?? recorded.Keys).Where(key => key != RestOfLevelKey && recorded.ContainsKey(key)).OrderBy(OrderOf)];
         // The writer opens each section of the level one tab in.
         CVEditorUtils.IndentationLevel = 1;
         string marker = CVEditorUtils.OpenArray(CVEditorConstants.EventsKey);
-        int at = rest.IndexOf(marker, StringComparison.Ordinal);
-        string joined = string.Join("," + Environment.NewLine, entries.Select(entry => "\t\t{ " + entry + " }"));
-        if (joined.Length == 0)
+        if (keys.Count == 0)
             return rest;
 
-        // The events that the level keeps without blocks may already stand in the section; ours go before them.
-        bool sectionHasEntries = rest.AsSpan(at + marker.Length).TrimStart()[0] != ']';
-        return rest.Insert(at + marker.Length, joined + (sectionHasEntries ? "," : "") + Environment.NewLine);
+        int end = rest.IndexOf(marker, StringComparison.Ordinal) + marker.Length;
+
+        // The events that the level keeps without blocks may already stand in the section; ours go before them. Each entry
+        // is written straight into the level's text: an undo of thousands makes no string of each.
+        bool sectionHasEntries = rest.AsSpan(end).TrimStart()[0] != ']';
+        var text = new StringBuilder(rest.Length + keys.Count * EntryLengthGuess);
+        text.Append(rest, 0, end);
+        for (int i = 0; i < keys.Count; i++)
+        {
+            if (i > 0)
+                text.Append(',').Append(Environment.NewLine);
+            text.Append("\t\t{ ");
+            recorded.AppendTo(keys[i], text);
+            text.Append(" }");
+        }
+
+        text.Append(sectionHasEntries ? "," : "").Append(Environment.NewLine).Append(rest, end, rest.Length - end);
+        return text.ToString();
     }
+
+    /// <summary>About how long an event's entry is, in characters, to size the text of many at once.</summary>
+    private const int EntryLengthGuess = 64;
 }
