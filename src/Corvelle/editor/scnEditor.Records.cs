@@ -161,6 +161,51 @@ public sealed partial class scnEditor
         unsavedKeys.Clear();
     }
 
+    /// <summary>How many marked blocks a frame records after a large edit; lowered by the tests to keep their levels small.</summary>
+    internal int blocksNotedPerFrame = BlocksNotedPerFrame;
+
+    /// <summary>About what a tenth of a second writes of the texts of events, on a slow machine.</summary>
+    private const int BlocksNotedPerFrame = 8192;
+
+    private readonly List<LevelEventControl_Base> notingNow = [];
+
+    /// <summary>
+    /// After an edit that marked more blocks than a frame records (a pasted pile), records a part of them, so that no one
+    /// frame writes the texts of them all; false when there are no more than that left, for a look to take the rest. What
+    /// is recorded is what a look would have found of them: any look, and every step of the history, takes what is left.
+    /// </summary>
+    private bool NoteSomeMarkedBlocks()
+    {
+        if (!recordsAreWhole || savingState || changingState > 0 || markedBlocks.Count <= blocksNotedPerFrame)
+            return false;
+
+        Dictionary<int, (string? Before, string? Now)> changes = [];
+        savingState = true;
+        try
+        {
+            foreach (LevelEventControl_Base block in markedBlocks)
+            {
+                notingNow.Add(block);
+                if (notingNow.Count == blocksNotedPerFrame)
+                    break;
+            }
+
+            foreach (LevelEventControl_Base block in notingNow)
+            {
+                markedBlocks.Remove(block);
+                NoteBlock(changes, block);
+            }
+        }
+        finally
+        {
+            notingNow.Clear();
+            savingState = false;
+        }
+
+        Rebase(changes);
+        return true;
+    }
+
     /// <summary>Whether the level differs from what was last saved or opened, as far as the marked blocks tell.</summary>
     private bool RecordsDifferFromSaved()
     {

@@ -276,6 +276,36 @@ public class TimelineTests
         Assert.All(pasted, block => Assert.True(block.discarded));
     }
 
+    [Fact]
+    public void APastedPileIsRecordedAPartAFrameYetAnUndoStraightAfterTakesItWhole()
+    {
+        Editor.blocksNotedPerFrame = 16;
+        string sounds = string.Join("\n", Enumerable.Range(0, 100).Select(i => $$"""{ "bar": 1, "beat": 3, "type": "PlaySound", "tag": "s{{i}}" }"""));
+        Editor.OpenFileWithPath(new TestLevel(sounds).Save());
+        Show(Tab.Song);
+        string opened = Editor.EncodeData();
+        Editor.SelectEventControls([.. PileAt(Editor.eventControls, 1)]);
+        Editor.Copy(isCut: false, sound: false);
+        game.Step();
+
+        Editor.Paste();
+        string pasted = Editor.EncodeData();
+        game.Step();
+        int first = Editor.undoStates[^1].recordCount;
+        game.Step();
+        Assert.Equal(16, first);
+        Assert.Equal(32, Editor.undoStates[^1].recordCount);
+
+        // Undone before the frames have recorded all of it, the paste goes whole, and comes back whole.
+        Editor.Undo();
+        game.Step();
+        Assert.Equal(Lines(opened), Lines(Editor.EncodeData()));
+        Editor.Redo();
+        game.Step();
+        Assert.Equal(Lines(pasted), Lines(Editor.EncodeData()));
+        Assert.Equal(200, CountSounds(Editor.EncodeData()));
+    }
+
     private static IEnumerable<LevelEventControl_Base> PileAt(IEnumerable<LevelEventControl_Base> blocks, int bar) =>
         blocks.Where(block => block.levelEvent is LevelEvent_PlaySound { beat: 3 } && block.levelEvent.bar == bar);
 
