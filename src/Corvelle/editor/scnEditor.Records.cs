@@ -169,6 +169,8 @@ public sealed partial class scnEditor
 
     private readonly List<LevelEventControl_Base> notingNow = [];
 
+    private bool waitedAfterLargeEdit;
+
     /// <summary>
     /// After an edit that marked more blocks than a frame records (a pasted pile), records a part of them, so that no one
     /// frame writes the texts of them all; false when there are no more than that left, for a look to take the rest. What
@@ -177,7 +179,17 @@ public sealed partial class scnEditor
     private bool NoteSomeMarkedBlocks()
     {
         if (!recordsAreWhole || savingState || changingState > 0 || markedBlocks.Count <= blocksNotedPerFrame)
+        {
+            waitedAfterLargeEdit = false;
             return false;
+        }
+
+        // The frame of the edit has done enough: the recording starts with the next.
+        if (!waitedAfterLargeEdit)
+        {
+            waitedAfterLargeEdit = true;
+            return true;
+        }
 
         Dictionary<int, (string? Before, string? Now)> changes = [];
         savingState = true;
@@ -266,8 +278,9 @@ public sealed partial class scnEditor
                 }
 
                 // The inspector changes a selected event without marking its block; a selection of thousands is written again
-                // only where a fingerprint moved, as a look at the whole level is.
-                foreach (LevelEventControl_Base block in selectedControls)
+                // only where a fingerprint moved, as a look at the whole level is, which, when it follows, sees to them too.
+                bool everyBlock = whole && editedSinceWholeLook;
+                foreach (LevelEventControl_Base block in everyBlock ? [] : selectedControls)
                 {
                     if (block.recordedFingerprint != block.levelEvent.Fingerprint())
                     {
@@ -275,7 +288,7 @@ public sealed partial class scnEditor
                     }
                 }
 
-                if (whole && editedSinceWholeLook)
+                if (everyBlock)
                 {
                     foreach (LevelEventControl_Base block in eventControls)
                     {

@@ -288,13 +288,17 @@ public class TimelineTests
         Editor.Copy(isCut: false, sound: false);
         game.Step();
 
+        // The frame of the paste records none of it; those after, so many each.
         Editor.Paste();
         string pasted = Editor.EncodeData();
-        game.Step();
-        int first = Editor.undoStates[^1].recordCount;
-        game.Step();
-        Assert.Equal(16, first);
-        Assert.Equal(32, Editor.undoStates[^1].recordCount);
+        List<int> recorded = [];
+        for (int frame = 0; frame < 3; frame++)
+        {
+            game.Step();
+            recorded.Add(Editor.undoStates[^1].recordCount);
+        }
+
+        Assert.Equal([0, 16, 32], recorded);
 
         // Undone before the frames have recorded all of it, the paste goes whole, and comes back whole.
         Editor.Undo();
