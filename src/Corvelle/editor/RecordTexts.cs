@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.IO.Compression;
 using System.Text;
 
@@ -50,7 +51,30 @@ internal sealed class RecordTexts
     /// <summary>The text of a key, or null when it has none.</summary>
     public string? Get(int key) => Bytes(key) is { } bytes ? Encoding.UTF8.GetString(bytes.Span) : null;
 
-    public void Set(int key, string text) => texts[key] = Encoding.UTF8.GetBytes(text);
+    public void Set(int key, string text) => Set(key, Encoding.UTF8.GetBytes(text));
+
+    /// <summary>Takes a text already turned into UTF-8; the store keeps the array as it is.</summary>
+    public void Set(int key, byte[] utf8) => texts[key] = utf8;
+
+    /// <summary>Appends the text of a key, without a string of its own; false, with nothing appended, when it has none.</summary>
+    public bool AppendTo(int key, StringBuilder text)
+    {
+        if (Bytes(key) is not { } bytes)
+            return false;
+
+        ReadOnlySpan<byte> utf8 = bytes.Span;
+        char[] chars = ArrayPool<char>.Shared.Rent(Encoding.UTF8.GetMaxCharCount(utf8.Length));
+        try
+        {
+            int length = Encoding.UTF8.GetChars(utf8, chars);
+            text.Append(chars, 0, length);
+            return true;
+        }
+        finally
+        {
+            ArrayPool<char>.Shared.Return(chars);
+        }
+    }
 
     public void Remove(int key)
     {
@@ -106,6 +130,10 @@ internal sealed class RecordTexts
         return text is not null && Encoding.UTF8.GetByteCount(text) == bytes.Length
             && Encoding.UTF8.GetString(bytes.Span) == text;
     }
+
+    /// <summary>Whether the key holds the text of these UTF-8 bytes, as <see cref="Holds"/> does a text; null stands for no text.</summary>
+    public bool HoldsUtf8(int key, byte[]? utf8) =>
+        Bytes(key) is { } bytes ? utf8 is not null && bytes.Span.SequenceEqual(utf8) : utf8 is null;
 
     private ReadOnlyMemory<byte>? Bytes(int key)
     {

@@ -141,7 +141,9 @@ public sealed partial class scnEditor
     {
         yield return Wait.NextFrame;
         float top = float.MinValue, leftmost = float.MaxValue, rightmost = float.MinValue;
-        foreach (LevelEventControl_Base block in selectedControls.Where(block => !block.isBase))
+
+        // A block left out of a pile lies where a drawn one does, and has no object to flash: asking its place would build it.
+        foreach (LevelEventControl_Base block in selectedControls.Where(block => !block.isBase && !block.leftOutOfPile))
         {
             if (block.image is { } body)
             {
@@ -253,15 +255,19 @@ public sealed partial class scnEditor
         }
 
         using var edit = new SaveStateScope(clearRedo: true);
-        List<LevelEventControl_Base> made = PasteFloatingAndAdvanceTextEvents(clipboard, out List<LevelEvent_Base> handled, cloneEvents: true);
-        foreach (LevelEvent_Base levelEvent in clipboard.Where(levelEvent => !handled.Contains(levelEvent)))
+        // The pasted blocks are drawn as they come into view, as those of a level being read: a pasted pile is built only
+        // as far as the timeline shows it.
+        List<LevelEventControl_Base> made = PasteFloatingAndAdvanceTextEvents(clipboard, out List<LevelEvent_Base> handled, cloneEvents: true,
+            drawWhenShown: true);
+        HashSet<LevelEvent_Base> taken = new(handled, ReferenceEqualityComparer.Instance);
+        foreach (LevelEvent_Base levelEvent in clipboard.Where(levelEvent => !taken.Contains(levelEvent)))
         {
             if (!RetargetForPaste(levelEvent, usedRow, rowMatch, spriteMatch))
                 continue;
 
             LevelEvent_Base copy = levelEvent.Clone();
             levelEvent.GenerateNewUID();
-            made.Add(CreateEventControl(copy, levelEvent.defaultTab));
+            made.Add(CreateEventControl(copy, levelEvent.defaultTab, drawWhenShown: true));
         }
 
         foreach (LevelEventControl_Base block in made)
@@ -326,8 +332,9 @@ public sealed partial class scnEditor
     /// Files the floating texts of the list with new ids, and their steps pointing at the new ids; the list's other
     /// events are left for the caller. Gives the new blocks; the events it took are named in the out list.
     /// </summary>
+    /// <param name="drawWhenShown">The new blocks are drawn only once they come into view.</param>
     public List<LevelEventControl_Base> PasteFloatingAndAdvanceTextEvents(List<LevelEvent_Base> currentClipboard,
-        out List<LevelEvent_Base> clipboardEventsCloned, bool cloneEvents)
+        out List<LevelEvent_Base> clipboardEventsCloned, bool cloneEvents, bool drawWhenShown = false)
     {
         clipboardEventsCloned = [];
         List<LevelEventControl_Base> made = [];
@@ -337,7 +344,7 @@ public sealed partial class scnEditor
             var pasted = (LevelEvent_FloatingText)(cloneEvents ? text.Clone() : text);
             int oldId = text.id;
             pasted.GenerateNewUID();
-            made.Add(CreateEventControl(pasted, text.defaultTab));
+            made.Add(CreateEventControl(pasted, text.defaultTab, drawWhenShown: drawWhenShown));
             pasted.GenerateNewID();
             Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "FloatingText oldId {0} newId {1}", oldId, pasted.id));
             newIds[oldId] = pasted.id;
@@ -347,7 +354,7 @@ public sealed partial class scnEditor
         foreach (LevelEvent_AdvanceText step in currentClipboard.OfType<LevelEvent_AdvanceText>())
         {
             var pasted = (LevelEvent_AdvanceText)(cloneEvents ? step.Clone() : step);
-            made.Add(CreateEventControl(pasted, step.defaultTab));
+            made.Add(CreateEventControl(pasted, step.defaultTab, drawWhenShown: drawWhenShown));
             if (newIds.TryGetValue(pasted.id, out int newId))
             {
                 pasted.id = newId;

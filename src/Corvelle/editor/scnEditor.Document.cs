@@ -213,7 +213,9 @@ public sealed partial class scnEditor
                 continue;
             }
 
-            LevelEventControl_Base made = CreateEventControl(levelEvent, tab, skipSaveState: true, drawWhenShown: fullLoad);
+            // Made by a load or by an undo alike, a block is drawn as it comes into view: one brought back into a pile is not
+            // built at all, and thousands brought back far from view cost no more than their events.
+            LevelEventControl_Base made = CreateEventControl(levelEvent, tab, skipSaveState: true, drawWhenShown: true);
             made.UpdateUI();
         }
 

@@ -398,7 +398,8 @@ public sealed partial class scnEditor
         openedMainMenuThisFrame = false;
         SetCanvasScaleFactor();
         editorZoomButtonWasClickedThisFrame = false;
-        if (unsavedIndicatorCheck)
+        // After an edit of thousands of blocks, the mark waits the few frames that record them.
+        if (unsavedIndicatorCheck && !NoteSomeMarkedBlocks())
         {
             unsavedIndicatorCheck = false;
             UpdateUnsavedIndicator(RecordsDifferFromSaved());

@@ -161,6 +161,63 @@ public sealed partial class scnEditor
         unsavedKeys.Clear();
     }
 
+    /// <summary>How many marked blocks a frame records after a large edit; lowered by the tests to keep their levels small.</summary>
+    internal int blocksNotedPerFrame = BlocksNotedPerFrame;
+
+    /// <summary>About what a tenth of a second writes of the texts of events, on a slow machine.</summary>
+    private const int BlocksNotedPerFrame = 8192;
+
+    private readonly List<LevelEventControl_Base> notingNow = [];
+
+    private bool waitedAfterLargeEdit;
+
+    /// <summary>
+    /// After an edit that marked more blocks than a frame records (a pasted pile), records a part of them, so that no one
+    /// frame writes the texts of them all; false when there are no more than that left, for a look to take the rest. What
+    /// is recorded is what a look would have found of them: any look, and every step of the history, takes what is left.
+    /// </summary>
+    private bool NoteSomeMarkedBlocks()
+    {
+        if (!recordsAreWhole || savingState || changingState > 0 || markedBlocks.Count <= blocksNotedPerFrame)
+        {
+            waitedAfterLargeEdit = false;
+            return false;
+        }
+
+        // The frame of the edit has done enough: the recording starts with the next.
+        if (!waitedAfterLargeEdit)
+        {
+            waitedAfterLargeEdit = true;
+            return true;
+        }
+
+        Dictionary<int, (string? Before, string? Now)> changes = [];
+        savingState = true;
+        try
+        {
+            foreach (LevelEventControl_Base block in markedBlocks)
+            {
+                notingNow.Add(block);
+                if (notingNow.Count == blocksNotedPerFrame)
+                    break;
+            }
+
+            foreach (LevelEventControl_Base block in notingNow)
+            {
+                markedBlocks.Remove(block);
+                NoteBlock(changes, block);
+            }
+        }
+        finally
+        {
+            notingNow.Clear();
+            savingState = false;
+        }
+
+        Rebase(changes);
+        return true;
+    }
+
     /// <summary>Whether the level differs from what was last saved or opened, as far as the marked blocks tell.</summary>
     private bool RecordsDifferFromSaved()
     {
@@ -215,12 +272,23 @@ public sealed partial class scnEditor
             }
             else
             {
-                foreach (LevelEventControl_Base block in markedBlocks.Concat(selectedControls))
+                foreach (LevelEventControl_Base block in markedBlocks)
                 {
                     NoteBlock(changes, block);
                 }
 
-                if (whole && editedSinceWholeLook)
+                // The inspector changes a selected event without marking its block; a selection of thousands is written again
+                // only where a fingerprint moved, as a look at the whole level is, which, when it follows, sees to them too.
+                bool everyBlock = whole && editedSinceWholeLook;
+                foreach (LevelEventControl_Base block in everyBlock ? [] : selectedControls)
+                {
+                    if (block.recordedFingerprint != block.levelEvent.Fingerprint())
+                    {
+                        NoteBlock(changes, block);
+                    }
+                }
+
+                if (everyBlock)
                 {
                     foreach (LevelEventControl_Base block in eventControls)
                     {
@@ -309,21 +377,23 @@ public sealed partial class scnEditor
 
     private void SetRecord(int key, string? text)
     {
-        if (text is null)
+        // The text is turned into UTF-8 once, for the record and for the comparison with the saved one.
+        byte[]? utf8 = text is null ? null : Encoding.UTF8.GetBytes(text);
+        if (utf8 is null)
         {
             recorded.Remove(key);
         }
         else
         {
             bool packed = recorded.PackedOrder(key) is not null;
-            recorded.Set(key, text);
+            recorded.Set(key, utf8);
             if (!packed)
             {
                 recordOrder.TryAdd(key, recordsMade++);
             }
         }
 
-        if (savedRecords.Holds(key, text))
+        if (savedRecords.HoldsUtf8(key, utf8))
         {
             unsavedKeys.Remove(key);
         }
@@ -364,19 +434,33 @@ public sealed partial class scnEditor
     private string LevelTextOfRecords(IEnumerable<int>? eventKeys)
     {
         string rest = recorded.Get(RestOfLevelKey) ?? "";
-        IEnumerable<string> entries = (eventKeys ?? recorded.Keys)
-            .Where(key => key != RestOfLevelKey && recorded.ContainsKey(key)).OrderBy(OrderOf)
-            .Select(key => recorded.Get(key)!);
+        List<int> keys = [.. (eventKeys ?? recorded.Keys).Where(key => key != RestOfLevelKey && recorded.ContainsKey(key)).OrderBy(OrderOf)];
         // The writer opens each section of the level one tab in.
         CVEditorUtils.IndentationLevel = 1;
         string marker = CVEditorUtils.OpenArray(CVEditorConstants.EventsKey);
-        int at = rest.IndexOf(marker, StringComparison.Ordinal);
-        string joined = string.Join("," + Environment.NewLine, entries.Select(entry => "\t\t{ " + entry + " }"));
-        if (joined.Length == 0)
+        if (keys.Count == 0)
             return rest;
 
-        // The events that the level keeps without blocks may already stand in the section; ours go before them.
-        bool sectionHasEntries = rest.AsSpan(at + marker.Length).TrimStart()[0] != ']';
-        return rest.Insert(at + marker.Length, joined + (sectionHasEntries ? "," : "") + Environment.NewLine);
+        int end = rest.IndexOf(marker, StringComparison.Ordinal) + marker.Length;
+
+        // The events that the level keeps without blocks may already stand in the section; ours go before them. Each entry
+        // is written straight into the level's text: an undo of thousands makes no string of each.
+        bool sectionHasEntries = rest.AsSpan(end).TrimStart()[0] != ']';
+        var text = new StringBuilder(rest.Length + keys.Count * EntryLengthGuess);
+        text.Append(rest, 0, end);
+        for (int i = 0; i < keys.Count; i++)
+        {
+            if (i > 0)
+                text.Append(',').Append(Environment.NewLine);
+            text.Append("\t\t{ ");
+            recorded.AppendTo(keys[i], text);
+            text.Append(" }");
+        }
+
+        text.Append(sectionHasEntries ? "," : "").Append(Environment.NewLine).Append(rest, end, rest.Length - end);
+        return text.ToString();
     }
+
+    /// <summary>About how long an event's entry is, in characters, to size the text of many at once.</summary>
+    private const int EntryLengthGuess = 64;
 }

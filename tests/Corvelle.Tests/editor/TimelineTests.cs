@@ -352,6 +352,105 @@ public class TimelineTests
         Assert.Equal(200, Editor.selectedControls.Count);
     }
 
+    [Fact]
+    public void APileBroughtBackByUndoCopiedOrPastedBuildsOnlyTheBoundsWorthOfBlocksAndEachEditIsOneStep()
+    {
+        Lanes.mostBlocksAtOnePlace = 12;
+        string sounds = string.Join("\n", Enumerable.Range(0, 200).Select(i => $$"""{ "bar": 1, "beat": 3, "type": "PlaySound", "tag": "s{{i}}" }"""))
+            + "\n" + """{ "bar": 1, "beat": 6, "type": "PlaySound" }""";
+        Editor.OpenFileWithPath(new TestLevel(sounds).Save());
+        Show(Tab.Song);
+        string opened = Editor.EncodeData();
+        List<int> pileIds = [.. PileAt(Editor.eventControls, 1).Select(block => block.levelEvent.uid)];
+        Editor.SelectEventControls([.. PileAt(Editor.eventControls, 1)]);
+        game.Step(2);
+        Editor.DeleteAllSelectedEventControls(sound: false);
+        game.Step(2);
+        int steps = Editor.undoStates.Count;
+
+        // Brought back by an undo, the pile is drawn as opening draws it, and is the selection again.
+        Editor.Undo();
+        Assert.Equal(12, MostBuiltWhileStepping(() => PileAt(Editor.eventControls, 1)));
+        Assert.Equal(Lines(opened), Lines(Editor.EncodeData()));
+        Assert.Equal(pileIds, Editor.selectedControls.Select(block => block.levelEvent.uid));
+        Assert.Equal(steps - 1, Editor.undoStates.Count);
+
+        // Copying flashes the blocks drawn, building none of the others.
+        Editor.Copy(isCut: false, sound: false);
+        Assert.Equal(12, MostBuiltWhileStepping(() => PileAt(Editor.eventControls, 1)));
+        Assert.Equal(200, Editor.clipboard.Count);
+
+        // The pasted pile is selected and bounded in its turn, and one step undoes it.
+        steps = Editor.undoStates.Count;
+        Editor.Paste();
+        List<LevelEventControl_Base> pasted = [.. Editor.selectedControls];
+        Assert.Equal(200, pasted.Count);
+        Assert.Single(pasted.Select(block => block.levelEvent.barAndBeat).Distinct());
+        Assert.Equal(Enumerable.Range(0, 200).Select(i => "s" + i), pasted.Select(block => block.levelEvent.tag));
+        Assert.Equal(12, MostBuiltWhileStepping(() => pasted));
+        Assert.Equal(401, CountSounds(Editor.EncodeData()));
+        Assert.Equal(steps + 1, Editor.undoStates.Count);
+
+        Editor.Undo();
+        Assert.Equal(12, MostBuiltWhileStepping(() => PileAt(Editor.eventControls, 1)));
+        Assert.Equal(Lines(opened), Lines(Editor.EncodeData()));
+        Assert.Equal(pileIds, Editor.selectedControls.Select(block => block.levelEvent.uid));
+        Assert.All(pasted, block => Assert.True(block.discarded));
+    }
+
+    [Fact]
+    public void APastedPileIsRecordedAPartAFrameYetAnUndoStraightAfterTakesItWhole()
+    {
+        Editor.blocksNotedPerFrame = 16;
+        string sounds = string.Join("\n", Enumerable.Range(0, 100).Select(i => $$"""{ "bar": 1, "beat": 3, "type": "PlaySound", "tag": "s{{i}}" }"""));
+        Editor.OpenFileWithPath(new TestLevel(sounds).Save());
+        Show(Tab.Song);
+        string opened = Editor.EncodeData();
+        Editor.SelectEventControls([.. PileAt(Editor.eventControls, 1)]);
+        Editor.Copy(isCut: false, sound: false);
+        game.Step();
+
+        // The frame of the paste records none of it; those after, so many each.
+        Editor.Paste();
+        string pasted = Editor.EncodeData();
+        List<int> recorded = [];
+        for (int frame = 0; frame < 3; frame++)
+        {
+            game.Step();
+            recorded.Add(Editor.undoStates[^1].recordCount);
+        }
+
+        Assert.Equal([0, 16, 32], recorded);
+
+        // Undone before the frames have recorded all of it, the paste goes whole, and comes back whole.
+        Editor.Undo();
+        game.Step();
+        Assert.Equal(Lines(opened), Lines(Editor.EncodeData()));
+        Editor.Redo();
+        game.Step();
+        Assert.Equal(Lines(pasted), Lines(Editor.EncodeData()));
+        Assert.Equal(200, CountSounds(Editor.EncodeData()));
+    }
+
+    private static IEnumerable<LevelEventControl_Base> PileAt(IEnumerable<LevelEventControl_Base> blocks, int bar) =>
+        blocks.Where(block => block.levelEvent is LevelEvent_PlaySound { beat: 3 } && block.levelEvent.bar == bar);
+
+    /// <summary>Steps a few frames; the most blocks of those given that had an object at any one time.</summary>
+    private int MostBuiltWhileStepping(Func<IEnumerable<LevelEventControl_Base>> blocks)
+    {
+        int most = blocks().Count(block => block.hasObject);
+        for (int frame = 0; frame < 4; frame++)
+        {
+            game.Step();
+            most = Math.Max(most, blocks().Count(block => block.hasObject));
+        }
+
+        return most;
+    }
+
+    private static IEnumerable<string> Lines(string levelText) =>
+        levelText.Split('\n').Select(line => line.Trim().TrimEnd(',')).Order(StringComparer.Ordinal);
+
     private static int CountSounds(string level) => level.Split("\"PlaySound\"").Length - 1;
 
     private static void AssertShownAreThoseInView(List<LevelEventControl_Base> blocks) =>
