@@ -288,8 +288,8 @@ public sealed partial class scnEditor
             bool changed = false;
             if (alt && timeline is { } shown)
             {
-                block.EnsureDrawn();
-                block.levelEvent.barAndBeat = shown.GetBarAndBeatWithPosX(block.rt.AnchoredX + step * cellWidth);
+                // A block out of the picture moves from its event's place, without being built for it.
+                block.levelEvent.barAndBeat = shown.GetBarAndBeatWithPosX(block.PlacedX(shown) + step * cellWidth);
                 block.SnapBeatToGrid();
                 changed = true;
             }
@@ -302,7 +302,7 @@ public sealed partial class scnEditor
 
             if (changed)
             {
-                block.UpdateUI();
+                block.UpdateUIWhenShown();
                 block.levelEvent.inspectorPanel?.UpdateUI(block.levelEvent);
             }
         }

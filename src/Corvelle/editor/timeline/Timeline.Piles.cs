@@ -57,8 +57,8 @@ public sealed partial class Timeline
     /// <summary>Counts a block that would be drawn in view at its place; false when the place already holds as many as are drawn.</summary>
     private bool TakePlaceInPile(scnEditor shown, LevelEventControl_Base block)
     {
-        // The one block selected, and those being dragged, are drawn wherever they lie, so that none vanishes under the hand.
-        if (shown.selectedControl == block || block.levelEvent.isDragging || block.trigger is { isDragging: true })
+        // The one block selected, and the one in hand in a drag, are drawn wherever they lie, so that none vanishes under the hand.
+        if (shown.selectedControl == block || LevelEventControlEventTrigger.IsInHand(block))
             return true;
 
         long place = PlaceOf(block);
