@@ -215,9 +215,18 @@ public sealed partial class scnEditor
             }
             else
             {
-                foreach (LevelEventControl_Base block in markedBlocks.Concat(selectedControls))
+                foreach (LevelEventControl_Base block in markedBlocks)
                 {
                     NoteBlock(changes, block);
+                }
+
+                // A selected block that was marked too has just been written: a large selection moved is written once.
+                foreach (LevelEventControl_Base block in selectedControls)
+                {
+                    if (!markedBlocks.Contains(block))
+                    {
+                        NoteBlock(changes, block);
+                    }
                 }
 
                 if (whole && editedSinceWholeLook)

@@ -86,6 +86,42 @@ public class TimelinePileEditTests
     }
 
     [Fact]
+    public void APileOfBeatsDraggedDownALaneMovesOntoTheNextRowOnceEachWithoutBeingBuilt()
+    {
+        const string Beat = """{ "bar": 1, "beat": 1, "type": "AddClassicBeat", "row": 0, "tick": 1 }""";
+        var level = new TestLevel(string.Join("\n", Enumerable.Repeat(Beat, Piled))) { Rows = TestLevel.Row(0) + TestLevel.Row(1) };
+        Editor.OpenFileWithPath(level.Save());
+        Editor.ShowTabSection(Tab.Rows, animateTab: false, playSound: false);
+        game.Step(2);
+        List<LevelEventControl_Base> beats = [.. Editor.eventControls_rows[0]];
+        Assert.Equal(Piled, beats.Count);
+        Editor.SelectEventControls(beats);
+        game.Step(2);
+        int steps = Editor.undoStates.Count;
+
+        int cw = Lanes.cellWidth, ch = Lanes.cellHeight;
+        Vector2 from = OnScreen(3 * cw, ch / 2), to = OnScreen(3 * cw, ch * 3 / 2);
+        game.MoveMouse(from.X, from.Y);
+        game.SetMouseButton(MouseButton.Left, down: true);
+        game.Step();
+        for (int step = 1; step <= 4; step++)
+        {
+            Vector2 point = Vector2.Lerp(from, to, step / 4f);
+            game.MoveMouse(point.X, point.Y);
+            game.Step();
+        }
+
+        game.SetMouseButton(MouseButton.Left, down: false);
+        game.Step(2);
+
+        Assert.All(beats, block => Assert.Equal((1, 1), (block.levelEvent.row, block.levelEvent.y)));
+        Assert.Empty(Editor.eventControls_rows[0]);
+        Assert.Equal(beats, Editor.eventControls_rows[1]);
+        Assert.InRange(beats.Count(block => block.hasObject), 1, Bound + 1);
+        Assert.Equal(steps + 1, Editor.undoStates.Count);
+    }
+
+    [Fact]
     public void TheWheelWithAltAndTheBarButtonsMoveTheSelectedPileAsOneEditEachWithoutBuildingIt()
     {
         int steps = Editor.undoStates.Count;

@@ -402,6 +402,7 @@ public sealed class LevelEventControlEventTrigger : CVEventTrigger
     {
         HashSet<int> patternRows = [];
         int page = shown.TabSectionOf(shown.currentTab)?.pageIndex ?? 0;
+        var moves = new Refiling();
         foreach (LevelEventControl_Base block in shown.selectedControls)
         {
             if (block.tab != shown.currentTab)
@@ -420,9 +421,9 @@ public sealed class LevelEventControlEventTrigger : CVEventTrigger
                         patternRows.Add(row);
                     }
 
-                    block.container?.Remove(block);
+                    List<LevelEventControl_Base>? from = block.container;
                     levelEvent.row = row;
-                    block.container?.Add(block);
+                    moves.Move(block, from, block.container);
                 }
             }
             else if (control is LevelEventControl_Sprite || (levelEvent is LevelEvent_Comment && levelEvent.tab == Tab.Sprites))
@@ -430,10 +431,10 @@ public sealed class LevelEventControlEventTrigger : CVEventTrigger
                 List<LevelEvent_MakeSprite> sprites = shown.currentPageSpritesData;
                 if (lane < sprites.Count && sprites[lane].spriteId != levelEvent.target)
                 {
-                    block.container?.Remove(block);
+                    List<LevelEventControl_Base>? from = block.container;
                     levelEvent.target = sprites[lane].spriteId;
                     levelEvent.row = shown.spritesData.IndexOf(sprites[lane]);
-                    block.container?.Add(block);
+                    moves.Move(block, from, block.container);
                 }
             }
             else if (levelEvent.tab == Tab.Windows)
@@ -445,10 +446,49 @@ public sealed class LevelEventControlEventTrigger : CVEventTrigger
             block.RedrawIfDrawn();
         }
 
+        moves.Apply();
         PlayPassiveSoundIfCooldown(shown.selectedControls.Count > 1 ? "sndEditorEventMoveMultiple" : "sndEditorEventMove", 1);
         foreach (int row in patternRows)
         {
             lanes.UpdateClassicControlsForRow(row);
+        }
+    }
+
+    /// <summary>
+    /// Blocks leaving the list of one row or sprite for another's, filed over all at once: each leaves its list and joins
+    /// the end of its new one in the selection's order, as one by one, but a list is walked once however many leave it.
+    /// </summary>
+    private sealed class Refiling
+    {
+        private readonly Dictionary<List<LevelEventControl_Base>, HashSet<LevelEventControl_Base>> leaving = new(ReferenceEqualityComparer.Instance);
+        private readonly List<(LevelEventControl_Base Block, List<LevelEventControl_Base>? To)> arriving = [];
+
+        public void Move(LevelEventControl_Base block, List<LevelEventControl_Base>? from, List<LevelEventControl_Base>? to)
+        {
+            if (from is not null)
+            {
+                if (!leaving.TryGetValue(from, out HashSet<LevelEventControl_Base>? blocks))
+                {
+                    leaving[from] = blocks = new(ReferenceEqualityComparer.Instance);
+                }
+
+                blocks.Add(block);
+            }
+
+            arriving.Add((block, to));
+        }
+
+        public void Apply()
+        {
+            foreach ((List<LevelEventControl_Base> list, HashSet<LevelEventControl_Base> blocks) in leaving)
+            {
+                list.RemoveAll(blocks.Contains);
+            }
+
+            foreach ((LevelEventControl_Base block, List<LevelEventControl_Base>? to) in arriving)
+            {
+                to?.Add(block);
+            }
         }
     }
 
