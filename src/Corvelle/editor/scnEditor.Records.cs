@@ -220,10 +220,11 @@ public sealed partial class scnEditor
                     NoteBlock(changes, block);
                 }
 
-                // A selected block that was marked too has just been written: a large selection moved is written once.
+                // A selected block that was marked too has just been written, and one whose event still has the fingerprint
+                // it was recorded with needs no writing: a large selection is written once, and only as it changes.
                 foreach (LevelEventControl_Base block in selectedControls)
                 {
-                    if (!markedBlocks.Contains(block))
+                    if (!markedBlocks.Contains(block) && block.recordedFingerprint != block.levelEvent.Fingerprint())
                     {
                         NoteBlock(changes, block);
                     }
