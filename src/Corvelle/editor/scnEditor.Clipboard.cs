@@ -373,6 +373,11 @@ public sealed partial class scnEditor
         foreach (LevelEventControl_Base block in selectedControls)
         {
             block.levelEvent.bar = Math.Max(1, block.levelEvent.bar + offset);
+        }
+
+        // One redraw of the timeline for the whole edit, however many blocks moved.
+        if (selectedControls.Count > 0)
+        {
             timeline?.UpdateUI(updateControls: true);
         }
     }

@@ -283,28 +283,37 @@ public sealed partial class scnEditor
         bool alt = Keyboard.Held(Key.LeftAlt) || Keyboard.Held(Key.RightAlt);
         bool control = Keyboard.Held(Key.LeftControl) || Keyboard.Held(Key.RightControl);
         using var edit = new SaveStateScope(clearRedo: true);
+
+        // Every place is read against the bar lengths as they stood before the turn, as a drag reads them: a block marked
+        // counts as a change of the level, after which the lengths would be looked at again for the next block.
+        List<LevelEventControl_Base> changed = [];
         foreach (LevelEventControl_Base block in selectedControls)
         {
-            bool changed = false;
+            bool moved = false;
             if (alt && timeline is { } shown)
             {
-                block.EnsureDrawn();
-                block.levelEvent.barAndBeat = shown.GetBarAndBeatWithPosX(block.rt.AnchoredX + step * cellWidth);
+                // A block out of the picture moves from its event's place, without being built for it.
+                block.levelEvent.barAndBeat = shown.GetBarAndBeatWithPosX(block.PlacedX(shown) + step * cellWidth);
                 block.SnapBeatToGrid();
-                changed = true;
+                moved = true;
             }
 
             if (control && block.levelEvent is LevelEvent_AddClassicBeat or LevelEvent_AddOneshotBeat)
             {
                 SetTick(block.levelEvent, tick => MathF.Max(0, stepSize * MathF.Round((tick + step) / stepSize, MidpointRounding.ToEven)));
-                changed = true;
+                moved = true;
             }
 
-            if (changed)
+            if (moved)
             {
-                block.UpdateUI();
-                block.levelEvent.inspectorPanel?.UpdateUI(block.levelEvent);
+                changed.Add(block);
             }
+        }
+
+        foreach (LevelEventControl_Base block in changed)
+        {
+            block.UpdateUIWhenShown();
+            block.levelEvent.inspectorPanel?.UpdateUI(block.levelEvent);
         }
     }
 

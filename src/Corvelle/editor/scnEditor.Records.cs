@@ -282,7 +282,7 @@ public sealed partial class scnEditor
                 bool everyBlock = whole && editedSinceWholeLook;
                 foreach (LevelEventControl_Base block in everyBlock ? [] : selectedControls)
                 {
-                    if (block.recordedFingerprint != block.levelEvent.Fingerprint())
+                    if (!markedBlocks.Contains(block) && block.recordedFingerprint != block.levelEvent.Fingerprint())
                     {
                         NoteBlock(changes, block);
                     }

@@ -242,7 +242,7 @@ public sealed partial class scnEditor
             if (block is LevelEventControl_Action or LevelEventControl_Room && !block.levelEvent.conditionals.Contains(id))
             {
                 block.levelEvent.conditionals.Add(id);
-                block.UpdateUIInternal();
+                block.RedrawIfDrawn();
             }
         }
 

@@ -13,6 +13,7 @@ public class DriverTests
     public DriverTests()
     {
         SceneLoader.Register("Echo", () => new Node("Echo").Add<InputEcho>());
+        SceneLoader.Register("Hold", () => new Node("Hold").Add<ButtonEcho>());
         SceneLoader.Register("Broken", () => throw new InvalidOperationException("two\nlines"));
         SceneLoader.Register("Calendar", () =>
             Log.Info($"today {Clock.Now:yyyy-MM-dd HH:mm}, debug {DebugSettings.instance.Debug}, [{string.Join(' ', App.Arguments)}]"));
@@ -158,6 +159,40 @@ public class DriverTests
             base.OnStart();
             conductor.SetBPM(100);
             conductor.PlayNoSong();
+        }
+    }
+
+    [Fact]
+    public void AButtonPressedAndReleasedApartHoldsThroughTheFramesBetween()
+    {
+        string script = """
+            scene Hold
+            move 10 20
+            press
+            wait 0.1
+            move 30 20
+            wait 0.1
+            release right
+            release
+            wait 0.1
+            """;
+
+        Assert.Equal(0, Play(script, "--size", "100x50"));
+
+        Assert.Contains("left held True at 10.5, left held False at 30.5", error.ToString().ReplaceLineEndings(", "));
+    }
+
+    private sealed class ButtonEcho : Component
+    {
+        private bool held;
+
+        protected override void OnUpdate()
+        {
+            if (Mouse.Held(MouseButton.Left) == held)
+                return;
+
+            held = !held;
+            Log.Info($"left held {held} at {Mouse.Position.X}");
         }
     }
 

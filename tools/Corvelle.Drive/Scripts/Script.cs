@@ -41,6 +41,8 @@ internal sealed partial class Script(Driver game, TextWriter output)
         ["up"] = words => game.KeyUp(words.Member<Key>()),
         ["pad"] = words => game.Tap(words.Integer(), words.Choice(PadButtons)),
         ["move"] = words => game.MoveMouse((float)words.Number(), (float)words.Number()),
+        ["press"] = words => game.SetMouseButton(words.Any ? words.Member<MouseButton>() : MouseButton.Left, down: true),
+        ["release"] = words => game.SetMouseButton(words.Any ? words.Member<MouseButton>() : MouseButton.Left, down: false),
         ["click"] = Click,
         ["select"] = words => game.SelectEvent(words.Word(), words.Any ? words.Integer(min: 1) : 1),
         ["tap"] = Tap,

@@ -40,6 +40,16 @@ public sealed class LevelEventControlEventTrigger : CVEventTrigger
 
     private bool altDrag;
 
+    /// <summary>The trigger the pointer drags now, if any.</summary>
+    private static LevelEventControlEventTrigger? held;
+
+    /// <summary>
+    /// Whether a block is the one under the hand in a drag, or the copy that a drag with Alt leads: it is drawn wherever it
+    /// goes, so that it never slips from under the pointer. The rest of the selection follows as any other blocks.
+    /// </summary>
+    internal static bool IsInHand(LevelEventControl_Base block) =>
+        held is { isDragging: true } hand && (hand.control == block || (block.hasObject && hand.currentTransform == block.rt));
+
     /// <summary>Where the last pointer event on this block happened, on the screen; the mouse's state may lag it a frame.</summary>
     private Vector2? pointerOnScreen;
 
@@ -244,8 +254,10 @@ public sealed class LevelEventControlEventTrigger : CVEventTrigger
             (currentCellX, currentCellY) = (cellX, cellY);
         }
 
+        held = this;
         foreach (LevelEventControl_Base block in shown.selectedControls)
         {
+            block.levelEvent.isDragging = true;
             if (block.trigger is not { } trigger)
                 continue;
 
@@ -297,7 +309,13 @@ public sealed class LevelEventControlEventTrigger : CVEventTrigger
             return;
 
         base.OnEndDrag(data);
+        if (held == this)
+        {
+            held = null;
+        }
+
         timeline?.setCrotchetsPerBarEventsTemp = null;
+        HashSet<LevelEventType> moved = [];
         foreach (LevelEventControl_Base block in shown.selectedControls)
         {
             block.levelEvent.isDragging = false;
@@ -307,9 +325,15 @@ public sealed class LevelEventControlEventTrigger : CVEventTrigger
                 oneshot.Validate();
             }
 
-            block.UpdateUI();
+            block.UpdateUIWhenShown();
             block.ShowBorders(false);
-            shown.UpdateTimelineAccordingToLevelEventType(block.levelEvent.type);
+            moved.Add(block.levelEvent.type);
+        }
+
+        // What the timeline works out from a kind of event is worked out once for the kind, however many were moved.
+        foreach (LevelEventType type in moved)
+        {
+            shown.UpdateTimelineAccordingToLevelEventType(type);
         }
 
         shown.RequestUnsavedIndicatorCheck();
@@ -318,19 +342,16 @@ public sealed class LevelEventControlEventTrigger : CVEventTrigger
     /// <summary>Moves the selection by whole snap steps across the grid, and by whole lanes within what the tab allows.</summary>
     private void Move(scnEditor shown, Timeline lanes)
     {
-        // A selected block out of the picture (out of view, or left out of a pile) is drawn first, so that its place is read.
-        foreach (LevelEventControl_Base block in shown.selectedControls)
-        {
-            block.EnsureDrawn();
-        }
-
+        // The block in hand is drawn, so that the pointer is measured against it; the rest of the selection may lie out
+        // of the picture (out of view, or left out of a pile), and moves from its event's place without being built.
+        control.EnsureDrawn();
         RecalculateCurrentPos();
         float snap = cellWidthSnap;
         float dx = XPositionInsideCell - snap * currentCellX;
         if (dx > snap || dx < 0)
         {
             float shift = snap * MathF.Truncate((dx + currentPosX) / snap) - currentPosX;
-            float leftmost = shown.selectedControls.Min(block => block.rt.AnchoredX);
+            float leftmost = shown.selectedControls.Min(block => block.PlacedX(lanes));
             if (leftmost + shift < 0)
             {
                 shift = -leftmost;
@@ -340,8 +361,8 @@ public sealed class LevelEventControlEventTrigger : CVEventTrigger
             {
                 foreach (LevelEventControl_Base block in shown.selectedControls)
                 {
-                    block.levelEvent.barAndBeat = lanes.GetBarAndBeatWithPosX(block.rt.AnchoredX + shift, minX: CueRoom(block.levelEvent));
-                    block.UpdateUIInternal();
+                    block.levelEvent.barAndBeat = lanes.GetBarAndBeatWithPosX(block.PlacedX(lanes) + shift, minX: CueRoom(block.levelEvent));
+                    block.RedrawIfDrawn();
                 }
             }
 
@@ -381,13 +402,14 @@ public sealed class LevelEventControlEventTrigger : CVEventTrigger
     {
         HashSet<int> patternRows = [];
         int page = shown.TabSectionOf(shown.currentTab)?.pageIndex ?? 0;
+        var moves = new Refiling();
         foreach (LevelEventControl_Base block in shown.selectedControls)
         {
             if (block.tab != shown.currentTab)
                 continue;
 
             LevelEvent_Base levelEvent = block.levelEvent;
-            int lane = lanes.GetRowIndexWithPosY(-((int)Math.Abs(block.rt.AnchoredY) + shiftY));
+            int lane = lanes.GetRowIndexWithPosY(-(block.PlacedLane(lanes) * cellHeight + shiftY));
             if (control is LevelEventControl_AddClassicBeat or LevelEventControl_SetRowXs or LevelEventControl_RowAction)
             {
                 int row = TimelineEventTrigger.RowOfLane(shown, page, lane);
@@ -399,9 +421,9 @@ public sealed class LevelEventControlEventTrigger : CVEventTrigger
                         patternRows.Add(row);
                     }
 
-                    block.container?.Remove(block);
+                    List<LevelEventControl_Base>? from = block.container;
                     levelEvent.row = row;
-                    block.container?.Add(block);
+                    moves.Move(block, from, block.container);
                 }
             }
             else if (control is LevelEventControl_Sprite || (levelEvent is LevelEvent_Comment && levelEvent.tab == Tab.Sprites))
@@ -409,10 +431,10 @@ public sealed class LevelEventControlEventTrigger : CVEventTrigger
                 List<LevelEvent_MakeSprite> sprites = shown.currentPageSpritesData;
                 if (lane < sprites.Count && sprites[lane].spriteId != levelEvent.target)
                 {
-                    block.container?.Remove(block);
+                    List<LevelEventControl_Base>? from = block.container;
                     levelEvent.target = sprites[lane].spriteId;
                     levelEvent.row = shown.spritesData.IndexOf(sprites[lane]);
-                    block.container?.Add(block);
+                    moves.Move(block, from, block.container);
                 }
             }
             else if (levelEvent.tab == Tab.Windows)
@@ -421,13 +443,52 @@ public sealed class LevelEventControlEventTrigger : CVEventTrigger
             }
 
             levelEvent.y = lane;
-            block.UpdateUIInternal();
+            block.RedrawIfDrawn();
         }
 
+        moves.Apply();
         PlayPassiveSoundIfCooldown(shown.selectedControls.Count > 1 ? "sndEditorEventMoveMultiple" : "sndEditorEventMove", 1);
         foreach (int row in patternRows)
         {
             lanes.UpdateClassicControlsForRow(row);
+        }
+    }
+
+    /// <summary>
+    /// Blocks leaving the list of one row or sprite for another's, filed over all at once: each leaves its list and joins
+    /// the end of its new one in the selection's order, as one by one, but a list is walked once however many leave it.
+    /// </summary>
+    private sealed class Refiling
+    {
+        private readonly Dictionary<List<LevelEventControl_Base>, HashSet<LevelEventControl_Base>> leaving = new(ReferenceEqualityComparer.Instance);
+        private readonly List<(LevelEventControl_Base Block, List<LevelEventControl_Base>? To)> arriving = [];
+
+        public void Move(LevelEventControl_Base block, List<LevelEventControl_Base>? from, List<LevelEventControl_Base>? to)
+        {
+            if (from is not null)
+            {
+                if (!leaving.TryGetValue(from, out HashSet<LevelEventControl_Base>? blocks))
+                {
+                    leaving[from] = blocks = new(ReferenceEqualityComparer.Instance);
+                }
+
+                blocks.Add(block);
+            }
+
+            arriving.Add((block, to));
+        }
+
+        public void Apply()
+        {
+            foreach ((List<LevelEventControl_Base> list, HashSet<LevelEventControl_Base> blocks) in leaving)
+            {
+                list.RemoveAll(blocks.Contains);
+            }
+
+            foreach ((LevelEventControl_Base block, List<LevelEventControl_Base>? to) in arriving)
+            {
+                to?.Add(block);
+            }
         }
     }
 

@@ -11,6 +11,8 @@ namespace Corvelle.Editor;
 /// </summary>
 public partial class LevelEventControl_AddClassicBeat
 {
+    public override int drawnLane => visualRowIndex;
+
     private const float PulseWidth = 2, HitWidth = 4;
     private const float FreeTimeWidth = 7;
     private const float FreeTimePulseHeight = 12;
@@ -69,16 +71,16 @@ public partial class LevelEventControl_AddClassicBeat
                 DrawOneshot(oneshot);
                 break;
             case LevelEvent_AddFreeTimeBeat free:
-                PlaceBlock(visualRowIndex, Math.Min(CellWidth, FreeTimeWidth), CellHeight);
+                PlaceBlock(drawnLane, Math.Min(CellWidth, FreeTimeWidth), CellHeight);
                 ShowMark(yellowPulses, 0, -PulseWidth, free.pulse == LevelEvent_AddClassicBeat.FullLength - 1);
                 ShowDescription(free.pulse + 1);
                 break;
             case LevelEvent_PulseFreeTimeBeat pulse:
-                PlaceBlock(visualRowIndex, Math.Min(CellWidth, FreeTimeWidth), (Lanes?.zoomVertFactor ?? 1) * FreeTimePulseHeight);
+                PlaceBlock(drawnLane, Math.Min(CellWidth, FreeTimeWidth), (Lanes?.zoomVertFactor ?? 1) * FreeTimePulseHeight);
                 ShowDescription(pulse.customPulse + 1);
                 break;
             default:
-                PlaceBlock(visualRowIndex, SmallWidth, CellHeight);
+                PlaceBlock(drawnLane, SmallWidth, CellHeight);
                 break;
         }
     }
@@ -107,7 +109,7 @@ public partial class LevelEventControl_AddClassicBeat
         bool synco = syncoBeat != LevelEvent_SetRowXs.NoSyncopation;
 
         int cw = CellWidth;
-        PlaceBlock(visualRowIndex, (syncoOffset + length) * beat.tick * cw, CellHeight);
+        PlaceBlock(drawnLane, (syncoOffset + length) * beat.tick * cw, CellHeight);
         ShowMark(yellowPulses, 0, (syncoOffset + length) * beat.tick * cw - PulseWidth, true);
         for (int i = 0; i < length; i++)
         {
@@ -133,7 +135,7 @@ public partial class LevelEventControl_AddClassicBeat
         int n = Math.Max(beat.loops, 0), s = beat.subdivisions, shown = s >= 2 ? s : 1;
         bool burn = beat.freezeBurnMode == FreezeBurnMode.Burnshot;
         float spacing = burn && s > 1 ? (beat.subdivTickOverride > 0 ? beat.subdivTickOverride : i * 0.5f) : t;
-        PlaceBlock(visualRowIndex, (t + d + i * n) * cw, CellHeight);
+        PlaceBlock(drawnLane, (t + d + i * n) * cw, CellHeight);
         for (int loop = 0; loop <= n; loop++)
         {
             for (int j = 0; j < shown; j++)

@@ -298,6 +298,45 @@ public partial class LevelEventControl_Base
         shouldUpdateUI = false;
     }
 
+    /// <summary>The lane the block's kind draws it on, worked out from its event, so that a block without its object has one too.</summary>
+    public virtual int drawnLane => levelEvent.y;
+
+    /// <summary>Whether the block's object shows its event as it is now, so that its place can be read from it.</summary>
+    private bool drawnAsItIs => hasObject && assembled && !shouldUpdateUI;
+
+    /// <summary>Where the block's left edge is, or would be drawn: read from its object when that is up to date, else from its event.</summary>
+    public float PlacedX(Timeline lanes) => drawnAsItIs ? rt.AnchoredX : lanes.GetPosXFromBarAndBeat(levelEvent.barAndBeat);
+
+    /// <summary>The lane the block is on, or would be drawn on, the same way.</summary>
+    public int PlacedLane(Timeline lanes) => drawnAsItIs ? (int)Math.Abs(rt.AnchoredY) / lanes.cellHeight : drawnLane;
+
+    /// <summary>
+    /// Marks the block for redrawing after an edit of its event. One without its object is not built for it but drawn as
+    /// it comes into view, so that an edit of a selection far larger than the picture builds no more blocks than it shows.
+    /// </summary>
+    public void UpdateUIWhenShown()
+    {
+        if (!hasObject)
+        {
+            drawWhenShown = true;
+        }
+
+        UpdateUI();
+    }
+
+    /// <summary>Redraws a block that has its object now, so that the pointer meets it where it went; marks one without, as above.</summary>
+    public void RedrawIfDrawn()
+    {
+        if (hasObject)
+        {
+            UpdateUIInternal();
+        }
+        else
+        {
+            UpdateUIWhenShown();
+        }
+    }
+
     /// <summary>Puts the block's top-left corner at its position and lane, at a size; never narrower than 2.</summary>
     protected void PlaceBlock(int lane, float blockWidth, float blockHeight)
     {

@@ -10,6 +10,9 @@ namespace Corvelle.Editor;
 
 public partial class LevelEventControl_Action
 {
+    /// <summary>A comment on the Sprites tab sits on its sprite's lane; the rest on their own.</summary>
+    public override int drawnLane => levelEvent is LevelEvent_Comment && tab == Tab.Sprites ? SpriteLane() : levelEvent.y;
+
     private const int SecondaryPart = BaseParts, TertiaryPart = BaseParts + 1, BackgroundPart = BaseParts + 2,
         ForegroundPart = BaseParts + 3, LabelPart = BaseParts + 4;
 
@@ -64,7 +67,7 @@ public partial class LevelEventControl_Action
             : iconSprite;
         bool advanceText = levelEvent.type == LevelEventType.AdvanceText;
         float blockWidth = advanceText ? Math.Min(CellWidth * 0.5f, SmallBlockSize) : SmallWidth;
-        int lane = levelEvent is LevelEvent_Comment && tab == Tab.Sprites ? SpriteLane() : levelEvent.y;
+        int lane = drawnLane;
         PlaceBlock(lane, blockWidth, CellHeight);
         DrawSettings(icon);
         FollowIcon(iconSecondary);
@@ -432,6 +435,8 @@ public partial class LevelEventControl_Room
 
 public partial class LevelEventControl_RowAction
 {
+    public override int drawnLane => visualRowIndex;
+
     protected override void Assemble() => BuildLook();
 
     protected override void Draw()
@@ -439,12 +444,14 @@ public partial class LevelEventControl_RowAction
         base.Draw();
         DrawCommon();
         icon?.Sprite = iconSprite;
-        PlaceBlock(visualRowIndex, SmallWidth, CellHeight);
+        PlaceBlock(drawnLane, SmallWidth, CellHeight);
     }
 }
 
 public partial class LevelEventControl_SetRowXs
 {
+    public override int drawnLane => visualRowIndex;
+
     /// <summary>The block is this wide at every zoom: one mark for each beat of the pattern.</summary>
     public const float PatternWidth = 28;
 
@@ -488,12 +495,15 @@ public partial class LevelEventControl_SetRowXs
         }
 
         icon?.Sprite = null;
-        PlaceBlock(visualRowIndex, PatternWidth, CellHeight);
+        PlaceBlock(drawnLane, PatternWidth, CellHeight);
     }
 }
 
 public partial class LevelEventControl_ShowRooms
 {
+    /// <summary>It spans every room's lane from the top.</summary>
+    public override int drawnLane => 0;
+
     protected override void Assemble() => AssembleRoomMarks(withRoomIcons: true);
 
     protected override void Draw()
@@ -501,7 +511,7 @@ public partial class LevelEventControl_ShowRooms
         base.Draw();
         DrawCommon();
         icon?.Sprite = null;
-        PlaceBlock(0, CellWidth, TabSection.PageCount * CellHeight);
+        PlaceBlock(drawnLane, CellWidth, TabSection.PageCount * CellHeight);
         ResetRoomMarks();
         switch (levelEvent)
         {
@@ -521,6 +531,8 @@ public partial class LevelEventControl_ShowRooms
 
 public partial class LevelEventControl_Sprite
 {
+    public override int drawnLane => SpriteLane();
+
     private const int SecondaryPart = BaseParts, LabelPart = BaseParts + 1;
 
     protected override int PartCount => BaseParts + 2;
@@ -545,7 +557,7 @@ public partial class LevelEventControl_Sprite
 
         ShowOwnIcon(icon);
         iconSecondary?.Node.Active = false;
-        PlaceBlock(SpriteLane(), SmallWidth, CellHeight);
+        PlaceBlock(drawnLane, SmallWidth, CellHeight);
         if (levelEvent is LevelEvent_Tint tint)
         {
             DrawTintAndBorder(icon, iconSecondary, tint.tint, tint.tintColor, tint.border, tint.borderColor);
@@ -558,6 +570,9 @@ public partial class LevelEventControl_Sprite
 
 public partial class LevelEventControl_Window
 {
+    /// <summary>An event of every window spans them all from the top; the rest sit on their window's lane.</summary>
+    public override int drawnLane => levelEvent.type is LevelEventType.ReorderWindows or LevelEventType.DesktopColor ? 0 : levelEvent.y;
+
     protected override void Assemble()
     {
         AssembleRoomMarks(withRoomIcons: false);
@@ -570,7 +585,7 @@ public partial class LevelEventControl_Window
         DrawCommon();
         bool whole = levelEvent.type is LevelEventType.ReorderWindows or LevelEventType.DesktopColor;
         icon?.Sprite = whole ? null : iconSprite;
-        PlaceBlock(whole ? 0 : levelEvent.y, whole ? CellWidth : SmallWidth, whole ? TabSection.PageCount * CellHeight : CellHeight);
+        PlaceBlock(drawnLane, whole ? CellWidth : SmallWidth, whole ? TabSection.PageCount * CellHeight : CellHeight);
         ResetRoomMarks();
         switch (levelEvent)
         {

@@ -95,8 +95,8 @@ public sealed partial class Timeline
         ref Pile pile = ref CollectionsMarshal.GetValueRefOrAddDefault(piles, place, out _);
         pile.Count++;
 
-        // The one block selected, and those being dragged, are drawn wherever they lie, so that none vanishes under the hand.
-        if (shown.selectedControl == block || block.levelEvent.isDragging || block.trigger is { isDragging: true })
+        // The one block selected, and the one in hand in a drag, are drawn wherever they lie, so that none vanishes under the hand.
+        if (shown.selectedControl == block || LevelEventControlEventTrigger.IsInHand(block))
             return true;
 
         pile.First ??= block;

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Corvelle.Core;
 using Corvelle.Events;
 using Corvelle.Levels;
@@ -308,6 +309,7 @@ public sealed partial class Timeline
     private void Cull(scnEditor shown, List<LevelEventControl_Base> blocks, float left, float right, float top, float bottom)
     {
         StartCountingPiles();
+        keptOutOfView.Clear();
         bool lookup = shown.BeginSelectionSet(blocks.Count);
         try
         {
@@ -332,7 +334,7 @@ public sealed partial class Timeline
                 if (!MayReachIntoView(block, left, right))
                 {
                     block.SetShown(false);
-                    QueueIfFarFromView(block, left, right);
+                    QueueIfFarOrCrowded(shown, block, left, right);
                     continue;
                 }
 
@@ -352,7 +354,7 @@ public sealed partial class Timeline
             block.SetShown(on);
             if (!on)
             {
-                QueueIfFarFromView(block, left, right);
+                QueueIfFarOrCrowded(shown, block, left, right);
             }
         }
     }
@@ -363,14 +365,33 @@ public sealed partial class Timeline
     private readonly HashSet<LevelEventControl_Base> farBlocks = new(ReferenceEqualityComparer.Instance);
     private readonly List<LevelEventControl_Base> releasingNow = [];
 
+    /// <summary>The blocks out of view that keep their objects, counted at each place of the list being culled.</summary>
+    private readonly Dictionary<long, int> keptOutOfView = [];
+
     /// <summary>
     /// A block whose event lies more than a view's width beyond the view is to give back its object and parts, so that the
-    /// blocks passed by in a long level cost no more than their events; one just outside keeps them, for a scroll back and forth.
+    /// blocks passed by in a long level cost no more than their events; one just outside keeps them, for a scroll back and
+    /// forth, unless its place already keeps as many as a pile in view draws: a pile that was built and then scrolled past
+    /// keeps no more than it would show. The one block selected keeps its object there, as in view.
     /// </summary>
-    private void QueueIfFarFromView(LevelEventControl_Base block, float left, float right)
+    private void QueueIfFarOrCrowded(scnEditor shown, LevelEventControl_Base block, float left, float right)
     {
-        if (block.hasObject && IsFarFromView(block, left, right))
+        if (!block.hasObject)
+            return;
+
+        if (IsFarFromView(block, left, right))
         {
+            farBlocks.Add(block);
+            return;
+        }
+
+        if (shown.selectedControl == block)
+            return;
+
+        ref int kept = ref CollectionsMarshal.GetValueRefOrAddDefault(keptOutOfView, PlaceOf(block), out _);
+        if (++kept > mostBlocksAtOnePlace)
+        {
+            block.leftOutOfPile = true;
             farBlocks.Add(block);
         }
     }

@@ -1,0 +1,193 @@
+using Corvelle.Editor;
+using Corvelle.Events;
+using Corvelle.Levels;
+
+namespace Corvelle.Tests.Editor;
+
+/// <summary>
+/// Edits of a selection that holds a pile past the bound of blocks drawn at one place: the blocks left out of the picture
+/// move with the rest, from their events, and are not built for it.
+/// </summary>
+public class TimelinePileEditTests
+{
+    private const int Bound = 12, Piled = 200;
+
+    private readonly TestGame game = EditorScene.StartOnDesktop();
+
+    private readonly List<LevelEventControl_Base> pile;
+
+    /// <summary>200 comments at bar 1, beat 3 of the Actions tab, all selected; only 12 of them are drawn.</summary>
+    public TimelinePileEditTests()
+    {
+        EditorScene.OpenAtLeastScale(game);
+        Lanes.mostBlocksAtOnePlace = Bound;
+        const string Comment = """{ "bar": 1, "beat": 3, "type": "Comment", "tab": "Actions", "text": "piled" }""";
+        Editor.OpenFileWithPath(new TestLevel(string.Join("\n", Enumerable.Repeat(Comment, Piled))).Save());
+        Editor.ShowTabSection(Tab.Actions, animateTab: false, playSound: false);
+        game.Step(2);
+        pile = [.. Editor.eventControls_actions.Where(block => block.levelEvent is LevelEvent_Comment)];
+        Assert.Equal(Piled, pile.Count);
+        Editor.SelectEventControls(pile);
+        game.Step(2);
+        Assert.Equal(Bound, Built);
+    }
+
+    private static scnEditor Editor => scnEditor.instance!;
+
+    private static Timeline Lanes => CVEditorBase.timeline!;
+
+    private int Built => pile.Count(block => block.hasObject);
+
+    private static Vector2 OnScreen(float x, float y)
+    {
+        RectNode content = Lanes.scrollViewVertContent;
+        Vector2 screen = content.ToScreen(new Vector2(content.Rect.Min.X + x, content.Rect.Max.Y - y));
+        return new Vector2(screen.X, Screen.Height - screen.Y);
+    }
+
+    /// <summary>Every comment of the level lies at that place, once each, and the whole pile is still selected.</summary>
+    private void AssertAllAt(BarAndBeat place)
+    {
+        Assert.All(pile, block => Assert.Equal(place, block.levelEvent.barAndBeat));
+        string level = Editor.EncodeData();
+        string at = $"\"bar\": {place.bar}, \"beat\": {place.beat.ToString(System.Globalization.CultureInfo.InvariantCulture)}";
+        Assert.Equal(Piled, level.Split(at).Length - 1);
+        Assert.Equal(Piled, Editor.selectedControls.Count);
+    }
+
+    [Fact]
+    public void DraggingTheSelectedPileBuildsOnlyWhatItShowsAndMovesEveryEventAsOneUndoStep()
+    {
+        int steps = Editor.undoStates.Count;
+        int cw = Lanes.cellWidth;
+        Vector2 from = OnScreen(2 * cw + 3, 7), to = OnScreen(4 * cw + 3, 7);
+        game.MoveMouse(from.X, from.Y);
+        game.SetMouseButton(MouseButton.Left, down: true);
+        game.Step();
+        for (int step = 1; step <= 8; step++)
+        {
+            Vector2 point = Vector2.Lerp(from, to, step / 8f);
+            game.MoveMouse(point.X, point.Y);
+            game.Step();
+
+            // Along the way too, only the block in hand is drawn past the bound.
+            Assert.InRange(Built, 1, Bound + 1);
+        }
+
+        game.SetMouseButton(MouseButton.Left, down: false);
+        game.Step(3);
+
+        AssertAllAt(new BarAndBeat(1, 5));
+        Assert.InRange(Built, 1, Bound + 1);
+        Assert.Equal(steps + 1, Editor.undoStates.Count);
+        Editor.Undo();
+        game.Step(2);
+        Assert.Equal(Piled, Editor.eventControls_actions.Count(block => block.levelEvent is LevelEvent_Comment { beat: 3 }));
+    }
+
+    [Fact]
+    public void APileOfBeatsDraggedDownALaneMovesOntoTheNextRowOnceEachWithoutBeingBuilt()
+    {
+        const string Beat = """{ "bar": 1, "beat": 1, "type": "AddClassicBeat", "row": 0, "tick": 1 }""";
+        var level = new TestLevel(string.Join("\n", Enumerable.Repeat(Beat, Piled))) { Rows = TestLevel.Row(0) + TestLevel.Row(1) };
+        Editor.OpenFileWithPath(level.Save());
+        Editor.ShowTabSection(Tab.Rows, animateTab: false, playSound: false);
+        game.Step(2);
+        List<LevelEventControl_Base> beats = [.. Editor.eventControls_rows[0]];
+        Assert.Equal(Piled, beats.Count);
+        Editor.SelectEventControls(beats);
+        game.Step(2);
+        int steps = Editor.undoStates.Count;
+
+        int cw = Lanes.cellWidth, ch = Lanes.cellHeight;
+        Vector2 from = OnScreen(3 * cw, ch / 2), to = OnScreen(3 * cw, ch * 3 / 2);
+        game.MoveMouse(from.X, from.Y);
+        game.SetMouseButton(MouseButton.Left, down: true);
+        game.Step();
+        for (int step = 1; step <= 4; step++)
+        {
+            Vector2 point = Vector2.Lerp(from, to, step / 4f);
+            game.MoveMouse(point.X, point.Y);
+            game.Step();
+        }
+
+        game.SetMouseButton(MouseButton.Left, down: false);
+        game.Step(2);
+
+        Assert.All(beats, block => Assert.Equal((1, 1), (block.levelEvent.row, block.levelEvent.y)));
+        Assert.Empty(Editor.eventControls_rows[0]);
+        Assert.Equal(beats, Editor.eventControls_rows[1]);
+        Assert.InRange(beats.Count(block => block.hasObject), 1, Bound + 1);
+        Assert.Equal(steps + 1, Editor.undoStates.Count);
+    }
+
+    [Fact]
+    public void TheWheelWithAltAndTheBarButtonsMoveTheSelectedPileAsOneEditEachWithoutBuildingIt()
+    {
+        int steps = Editor.undoStates.Count;
+        game.KeyDown(Key.LeftAlt);
+        game.Wheel(1);
+        game.Step();
+
+        // Not even for a frame: blocks built and let go again would cost the whole pile's objects at once.
+        Assert.Equal(Bound, Built);
+        game.KeyUp(Key.LeftAlt);
+        game.Step(2);
+
+        AssertAllAt(new BarAndBeat(1, 3.25f));
+        Assert.Equal(Bound, Built);
+        Assert.Equal(steps + 1, Editor.undoStates.Count);
+
+        Editor.OffsetSelectedEventsByBar(2);
+        game.Step();
+        Assert.Equal(Bound, Built);
+        game.Step();
+        AssertAllAt(new BarAndBeat(3, 3.25f));
+        Assert.Equal(Bound, Built);
+        Assert.Equal(steps + 2, Editor.undoStates.Count);
+
+        Editor.Undo();
+        game.Step(2);
+        Assert.Equal(Piled, Editor.eventControls_actions.Count(block => block.levelEvent is LevelEvent_Comment { bar: 1, beat: 3.25f }));
+    }
+
+    [Fact]
+    public void AttachingTheEditedConditionalToTheSelectedPileBuildsNoneOfThoseLeftOut()
+    {
+        Editor.conditionals.Add(new Conditional_LastHit(7));
+        Editor.conditionalsPanel!.editingId = 7;
+
+        Editor.SetLastConditionalToSelectedEvents();
+        Assert.Equal(Bound, Built);
+        game.Step(2);
+
+        Assert.All(pile, block => Assert.Equal([7], block.levelEvent.conditionals));
+        Assert.Equal(Piled, Editor.EncodeData().Split("\"if\"").Length - 1);
+        Assert.Equal(Bound, Built);
+    }
+
+    [Fact]
+    public void BuiltBlocksOfAPileScrolledJustOutOfViewGiveBackAllButABoundsWorth()
+    {
+        // Drawn once, as a level that held fewer at this place would have drawn them.
+        foreach (LevelEventControl_Base block in pile)
+        {
+            block.UpdateUIInternal();
+        }
+
+        Editor.DeselectAllEventControls(updateInspectorUI: false, sound: false);
+        Assert.Equal(Piled, Built);
+
+        // Scrolled at once to just past the pile: not far enough for blocks passed by to be let go.
+        Lanes.ScrollTo(Lanes.GetPosXFromBarAndBeat(2, 1), 0);
+        game.Step(30);
+
+        Assert.DoesNotContain(pile, Timeline.Shows);
+        Assert.InRange(Built, 0, Bound);
+
+        // Scrolled back, the pile shows as before.
+        Lanes.ScrollTo(0, 0);
+        game.Step(3);
+        Assert.Equal(Bound, pile.Count(Timeline.Shows));
+    }
+}
