@@ -366,7 +366,7 @@ public sealed partial class Timeline
     private readonly List<LevelEventControl_Base> releasingNow = [];
 
     /// <summary>The blocks out of view that keep their objects, counted at each place of the list being culled.</summary>
-    private readonly Dictionary<long, int> keptOutOfView = [];
+    private readonly Dictionary<PlaceKey, int> keptOutOfView = [];
 
     /// <summary>
     /// A block whose event lies more than a view's width beyond the view is to give back its object and parts, so that the
