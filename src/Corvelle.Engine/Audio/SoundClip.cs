@@ -140,18 +140,20 @@ public sealed class SoundClip
         into = into[..samples.Length];
         int i = 0;
 
-        // Whole vectors at a time, rounded half to even as the one at a time are, so that both give the same bits.
-        if (Vector256.IsHardwareAccelerated)
+        // Whole vectors at a time, rounded half to even as the one at a time are, so that both give the same bits. They are of
+        // 128 bits, not wider: the system's Vorbis decoder has its mono packets rounded here between its calls, and its code
+        // runs far slower after wide vectors have left the upper halves of the registers in use.
+        if (Vector128.IsHardwareAccelerated)
         {
-            var (lowest, highest, scale) = (Vector256.Create(-1f), Vector256.Create(1f), Vector256.Create((float)short.MaxValue));
+            var (lowest, highest, scale) = (Vector128.Create(-1f), Vector128.Create(1f), Vector128.Create((float)short.MaxValue));
             ref float from = ref MemoryMarshal.GetReference(samples);
             ref short to = ref MemoryMarshal.GetReference(into);
-            for (; i + 2 * Vector256<float>.Count <= samples.Length; i += 2 * Vector256<float>.Count)
+            for (; i + 2 * Vector128<float>.Count <= samples.Length; i += 2 * Vector128<float>.Count)
             {
-                var first = Vector256.Round(Vector256.Min(Vector256.Max(Vector256.LoadUnsafe(ref from, (nuint)i), lowest), highest) * scale);
-                var second = Vector256.Round(
-                    Vector256.Min(Vector256.Max(Vector256.LoadUnsafe(ref from, (nuint)(i + Vector256<float>.Count)), lowest), highest) * scale);
-                Vector256.Narrow(Vector256.ConvertToInt32(first), Vector256.ConvertToInt32(second)).StoreUnsafe(ref to, (nuint)i);
+                var first = Vector128.Round(Vector128.Min(Vector128.Max(Vector128.LoadUnsafe(ref from, (nuint)i), lowest), highest) * scale);
+                var second = Vector128.Round(
+                    Vector128.Min(Vector128.Max(Vector128.LoadUnsafe(ref from, (nuint)(i + Vector128<float>.Count)), lowest), highest) * scale);
+                Vector128.Narrow(Vector128.ConvertToInt32(first), Vector128.ConvertToInt32(second)).StoreUnsafe(ref to, (nuint)i);
             }
         }
 

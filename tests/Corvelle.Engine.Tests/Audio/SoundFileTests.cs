@@ -169,10 +169,13 @@ public class SoundFileTests
     public void ALongSongDecodedInPartsIsTheSameAsReadInOnePiece()
     {
         string path = WriteLongSong();
-        int before = SoundFile.SongsDecodedInParts;
+        (int before, int atPages) = (SoundFile.SongsDecodedInParts, SoundFile.PartsBegunAtPages);
         float[] inParts = SoundFile.Load(path, SoundFormat.OggVorbis).Clip!.Samples;
 
         Assert.True(SoundFile.SongsDecodedInParts > before, "The song was read in one piece.");
+        // Where the system's decoder reads the song, each part after the first begins at a page, which no search found.
+        if (SystemVorbis.Library is not null)
+            Assert.True(SoundFile.PartsBegunAtPages > atPages, "No part began at a page.");
         AssertSameAsReadInOnePiece(path, inParts);
     }
 

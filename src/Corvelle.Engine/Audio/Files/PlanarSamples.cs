@@ -52,16 +52,19 @@ internal static class PlanarSamples
         right = right[..frames];
 
         // A frame of two 16-bit samples is one 32-bit word with the left one in its low half, on the processors we run on.
-        if (Vector256.IsHardwareAccelerated && BitConverter.IsLittleEndian)
+        // The vectors are of 128 bits, not wider, though the processor may have them: the decoder's own code, called again
+        // between one packet's samples and the next, is of the older instructions, which run far slower after wide vectors
+        // have left the upper halves of the registers in use.
+        if (Vector128.IsHardwareAccelerated && BitConverter.IsLittleEndian)
         {
             ref float l = ref MemoryMarshal.GetReference(left);
             ref float r = ref MemoryMarshal.GetReference(right);
             ref int to = ref Unsafe.As<short, int>(ref MemoryMarshal.GetReference(into));
-            var lowHalf = Vector256.Create(0xFFFF);
-            for (; i + Vector256<float>.Count <= frames; i += Vector256<float>.Count)
+            var lowHalf = Vector128.Create(0xFFFF);
+            for (; i + Vector128<float>.Count <= frames; i += Vector128<float>.Count)
             {
-                var fromLeft = Rounded(Vector256.LoadUnsafe(ref l, (nuint)i));
-                var fromRight = Rounded(Vector256.LoadUnsafe(ref r, (nuint)i));
+                var fromLeft = Rounded(Vector128.LoadUnsafe(ref l, (nuint)i));
+                var fromRight = Rounded(Vector128.LoadUnsafe(ref r, (nuint)i));
                 ((fromLeft & lowHalf) | (fromRight << 16)).StoreUnsafe(ref to, (nuint)i);
             }
         }
@@ -78,13 +81,14 @@ internal static class PlanarSamples
     {
         mono = mono[..into.Length];
         int i = 0;
-        if (Vector256.IsHardwareAccelerated)
+        // As narrow as the 16-bit interleaving, for the same reason.
+        if (Vector128.IsHardwareAccelerated)
         {
-            var (lowest, highest) = (Vector256.Create(-1f), Vector256.Create(1f));
+            var (lowest, highest) = (Vector128.Create(-1f), Vector128.Create(1f));
             ref float from = ref MemoryMarshal.GetReference(mono);
             ref float to = ref MemoryMarshal.GetReference(into);
-            for (; i + Vector256<float>.Count <= into.Length; i += Vector256<float>.Count)
-                Vector256.Min(Vector256.Max(Vector256.LoadUnsafe(ref from, (nuint)i), lowest), highest).StoreUnsafe(ref to, (nuint)i);
+            for (; i + Vector128<float>.Count <= into.Length; i += Vector128<float>.Count)
+                Vector128.Min(Vector128.Max(Vector128.LoadUnsafe(ref from, (nuint)i), lowest), highest).StoreUnsafe(ref to, (nuint)i);
         }
 
         for (; i < into.Length; i++)
@@ -110,7 +114,7 @@ internal static class PlanarSamples
     // As the rounding to 16 bits does it one sample at a time, and as its vectors do it.
     private static short Rounded(float sample) => (short)Math.Round(Math.Clamp(sample, -1, 1) * short.MaxValue);
 
-    private static Vector256<int> Rounded(Vector256<float> samples) =>
-        Vector256.ConvertToInt32(Vector256.Round(
-            Vector256.Min(Vector256.Max(samples, Vector256.Create(-1f)), Vector256.Create(1f)) * Vector256.Create((float)short.MaxValue)));
+    private static Vector128<int> Rounded(Vector128<float> samples) =>
+        Vector128.ConvertToInt32(Vector128.Round(
+            Vector128.Min(Vector128.Max(samples, Vector128.Create(-1f)), Vector128.Create(1f)) * Vector128.Create((float)short.MaxValue)));
 }

@@ -35,6 +35,11 @@ public static class SoundFile
     /// <summary>How many songs were decoded in parts at once rather than in one piece.</summary>
     internal static int SongsDecodedInParts => songsDecodedInParts;
 
+    /// <summary>How many parts of songs began at the start of a page rather than by a search for their frame.</summary>
+    internal static int PartsBegunAtPages => partsBegunAtPages;
+
+    private static int partsBegunAtPages;
+
     public static SoundFileResult Load(string path, SoundFormat format) => Load<float>(path, format, SystemVorbis.Library);
 
     /// <summary>
@@ -333,32 +338,72 @@ public static class SoundFile
         where T : unmanaged, IEquatable<T>
     {
         int parts = PartsFor(frames);
-        T[] samples = SamplesOf<T>((int)(frames * channels));
-        // The song's memory is taken here, before the parts start: eight threads that each wait for the system to clear
-        // their fresh pages share the memory's bandwidth, and that cost twice the processor time of one thread clearing them.
-        HugePages.Populate(samples);
-        int failed = 0;
-        Parallel.For(0, parts, new ParallelOptions { MaxDegreeOfParallelism = MostParts }, part =>
+        var decoders = new IVorbisDecoder?[parts];
+        try
         {
-            long first = frames * part / parts, end = frames * (part + 1) / parts;
-            if (!ReadPart(vorbis, file, first, samples.AsSpan((int)(first * channels), (int)((end - first) * channels)), part == parts - 1))
-                Interlocked.Exchange(ref failed, 1);
-        });
-        if (failed != 0)
-            return null;
+            // Each part's decoder is put in its place first, here, since a part ends where the next one begins.
+            long[] starts = new long[parts + 1];
+            starts[parts] = frames;
+            List<OggVorbisFrom.Page> pages = OggVorbisFrom.Pages(file);
+            for (int part = 0; part < parts; part++)
+            {
+                decoders[part] = vorbis.Open(file);
+                starts[part] = decoders[part] is { } decoder ? StartOfPart(decoder, pages, frames * part / parts, part == 0 ? -1 : starts[part - 1], frames) : -1;
+                if (starts[part] < 0)
+                    return null;
+            }
 
-        Interlocked.Increment(ref songsDecodedInParts);
-        return Decoded<T>.Clip(name, samples, channels, sampleRate);
+            T[] samples = SamplesOf<T>((int)(frames * channels));
+            // The song's memory is taken here, before the parts start: eight threads that each wait for the system to clear
+            // their fresh pages share the memory's bandwidth, and that cost twice the processor time of one thread clearing them.
+            HugePages.Populate(samples);
+            int failed = 0;
+            Parallel.For(0, parts, new ParallelOptions { MaxDegreeOfParallelism = MostParts }, part =>
+            {
+                long first = starts[part], end = starts[part + 1];
+                if (!ReadPart(decoders[part]!, samples.AsSpan((int)(first * channels), (int)((end - first) * channels)), part == parts - 1))
+                    Interlocked.Exchange(ref failed, 1);
+            });
+            if (failed != 0)
+                return null;
+
+            Interlocked.Increment(ref songsDecodedInParts);
+            return Decoded<T>.Clip(name, samples, channels, sampleRate);
+        }
+        finally
+        {
+            foreach (IVorbisDecoder? decoder in decoders)
+                decoder?.Dispose();
+        }
     }
 
-    // Whether the part read whole from its first frame; the last must also end where the file does.
-    private static bool ReadPart<T>(IVorbisLibrary vorbis, byte[] file, long first, Span<T> into, bool last)
+    /// <summary>
+    /// Puts a part's decoder at the start of the page that follows the first one to reach the part's share of the song, and
+    /// tells the frame that it stands at: a page's start is found with no search, and none of the page's frames before the
+    /// share are decoded only to be thrown away. Where that frame would not lie after the part before's, the decoder seeks to
+    /// the share itself; less than 0 where it cannot.
+    /// </summary>
+    private static long StartOfPart(IVorbisDecoder decoder, List<OggVorbisFrom.Page> pages, long share, long before, long frames)
+    {
+        // A decoder just opened stands at the song's first frame.
+        if (share == 0)
+            return 0;
+
+        int page = pages.FindIndex(page => page.Position >= share);
+        long start = page >= 0 && page + 1 < pages.Count ? decoder.SeekToPage(pages[page + 1].Offset) : -1;
+        if (start > before && start < frames)
+        {
+            Interlocked.Increment(ref partsBegunAtPages);
+            return start;
+        }
+
+        return share > before && decoder.Seek(share) ? share : -1;
+    }
+
+    // Whether the part read whole from where its decoder stands; the last must also end where the file does.
+    private static bool ReadPart<T>(IVorbisDecoder decoder, Span<T> into, bool last)
         where T : unmanaged, IEquatable<T>
     {
-        using IVorbisDecoder? decoder = vorbis.Open(file);
-        if (decoder is null || !decoder.Seek(first))
-            return false;
-
         // The decoder gives floats, and 16-bit samples rounded, straight to their place.
         int read = typeof(T) == typeof(float) ? decoder.Read(MemoryMarshal.Cast<T, float>(into)) : decoder.Read(MemoryMarshal.Cast<T, short>(into));
         Span<float> beyond = stackalloc float[decoder.Channels];

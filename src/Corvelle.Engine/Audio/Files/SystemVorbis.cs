@@ -32,6 +32,12 @@ internal interface IVorbisDecoder : IDisposable
     bool Seek(long frame);
 
     /// <summary>
+    /// Moves to the page that begins at that byte of the file, with no search, and tells the frame that the next read gives:
+    /// the file's own count of what its pages before hold. Less than 0 where the file does not allow it.
+    /// </summary>
+    long SeekToPage(long offset);
+
+    /// <summary>
     /// Reads interleaved samples, at full scale 1 and kept within it, until the span is full or the file ends, and tells how
     /// many it read.
     /// </summary>

@@ -65,6 +65,10 @@ internal sealed unsafe class VorbisFileLibrary : IVorbisLibrary
 
         public readonly delegate* unmanaged<void*, long, int> PcmSeek = (delegate* unmanaged<void*, long, int>)NativeLibrary.GetExport(library, "ov_pcm_seek");
 
+        public readonly delegate* unmanaged<void*, long, int> RawSeek = (delegate* unmanaged<void*, long, int>)NativeLibrary.GetExport(library, "ov_raw_seek");
+
+        public readonly delegate* unmanaged<void*, long> PcmTell = (delegate* unmanaged<void*, long>)NativeLibrary.GetExport(library, "ov_pcm_tell");
+
         public readonly delegate* unmanaged<void*, float***, int, int*, nint> ReadFloat =
             (delegate* unmanaged<void*, float***, int, int*, nint>)NativeLibrary.GetExport(library, "ov_read_float");
     }
@@ -194,6 +198,9 @@ internal sealed unsafe class VorbisFileLibrary : IVorbisLibrary
         }
 
         public bool Seek(long frame) => frame >= 0 && frame <= Frames && calls.PcmSeek(state, frame) == 0;
+
+        public long SeekToPage(long offset) =>
+            offset > 0 && offset < source->Length && calls.RawSeek(state, offset) == 0 ? calls.PcmTell(state) : -1;
 
         public int Read(Span<float> samples) => Read<float>(samples);
 
