@@ -13,6 +13,7 @@ public class DriverTests
     public DriverTests()
     {
         SceneLoader.Register("Echo", () => new Node("Echo").Add<InputEcho>());
+        SceneLoader.Register("Pointer", () => new Node("Pointer").Add<PointerEcho>());
         SceneLoader.Register("Broken", () => throw new InvalidOperationException("two\nlines"));
         SceneLoader.Register("Calendar", () =>
             Log.Info($"today {Clock.Now:yyyy-MM-dd HH:mm}, debug {DebugSettings.instance.Debug}, [{string.Join(' ', App.Arguments)}]"));
@@ -77,6 +78,30 @@ public class DriverTests
 
         Assert.Contains("keys True True, text a#b #c, right click at 10.5 29.5, wheel -2, pad True", error.ToString());
         Assert.Equal("Echo", JsonDocument.Parse(output.ToString()).RootElement.GetProperty("scene").GetString());
+    }
+
+    [Fact]
+    public void AMouseButtonStaysDownFromPressToReleaseWhileThePointerMoves()
+    {
+        string script = """
+            scene Pointer
+            move 10 20
+            press right
+            wait 0.5
+            move 30 20
+            wait 0.5
+            release right
+            wait 0.5
+            """;
+
+        Assert.Equal(0, Play(script, "--size", "100x50", "--fps", "2"));
+
+        string log = error.ToString();
+        int down = log.IndexOf("Right down at 10.5", StringComparison.Ordinal);
+        int held = log.IndexOf("Right held at 30.5", StringComparison.Ordinal);
+        int up = log.IndexOf("Right up at 30.5", StringComparison.Ordinal);
+        Assert.True(down >= 0 && held > down && up > held, log);
+        Assert.DoesNotContain("Left", log[down..], StringComparison.Ordinal);
     }
 
     [Fact]
@@ -158,6 +183,19 @@ public class DriverTests
             base.OnStart();
             conductor.SetBPM(100);
             conductor.PlayNoSong();
+        }
+    }
+
+    private sealed class PointerEcho : Component
+    {
+        protected override void OnUpdate()
+        {
+            foreach (MouseButton button in new[] { MouseButton.Left, MouseButton.Right })
+            {
+                string? change = Mouse.Pressed(button) ? "down" : Mouse.Released(button) ? "up" : Mouse.Held(button) ? "held" : null;
+                if (change is not null)
+                    Log.Info($"{button} {change} at {Mouse.Position.X}");
+            }
         }
     }
 

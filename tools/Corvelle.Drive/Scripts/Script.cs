@@ -45,6 +45,8 @@ internal sealed partial class Script(Driver game, TextWriter output)
         ["select"] = words => game.SelectEvent(words.Word(), words.Any ? words.Integer(min: 1) : 1),
         ["tap"] = Tap,
         ["drag"] = words => game.Drag(words.Point(), words.Point(), words.Any ? words.Member<MouseButton>() : MouseButton.Left),
+        ["press"] = words => game.SetMouseButton(words.Any ? words.Member<MouseButton>() : MouseButton.Left, down: true),
+        ["release"] = words => game.SetMouseButton(words.Any ? words.Member<MouseButton>() : MouseButton.Left, down: false),
         ["wheel"] = words => game.Wheel((float)words.Number()),
         ["type"] = words => game.Type(words.Rest()),
         ["drop"] = words => game.Drop(Path.GetFullPath(words.Rest())),
