@@ -142,8 +142,15 @@ public sealed partial class scnEditor
         yield return Wait.NextFrame;
         float top = float.MinValue, leftmost = float.MaxValue, rightmost = float.MinValue;
 
-        // A block left out of a pile lies where a drawn one does, and has no object to flash: asking its place would build it.
-        foreach (LevelEventControl_Base block in selectedControls.Where(block => !block.isBase && !block.leftOutOfPile))
+        // The blocks with objects flash and place the label: asking the place of one without would build it, and a pile or
+        // a long level has thousands so. Where none has one, the label rises over the first, whose object is made for it.
+        List<LevelEventControl_Base> flashed = [.. selectedControls.Where(block => !block.isBase && block.hasObject)];
+        if (flashed.Count == 0 && selectedControls.FirstOrDefault(block => !block.isBase) is { } first)
+        {
+            flashed.Add(first);
+        }
+
+        foreach (LevelEventControl_Base block in flashed)
         {
             if (block.image is { } body)
             {

@@ -399,6 +399,26 @@ public class TimelineTests
     }
 
     [Fact]
+    public void CopyingASelectedPileScrolledOutOfViewBuildsNoneOfIt()
+    {
+        Lanes.mostBlocksAtOnePlace = 12;
+        string sounds = string.Join("\n", Enumerable.Repeat("""{ "bar": 1, "beat": 3, "type": "PlaySound" }""", 100))
+            + "\n" + """{ "bar": 60, "beat": 1, "type": "PlaySound" }""";
+        Editor.OpenFileWithPath(new TestLevel(sounds).Save());
+        Show(Tab.Song);
+        Editor.SelectEventControls([.. PileAt(Editor.eventControls, 1)]);
+        Lanes.ScrollTo(Lanes.GetPosXFromBarAndBeat(50, 1), 0);
+        game.Step(3);
+        int built = PileAt(Editor.eventControls, 1).Count(block => block.hasObject);
+
+        Editor.Copy(isCut: false, sound: false);
+        game.Step(2);
+        Assert.Equal(100, Editor.clipboard.Count);
+        Assert.InRange(built, 0, 12);
+        Assert.Equal(built, PileAt(Editor.eventControls, 1).Count(block => block.hasObject));
+    }
+
+    [Fact]
     public void APastedPileIsRecordedAPartAFrameYetAnUndoStraightAfterTakesItWhole()
     {
         Editor.blocksNotedPerFrame = 16;
