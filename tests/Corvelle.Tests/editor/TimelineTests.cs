@@ -353,6 +353,38 @@ public class TimelineTests
     }
 
     [Fact]
+    public void APileJustBesideTheViewKeepsAPilesWorthOfObjectsAndBuildsNoneAgainAsTheViewScrollsStepByStep()
+    {
+        Lanes.mostBlocksAtOnePlace = 12;
+        string events = Piled(200, "\"bar\": 1, \"beat\": 3, \"type\": \"PlaySound\"")
+            + "\n{ \"bar\": 80, \"beat\": 1, \"type\": \"PlaySound\" }";
+        Editor.OpenFileWithPath(new TestLevel(events).Save());
+        Show(Tab.Song);
+        List<LevelEventControl_Base> pile = [.. PileAt(Editor.eventControls, 1)];
+
+        // The pile lies out of view to the left, yet near enough that a long block there could reach into it.
+        int cw = Lanes.cellWidth;
+        float beside = Lanes.GetPosXFromBarAndBeat(1, 3) + (20 * cw);
+        Lanes.ScrollTo(beside, 0);
+        game.Step(3);
+        Assert.Equal(beside, Lanes.scrollX);
+        Assert.DoesNotContain(pile, Timeline.Shows);
+        HashSet<LevelEventControl_Base> kept = [.. pile.Where(block => block.hasObject)];
+        Assert.InRange(kept.Count, 1, 12);
+
+        // A pixel a step, some steps standing still a frame between: the same few keep their objects, and none is built anew.
+        for (int step = 1; step <= 8; step++)
+        {
+            Lanes.ScrollTo(beside + step, 0);
+            game.Step(1 + (step % 2));
+            Assert.Equal(beside + step, Lanes.scrollX);
+            Assert.Equal(kept, [.. pile.Where(block => block.hasObject)]);
+        }
+
+        Assert.Equal(188, pile.Count(block => block.leftOutOfPile));
+    }
+
+    [Fact]
     public void APileBroughtBackByUndoCopiedOrPastedBuildsOnlyTheBoundsWorthOfBlocksAndEachEditIsOneStep()
     {
         Lanes.mostBlocksAtOnePlace = 12;
