@@ -242,10 +242,18 @@ public class TimelineTests
         string events = string.Join("\n",
             Piled(30, "\"bar\": 1, \"beat\": 3, \"type\": \"PlaySound\""),
             Piled(20, "\"bar\": 1, \"beat\": 6, \"type\": \"PlaySound\""),
-            Piled(25, "\"bar\": 1, \"beat\": 2, \"type\": \"AddClassicBeat\", \"row\": 1"));
-        Editor.OpenFileWithPath(new TestLevel(events) { Rows = TestLevel.Row(0) + TestLevel.Row(1) }.Save());
+            Piled(25, "\"bar\": 1, \"beat\": 2, \"type\": \"AddClassicBeat\", \"row\": 1"),
+            Piled(15, "\"bar\": 1, \"beat\": 4, \"type\": \"SetVisible\", \"target\": \"sign\", \"row\": 1"));
+        Editor.OpenFileWithPath(new TestLevel(events)
+        {
+            Rows = TestLevel.Row(0) + TestLevel.Row(1),
+            Decorations = """{ "id": "lamp", "row": 0, "rooms": [0] }, { "id": "sign", "row": 1, "rooms": [0] }""",
+        }.Save());
         Show(Tab.Song);
         Show(Tab.Rows);
+        Show(Tab.Sprites);
+        Show(Tab.Song);
+        Show(Tab.Sprites);
         Show(Tab.Song);
 
         // Each place once, whichever tab it lies on and however often the tabs come up again.
@@ -254,6 +262,7 @@ public class TimelineTests
             "18 of the 30 at bar 1, beat 3 of the Song tab are left out",
             "8 of the 20 at bar 1, beat 6 of the Song tab are left out",
             "13 of the 25 at bar 1, beat 2 of row 2 of the Rows tab are left out",
+            "3 of the 15 at bar 1, beat 4 of sprite 2 of the Sprites tab are left out",
         ];
         List<string> warnings = PileWarnings();
         Assert.Equal(expected.Length, warnings.Count);

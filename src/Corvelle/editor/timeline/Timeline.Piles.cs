@@ -163,10 +163,13 @@ public sealed partial class Timeline
 
     private static int RowOf(Tab tab, LevelEventControl_Base block) => tab is Tab.Rows or Tab.Sprites ? block.levelEvent.row : -1;
 
-    /// <summary>The tab, and on the Rows tab the row as its header numbers it.</summary>
-    private static string PlaceName(Tab tab, LevelEventControl_Base block) => tab == Tab.Rows
-        ? $"row {(block.levelEvent.row + 1).ToString(CultureInfo.InvariantCulture)} of the Rows tab"
-        : $"the {tab} tab";
+    /// <summary>The tab, and on the Rows and Sprites tabs the row or sprite as its header numbers it.</summary>
+    private static string PlaceName(Tab tab, LevelEventControl_Base block) => tab switch
+    {
+        Tab.Rows => $"row {(block.levelEvent.row + 1).ToString(CultureInfo.InvariantCulture)} of the Rows tab",
+        Tab.Sprites => $"sprite {(block.levelEvent.row + 1).ToString(CultureInfo.InvariantCulture)} of the Sprites tab",
+        _ => $"the {tab} tab",
+    };
 
     /// <summary>
     /// Where a left-out block would be drawn: from its own start, as wide and in the same band as the drawn block at its place.
