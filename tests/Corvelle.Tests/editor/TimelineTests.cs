@@ -394,6 +394,43 @@ public class TimelineTests
     }
 
     [Fact]
+    public void ABoxSelectsEveryBlockWhosePlaceItCoversThoseWithoutAnObjectIncluded()
+    {
+        string events = string.Join("\n", Enumerable.Range(1, 120).Select(bar => $$"""{ "bar": {{bar}}, "beat": 1, "type": "PlaySound" }"""));
+        Editor.OpenFileWithPath(new TestLevel(events).Save());
+        Show(Tab.Song);
+        List<LevelEventControl_Base> blocks = [.. Editor.eventControls.Where(block => block.levelEvent is LevelEvent_PlaySound).OrderBy(block => block.levelEvent.bar)];
+
+        // The box begins in the lane below the first bars; the view leaps on under it, past bars never drawn, and stands a while.
+        int cw = Lanes.cellWidth;
+        game.KeyDown(Key.LeftAlt);
+        Vector2 from = OnScreen(1, Lanes.cellHeight + 4);
+        game.MoveMouse(from.X, from.Y);
+        game.SetMouseButton(MouseButton.Left, down: true);
+        game.Step();
+        Vector2 near = OnScreen(3 * cw, 10);
+        game.MoveMouse(near.X, near.Y);
+        game.Step(2);
+        Assert.True(blocks[0].isShownAsSelected);
+        Lanes.ScrollTo(Lanes.GetPosXFromBarAndBeat(99, 1), 0);
+        game.Step(20);
+        Assert.Contains(blocks, block => block.levelEvent.bar < 99 && !block.hasObject);
+
+        // Stretched to bar 100, let go: every block from bar 1 to 100 is selected, none past it, and no stale mark is left.
+        Vector2 to = OnScreen(Lanes.GetPosXFromBarAndBeat(100, 1) + cw, 10);
+        game.MoveMouse(to.X, to.Y);
+        game.Step(2);
+        game.SetMouseButton(MouseButton.Left, down: false);
+        game.Step(2);
+        game.KeyUp(Key.LeftAlt);
+        game.Step();
+
+        Assert.Equal(Enumerable.Range(1, 100), blocks.Where(block => block.selected).Select(block => block.levelEvent.bar));
+        Assert.Equal(100, Editor.selectedControls.Count);
+        Assert.DoesNotContain(blocks, block => block.isShownAsSelected);
+    }
+
+    [Fact]
     public void APileBroughtBackByUndoCopiedOrPastedBuildsOnlyTheBoundsWorthOfBlocksAndEachEditIsOneStep()
     {
         Lanes.mostBlocksAtOnePlace = 12;

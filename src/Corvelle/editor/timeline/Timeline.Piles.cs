@@ -255,9 +255,50 @@ public sealed partial class Timeline
         }
 
         markedByBox.Clear();
+        joined |= SelectCoveredBlocksWithoutObjects(shown);
         if (joined)
         {
             shown.InspectorPanel_UpdateUI();
         }
     }
+
+    /// <summary>
+    /// Blocks that have no object as the box is let go, never built or given back, join the selection when the box covers
+    /// where their start is drawn: the view may have leapt past them under the box, or culled them away after they were marked.
+    /// One marked by the box that it no longer covers loses its mark.
+    /// </summary>
+    private bool SelectCoveredBlocksWithoutObjects(scnEditor shown)
+    {
+        float x0 = selectionBox.AnchoredX, x1 = x0 + selectionBox.Width;
+        float y0 = -selectionBox.AnchoredY, y1 = y0 + selectionBox.Height;
+        if (x1 <= x0 || y1 <= y0)
+            return false;
+
+        bool joined = false;
+        foreach (LevelEventControl_Base block in shown.eventControls)
+        {
+            if (block.hasObject || block.selected || block.discarded || block.tab != shown.currentTab || !OnShownPage(shown, block))
+                continue;
+
+            float start = GetPosXFromBarAndBeat(block.levelEvent.barAndBeat);
+            float top = block.drawnLane * cellHeight;
+            bool covered = Covers(new Area(start, start + MinimumBlockWidth, top, top + cellHeight), x0, x1, y0, y1)
+                && block.visible && shown.EventIsVisible(block.levelEvent) && !HidesWithItsText(block.levelEvent);
+            if (covered)
+            {
+                block.ShowAsSelected();
+                shown.selectedControls.Add(block);
+                joined = true;
+            }
+            else if (block.isShownAsSelected)
+            {
+                block.ShowAsDeselected();
+            }
+        }
+
+        return joined;
+    }
+
+    /// <summary>The narrowest a block is drawn, which a block without its object is taken to be.</summary>
+    private const float MinimumBlockWidth = 2;
 }
