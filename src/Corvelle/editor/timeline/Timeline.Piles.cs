@@ -265,7 +265,7 @@ public sealed partial class Timeline
     /// <summary>
     /// Blocks that have no object as the box is let go, never built or given back, join the selection when the box covers
     /// where their start is drawn: the view may have leapt past them under the box, or culled them away after they were marked.
-    /// One marked by the box that it no longer covers loses its mark.
+    /// One marked by the box that it no longer covers loses its mark, unless Shift keeps it, as it keeps those drawn.
     /// </summary>
     private bool SelectCoveredBlocksWithoutObjects(scnEditor shown)
     {
@@ -274,7 +274,7 @@ public sealed partial class Timeline
         if (x1 <= x0 || y1 <= y0)
             return false;
 
-        bool joined = false;
+        bool keep = Keyboard.Held(Key.LeftShift), joined = false;
         foreach (LevelEventControl_Base block in shown.eventControls)
         {
             if (block.hasObject || block.selected || block.discarded || block.tab != shown.currentTab || !OnShownPage(shown, block))
@@ -284,7 +284,7 @@ public sealed partial class Timeline
             float top = block.drawnLane * cellHeight;
             bool covered = Covers(new Area(start, start + MinimumBlockWidth, top, top + cellHeight), x0, x1, y0, y1)
                 && block.visible && shown.EventIsVisible(block.levelEvent) && !HidesWithItsText(block.levelEvent);
-            if (covered)
+            if (covered || (keep && block.isShownAsSelected))
             {
                 block.ShowAsSelected();
                 shown.selectedControls.Add(block);
