@@ -242,10 +242,18 @@ public class TimelineTests
         string events = string.Join("\n",
             Piled(30, "\"bar\": 1, \"beat\": 3, \"type\": \"PlaySound\""),
             Piled(20, "\"bar\": 1, \"beat\": 6, \"type\": \"PlaySound\""),
-            Piled(25, "\"bar\": 1, \"beat\": 2, \"type\": \"AddClassicBeat\", \"row\": 1"));
-        Editor.OpenFileWithPath(new TestLevel(events) { Rows = TestLevel.Row(0) + TestLevel.Row(1) }.Save());
+            Piled(25, "\"bar\": 1, \"beat\": 2, \"type\": \"AddClassicBeat\", \"row\": 1"),
+            Piled(15, "\"bar\": 1, \"beat\": 4, \"type\": \"SetVisible\", \"target\": \"sign\", \"row\": 1"));
+        Editor.OpenFileWithPath(new TestLevel(events)
+        {
+            Rows = TestLevel.Row(0) + TestLevel.Row(1),
+            Decorations = """{ "id": "lamp", "row": 0, "rooms": [0] }, { "id": "sign", "row": 1, "rooms": [0] }""",
+        }.Save());
         Show(Tab.Song);
         Show(Tab.Rows);
+        Show(Tab.Sprites);
+        Show(Tab.Song);
+        Show(Tab.Sprites);
         Show(Tab.Song);
 
         // Each place once, whichever tab it lies on and however often the tabs come up again.
@@ -254,6 +262,7 @@ public class TimelineTests
             "18 of the 30 at bar 1, beat 3 of the Song tab are left out",
             "8 of the 20 at bar 1, beat 6 of the Song tab are left out",
             "13 of the 25 at bar 1, beat 2 of row 2 of the Rows tab are left out",
+            "3 of the 15 at bar 1, beat 4 of sprite 2 of the Sprites tab are left out",
         ];
         List<string> warnings = PileWarnings();
         Assert.Equal(expected.Length, warnings.Count);
@@ -350,6 +359,75 @@ public class TimelineTests
 
         Assert.True(pile.TrueForAll(block => block.selected));
         Assert.Equal(200, Editor.selectedControls.Count);
+    }
+
+    [Fact]
+    public void APileJustBesideTheViewKeepsAPilesWorthOfObjectsAndBuildsNoneAgainAsTheViewScrollsStepByStep()
+    {
+        Lanes.mostBlocksAtOnePlace = 12;
+        string events = Piled(200, "\"bar\": 1, \"beat\": 3, \"type\": \"PlaySound\"")
+            + "\n{ \"bar\": 80, \"beat\": 1, \"type\": \"PlaySound\" }";
+        Editor.OpenFileWithPath(new TestLevel(events).Save());
+        Show(Tab.Song);
+        List<LevelEventControl_Base> pile = [.. PileAt(Editor.eventControls, 1)];
+
+        // The pile lies out of view to the left, yet near enough that a long block there could reach into it.
+        int cw = Lanes.cellWidth;
+        float beside = Lanes.GetPosXFromBarAndBeat(1, 3) + (20 * cw);
+        Lanes.ScrollTo(beside, 0);
+        game.Step(3);
+        Assert.Equal(beside, Lanes.scrollX);
+        Assert.DoesNotContain(pile, Timeline.Shows);
+        HashSet<LevelEventControl_Base> kept = [.. pile.Where(block => block.hasObject)];
+        Assert.InRange(kept.Count, 1, 12);
+
+        // A pixel a step, some steps standing still a frame between: the same few keep their objects, and none is built anew.
+        for (int step = 1; step <= 8; step++)
+        {
+            Lanes.ScrollTo(beside + step, 0);
+            game.Step(1 + (step % 2));
+            Assert.Equal(beside + step, Lanes.scrollX);
+            Assert.Equal(kept, [.. pile.Where(block => block.hasObject)]);
+        }
+
+        Assert.Equal(188, pile.Count(block => block.leftOutOfPile));
+    }
+
+    [Fact]
+    public void ABoxSelectsEveryBlockWhosePlaceItCoversThoseWithoutAnObjectIncluded()
+    {
+        string events = string.Join("\n", Enumerable.Range(1, 120).Select(bar => $$"""{ "bar": {{bar}}, "beat": 1, "type": "PlaySound" }"""));
+        Editor.OpenFileWithPath(new TestLevel(events).Save());
+        Show(Tab.Song);
+        List<LevelEventControl_Base> blocks = [.. Editor.eventControls.Where(block => block.levelEvent is LevelEvent_PlaySound).OrderBy(block => block.levelEvent.bar)];
+
+        // The box begins in the lane below the first bars; the view leaps on under it, past bars never drawn, and stands a while.
+        int cw = Lanes.cellWidth;
+        game.KeyDown(Key.LeftAlt);
+        Vector2 from = OnScreen(1, Lanes.cellHeight + 4);
+        game.MoveMouse(from.X, from.Y);
+        game.SetMouseButton(MouseButton.Left, down: true);
+        game.Step();
+        Vector2 near = OnScreen(3 * cw, 10);
+        game.MoveMouse(near.X, near.Y);
+        game.Step(2);
+        Assert.True(blocks[0].isShownAsSelected);
+        Lanes.ScrollTo(Lanes.GetPosXFromBarAndBeat(99, 1), 0);
+        game.Step(20);
+        Assert.Contains(blocks, block => block.levelEvent.bar < 99 && !block.hasObject);
+
+        // Stretched to bar 100, let go: every block from bar 1 to 100 is selected, none past it, and no stale mark is left.
+        Vector2 to = OnScreen(Lanes.GetPosXFromBarAndBeat(100, 1) + cw, 10);
+        game.MoveMouse(to.X, to.Y);
+        game.Step(2);
+        game.SetMouseButton(MouseButton.Left, down: false);
+        game.Step(2);
+        game.KeyUp(Key.LeftAlt);
+        game.Step();
+
+        Assert.Equal(Enumerable.Range(1, 100), blocks.Where(block => block.selected).Select(block => block.levelEvent.bar));
+        Assert.Equal(100, Editor.selectedControls.Count);
+        Assert.DoesNotContain(blocks, block => block.isShownAsSelected);
     }
 
     [Fact]

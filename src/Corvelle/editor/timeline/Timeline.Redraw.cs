@@ -344,9 +344,11 @@ public sealed partial class Timeline
 
                 block.UpdateUIInternal();
             }
-            else if (InRect(block, left, right, top, bottom) && block.visible && shown.EventIsVisible(block.levelEvent)
+            else if ((MayReachIntoView(block, left, right) || InRect(block, left, right, top, bottom)) && block.visible && shown.EventIsVisible(block.levelEvent)
                 && !TakePlaceInPile(shown, block))
             {
+                // A built block counts in its pile wherever its rectangle lies, as one not built yet is counted by its
+                // start: else a pile just beside the view would build another pile's worth at every culling.
                 continue;
             }
 
