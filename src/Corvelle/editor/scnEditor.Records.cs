@@ -282,7 +282,7 @@ public sealed partial class scnEditor
                 bool everyBlock = whole && editedSinceWholeLook;
                 foreach (LevelEventControl_Base block in everyBlock ? [] : selectedControls)
                 {
-                    if (!markedBlocks.Contains(block) && block.recordedFingerprint != block.levelEvent.Fingerprint())
+                    if (!markedBlocks.Contains(block) && block.recordedFingerprint != FingerprintOf(block))
                     {
                         NoteBlock(changes, block);
                     }
@@ -292,7 +292,7 @@ public sealed partial class scnEditor
                 {
                     foreach (LevelEventControl_Base block in eventControls)
                     {
-                        if (block.recordedFingerprint != block.levelEvent.Fingerprint())
+                        if (block.recordedFingerprint != FingerprintOf(block))
                         {
                             NoteBlock(changes, block);
                         }
@@ -310,12 +310,21 @@ public sealed partial class scnEditor
         }
     }
 
+    /// <summary>How many fingerprints of events the history has taken: the measure of what a look or a step costs.</summary>
+    internal long fingerprintsTaken { get; private set; }
+
+    private int FingerprintOf(LevelEventControl_Base block)
+    {
+        fingerprintsTaken++;
+        return block.levelEvent.Fingerprint();
+    }
+
     /// <summary>Takes the text of a filed block's event now, and the fingerprint that goes with it.</summary>
     private void NoteBlock(Dictionary<int, (string? Before, string? Now)> changes, LevelEventControl_Base block)
     {
         if (blocksById.TryGetValue(block.levelEvent.uid, out LevelEventControl_Base? filed) && filed == block)
         {
-            block.recordedFingerprint = block.levelEvent.Fingerprint();
+            block.recordedFingerprint = FingerprintOf(block);
             Note(changes, block.levelEvent.uid, RecordOf(block.levelEvent));
         }
     }
@@ -326,7 +335,7 @@ public sealed partial class scnEditor
         // straight into its run, without a text of its own.
         foreach (LevelEventControl_Base block in eventControls)
         {
-            block.recordedFingerprint = block.levelEvent.Fingerprint();
+            block.recordedFingerprint = FingerprintOf(block);
         }
 
         recorded.SetAll(eventControls, block => block.levelEvent.uid, (block, text) => AppendRecordOf(block.levelEvent, text));

@@ -283,15 +283,31 @@ public sealed partial class scnEditor : IEditHistory
             DecodeData(LevelTextOfRecords(ids), onlyIds: ids);
         }
 
-        // What the decoding marked is what the records already hold.
+        // What the decoding marked is what the records already hold. The blocks of a step larger than a frame records are
+        // checked against them in the frames after, a part a frame, as a large edit's are recorded: their mark has any look
+        // before then check the rest first, and the check finds their texts as the step left them.
         markedBlocks.Clear();
         removedIds.Clear();
+        bool checkLater = applied.Count > blocksNotedPerFrame;
         foreach (int key in applied.Keys)
         {
-            if (blocksById.TryGetValue(key, out LevelEventControl_Base? block))
+            if (!blocksById.TryGetValue(key, out LevelEventControl_Base? block))
+                continue;
+
+            if (checkLater)
             {
-                block.recordedFingerprint = block.levelEvent.Fingerprint();
+                block.recordedFingerprint = null;
+                markedBlocks.Add(block);
             }
+            else
+            {
+                block.recordedFingerprint = FingerprintOf(block);
+            }
+        }
+
+        if (checkLater)
+        {
+            unsavedIndicatorCheck = true;
         }
     }
 

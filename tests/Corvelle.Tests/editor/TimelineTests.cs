@@ -530,6 +530,70 @@ public class TimelineTests
         Assert.Equal(200, CountSounds(Editor.EncodeData()));
     }
 
+    [Fact]
+    public void AnUndonePileIsCheckedAgainstItsRecordsInTheFramesAfterNotInTheUndosOwn()
+    {
+        Editor.blocksNotedPerFrame = 16;
+        string sounds = string.Join("\n", Enumerable.Range(0, 100).Select(i => $$"""{ "bar": 1, "beat": 3, "type": "PlaySound", "tag": "s{{i}}" }"""))
+            + "\n" + """{ "bar": 4, "beat": 1, "type": "PlaySound" }""";
+        Editor.OpenFileWithPath(new TestLevel(sounds).Save());
+        Show(Tab.Song);
+        string opened = Editor.EncodeData();
+        Editor.SelectEventControls([.. PileAt(Editor.eventControls, 1)]);
+        List<int> pileIds = [.. Editor.selectedControls.Select(block => block.levelEvent.uid)];
+        Editor.DeleteAllSelectedEventControls(sound: false);
+        game.Step(2);
+        string deleted = Editor.EncodeData();
+        int steps = Editor.undoStates.Count;
+
+        // The undo's frame takes no fingerprint of the blocks it brings back; the frames after check them.
+        long taken = Editor.fingerprintsTaken;
+        Editor.Undo();
+        Assert.InRange(Editor.fingerprintsTaken - taken, 0, 16);
+        Assert.Equal(Lines(opened), Lines(Editor.EncodeData()));
+        Assert.Equal(pileIds, Editor.selectedControls.Select(block => block.levelEvent.uid));
+        game.Step(12);
+        Assert.All(PileAt(Editor.eventControls, 1), block => Assert.NotNull(block.recordedFingerprint));
+
+        Editor.Redo();
+        game.Step(2);
+        Assert.Equal(Lines(deleted), Lines(Editor.EncodeData()));
+        Assert.Empty(Editor.selectedControls);
+        Assert.Equal(steps, Editor.undoStates.Count);
+        Editor.Undo();
+        game.Step(2);
+        Assert.Equal(Lines(opened), Lines(Editor.EncodeData()));
+        Assert.Equal(pileIds, Editor.selectedControls.Select(block => block.levelEvent.uid));
+        Assert.Equal(steps - 1, Editor.undoStates.Count);
+    }
+
+    [Fact]
+    public void AChangeThatMarksNoBlockMadeBeforeAnUndonePileIsCheckedIsStillUndone()
+    {
+        Editor.blocksNotedPerFrame = 16;
+        string sounds = string.Join("\n", Enumerable.Range(0, 100).Select(i => $$"""{ "bar": 1, "beat": 3, "type": "PlaySound", "tag": "s{{i}}" }"""));
+        Editor.OpenFileWithPath(new TestLevel(sounds).Save());
+        Show(Tab.Song);
+        string opened = Editor.EncodeData();
+        Editor.SelectEventControls([.. PileAt(Editor.eventControls, 1)]);
+        Editor.DeleteAllSelectedEventControls(sound: false);
+        game.Step(2);
+        Editor.Undo();
+
+        // As the inspector does: the step is recorded first, then the event changes without its block being marked.
+        LevelEvent_Base changed = Editor.selectedControls[^1].levelEvent;
+        using (new SaveStateScope(clearRedo: true))
+        {
+            changed.tag = "changed";
+        }
+
+        game.Step(12);
+        Assert.Contains("\"changed\"", Editor.EncodeData());
+        Editor.Undo();
+        game.Step(2);
+        Assert.Equal(Lines(opened), Lines(Editor.EncodeData()));
+    }
+
     private static IEnumerable<LevelEventControl_Base> PileAt(IEnumerable<LevelEventControl_Base> blocks, int bar) =>
         blocks.Where(block => block.levelEvent is LevelEvent_PlaySound { beat: 3 } && block.levelEvent.bar == bar);
 
