@@ -205,29 +205,33 @@ public sealed partial class scnEditor
             }
         }
 
-        List<LevelEventControl_Base> made = PasteFloatingAndAdvanceTextEvents(copies, out List<LevelEvent_Base> handled, cloneEvents: false);
-        foreach (LevelEvent_Base copy in copies.Where(copy => !handled.Contains(copy) && !copy.isBaseEvent))
+        // The copies are drawn as they come into view, as pasted blocks are: a cloned pile is built only as far as the
+        // timeline shows it.
+        List<LevelEventControl_Base> made = PasteFloatingAndAdvanceTextEvents(copies, out List<LevelEvent_Base> handled, cloneEvents: false,
+            drawWhenShown: true);
+        HashSet<LevelEvent_Base> taken = new(handled, ReferenceEqualityComparer.Instance);
+        foreach (LevelEvent_Base copy in copies.Where(copy => !taken.Contains(copy) && !copy.isBaseEvent))
         {
-            made.Add(CreateEventControl(copy, copy.defaultTab, skipSaveState));
+            made.Add(CreateEventControl(copy, copy.defaultTab, skipSaveState, drawWhenShown: true));
         }
 
         if (made.Count == 0)
             return;
 
-        DeselectAllEventControls(updateInspectorUI: false, sound: false);
         LevelEditorPlaySound(made.Count > 1 ? "sndEditorEventCreateMultiple" : "sndEditorEventCreate", MixerPath.LevelEditorActive);
         foreach (LevelEventControl_Base block in made)
         {
             block.UpdateUI();
-            block.UpdateUIInternal();
             if (eventTrigger is not null && block.levelEvent == draggedCopy)
             {
+                // The drag goes on with this copy in hand, so it is drawn now.
+                block.EnsureDrawn();
                 eventTrigger.currentTransform = block.rt;
                 eventTrigger.RecalculateCurrentCell();
             }
-
-            AddEventControlToSelection(block, sound: false);
         }
+
+        SelectEventControls(made);
     }
 
     public void Paste() => Paste(onNextBar: false);
@@ -380,6 +384,10 @@ public sealed partial class scnEditor
         foreach (LevelEventControl_Base block in selectedControls)
         {
             block.levelEvent.bar = Math.Max(1, block.levelEvent.bar + offset);
+
+            // Noted for the history, which after a move of thousands records them a part a frame; the timeline's redraw
+            // below draws them.
+            NoteBlockChanged(block);
         }
 
         // One redraw of the timeline for the whole edit, however many blocks moved.

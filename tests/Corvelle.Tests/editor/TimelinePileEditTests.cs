@@ -49,11 +49,16 @@ public class TimelinePileEditTests
     private void AssertAllAt(BarAndBeat place)
     {
         Assert.All(pile, block => Assert.Equal(place, block.levelEvent.barAndBeat));
-        string level = Editor.EncodeData();
-        string at = $"\"bar\": {place.bar}, \"beat\": {place.beat.ToString(System.Globalization.CultureInfo.InvariantCulture)}";
-        Assert.Equal(Piled, level.Split(at).Length - 1);
+        Assert.Equal(Piled, CountAt(Editor.EncodeData(), place));
         Assert.Equal(Piled, Editor.selectedControls.Count);
     }
+
+    /// <summary>How many entries of the level text stand at that place.</summary>
+    private static int CountAt(string level, BarAndBeat place) =>
+        level.Split($"\"bar\": {place.bar}, \"beat\": {place.beat.ToString(System.Globalization.CultureInfo.InvariantCulture)}").Length - 1;
+
+    private static IEnumerable<string> Lines(string levelText) =>
+        levelText.Split('\n').Select(line => line.Trim().TrimEnd(',')).Order(StringComparer.Ordinal);
 
     [Fact]
     public void DraggingTheSelectedPileBuildsOnlyWhatItShowsAndMovesEveryEventAsOneUndoStep()
@@ -149,6 +154,94 @@ public class TimelinePileEditTests
         Editor.Undo();
         game.Step(2);
         Assert.Equal(Piled, Editor.eventControls_actions.Count(block => block.levelEvent is LevelEvent_Comment { bar: 1, beat: 3.25f }));
+    }
+
+    [Fact]
+    public void MovingThePileByBarsRecordsItAPartAFrameYetAnUndoStraightAfterTakesItWhole()
+    {
+        Editor.blocksNotedPerFrame = 16;
+        string opened = Editor.EncodeData();
+        int steps = Editor.undoStates.Count;
+
+        // The frame of the move records none of it; those after, so many each.
+        Editor.OffsetSelectedEventsByBar(2);
+        string moved = Editor.EncodeData();
+        List<int> recorded = [];
+        for (int frame = 0; frame < 3; frame++)
+        {
+            game.Step();
+            recorded.Add(Editor.undoStates[^1].recordCount);
+        }
+
+        Assert.Equal([0, 16, 32], recorded);
+        Assert.Equal(steps + 1, Editor.undoStates.Count);
+
+        Editor.Undo();
+        game.Step();
+        Assert.Equal(Lines(opened), Lines(Editor.EncodeData()));
+        Editor.Redo();
+        game.Step();
+        Assert.Equal(Lines(moved), Lines(Editor.EncodeData()));
+        AssertAllAt(new BarAndBeat(3, 3));
+    }
+
+    [Fact]
+    public void CloningTheSelectedPileBuildsOnlyABoundsWorthOfTheCopiesAndSelectsThem()
+    {
+        string opened = Editor.EncodeData();
+        int steps = Editor.undoStates.Count;
+
+        Editor.Clone(null, skipSaveState: false);
+        List<LevelEventControl_Base> copies = [.. Editor.selectedControls];
+        Assert.InRange(copies.Count(block => block.hasObject), 0, Bound);
+        game.Step(3);
+
+        Assert.Equal(Piled, copies.Count);
+        Assert.All(copies, copy => Assert.DoesNotContain(copy, pile));
+        Assert.All(copies, copy => Assert.Equal(new BarAndBeat(1, 3), copy.levelEvent.barAndBeat));
+        Assert.InRange(copies.Count(block => block.hasObject), 0, Bound);
+        Assert.Equal(2 * Piled, CountAt(Editor.EncodeData(), new BarAndBeat(1, 3)));
+        Assert.Equal(steps + 1, Editor.undoStates.Count);
+
+        Editor.Undo();
+        game.Step(2);
+        Assert.Equal(Lines(opened), Lines(Editor.EncodeData()));
+    }
+
+    [Fact]
+    public void AnAltDragOfTheSelectedPileLeavesItWhereItWasAndCarriesCopiesBuildingOnlyTheOneInHand()
+    {
+        int steps = Editor.undoStates.Count;
+        int cw = Lanes.cellWidth;
+        Vector2 from = OnScreen(2 * cw + 3, 7), to = OnScreen(4 * cw + 3, 7);
+        game.KeyDown(Key.LeftAlt);
+        game.MoveMouse(from.X, from.Y);
+        game.SetMouseButton(MouseButton.Left, down: true);
+        game.Step();
+        int mostBuilt = 0;
+        for (int step = 1; step <= 4; step++)
+        {
+            Vector2 point = Vector2.Lerp(from, to, step / 4f);
+            game.MoveMouse(point.X, point.Y);
+            game.Step();
+            mostBuilt = Math.Max(mostBuilt, Editor.selectedControls.Count(block => block.hasObject));
+        }
+
+        game.SetMouseButton(MouseButton.Left, down: false);
+        game.KeyUp(Key.LeftAlt);
+        game.Step(3);
+
+        // Not even for a frame of the drag are the copies built past the one in hand and a bound's worth.
+        Assert.InRange(mostBuilt, 1, Bound + 1);
+        List<LevelEventControl_Base> copies = [.. Editor.selectedControls];
+        Assert.Equal(Piled, copies.Count);
+        Assert.All(copies, copy => Assert.DoesNotContain(copy, pile));
+        Assert.All(copies, copy => Assert.Equal(new BarAndBeat(1, 5), copy.levelEvent.barAndBeat));
+        Assert.InRange(copies.Count(block => block.hasObject), 1, Bound + 1);
+        string level = Editor.EncodeData();
+        Assert.Equal(Piled, CountAt(level, new BarAndBeat(1, 3)));
+        Assert.Equal(Piled, CountAt(level, new BarAndBeat(1, 5)));
+        Assert.Equal(steps + 1, Editor.undoStates.Count);
     }
 
     [Fact]
