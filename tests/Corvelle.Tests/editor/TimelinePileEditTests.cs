@@ -57,6 +57,12 @@ public class TimelinePileEditTests
     private static int CountAt(string level, BarAndBeat place) =>
         level.Split($"\"bar\": {place.bar}, \"beat\": {place.beat.ToString(System.Globalization.CultureInfo.InvariantCulture)}").Length - 1;
 
+    /// <summary>The places the pile warnings of the log name, in order.</summary>
+    private List<string> PileWarnings() =>
+        [.. game.Messages(LogLevel.Warning)
+            .Where(message => message.Contains("at one place", StringComparison.Ordinal))
+            .Select(message => System.Text.RegularExpressions.Regex.Match(message, @"bar \d+, beat [\d.]+").Value)];
+
     private static IEnumerable<string> Lines(string levelText) =>
         levelText.Split('\n').Select(line => line.Trim().TrimEnd(',')).Order(StringComparer.Ordinal);
 
@@ -85,6 +91,9 @@ public class TimelinePileEditTests
         AssertAllAt(new BarAndBeat(1, 5));
         Assert.InRange(Built, 1, Bound + 1);
         Assert.Equal(steps + 1, Editor.undoStates.Count);
+
+        // The places the pile passed over on its way are not warned of; the one it was let go at is, once.
+        Assert.Equal(["bar 1, beat 3", "bar 1, beat 5"], PileWarnings());
         Editor.Undo();
         game.Step(2);
         Assert.Equal(Piled, Editor.eventControls_actions.Count(block => block.levelEvent is LevelEvent_Comment { beat: 3 }));

@@ -43,6 +43,9 @@ public sealed class LevelEventControlEventTrigger : CVEventTrigger
     /// <summary>The trigger the pointer drags now, if any.</summary>
     private static LevelEventControlEventTrigger? held;
 
+    /// <summary>Whether a block is being dragged now: the selection passes over places it does not stay at.</summary>
+    internal static bool ADragIsUnderWay => held is { isDragging: true };
+
     /// <summary>
     /// Whether a block is the one under the hand in a drag, or the copy that a drag with Alt leads: it is drawn wherever it
     /// goes, so that it never slips from under the pointer. The rest of the selection follows as any other blocks.

@@ -125,7 +125,9 @@ public sealed partial class Timeline
     /// <summary>Each full place of a level is warned of once, naming it and how many of its blocks are left out; again if it grows.</summary>
     private void WarnOfFullPile(scnEditor shown)
     {
-        if (fullPlaces.Count == 0 || unnamedPilesTold)
+        // A pile dragged across the timeline fills each place it passes for a frame or two; the place it is let go at is
+        // warned of once the drag ends.
+        if (fullPlaces.Count == 0 || unnamedPilesTold || LevelEventControlEventTrigger.ADragIsUnderWay)
             return;
 
         int unnamed = 0;
