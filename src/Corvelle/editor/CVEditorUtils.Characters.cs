@@ -64,6 +64,14 @@ public static partial class CVEditorUtils
                 (Path.Combine(sourceFolder, name + suffix + extension), destination + suffix + extension, true)));
         }
 
+        // Nothing goes through a link that leads out of the level's folder, neither a file's nor the sub-folder's.
+        if (!fromSubFolder && files.Any(file => ConfinedPath.Resolve(levelFolder, Path.GetRelativePath(levelFolder, file.target)) is null))
+        {
+            Log.Warning("The character " + name + " was not copied: a file or folder of its name in the level's folder is a link that leads out of it.");
+            ShowCopyError(editor);
+            return false;
+        }
+
         var copy = new CharacterCopy(editor, files, fromSubFolder, placeFilesInSubFolder ? subFolder : null,
             askForSecondaryTextures, sourceFolder, name, fromCustomCharactersFolder);
         if (fromSubFolder || placeFilesInSubFolder)

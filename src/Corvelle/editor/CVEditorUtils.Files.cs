@@ -74,7 +74,8 @@ public static partial class CVEditorUtils
 
     /// <summary>
     /// Copies a file from elsewhere into the level's folder; one of that name already there is replaced only once the
-    /// user agrees. False when the copy failed, which the user is told of.
+    /// user agrees; one that is a link leading out of the folder is not copied through. False when the copy failed, which
+    /// the user is told of.
     /// </summary>
     private static bool CopyIntoLevelFolder(scnEditor editor, string path, string levelFolder)
     {
@@ -83,7 +84,14 @@ public static partial class CVEditorUtils
             return true;
 
         Log.Info("we are not on the same folder, we should copy this to the folder");
-        string target = Path.Combine(levelFolder, Path.GetFileName(path));
+        // A file of that name which is a link out of the folder is left alone, and so is what it leads to.
+        if (ConfinedPath.Resolve(levelFolder, Path.GetFileName(path)) is not { } target)
+        {
+            Log.Warning("Not copied: " + Path.GetFileName(path) + " in the level's folder is a link that leads out of it.");
+            ShowCopyError(editor);
+            return false;
+        }
+
         if (!CVFile.Exists(target))
             return TryCopy(editor, path, target);
 

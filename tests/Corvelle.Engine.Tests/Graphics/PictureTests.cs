@@ -66,6 +66,30 @@ public class PictureTests
         Assert.Equal(PictureError.TooLarge, Pictures.Decode(png, "", new PixelBudget(one - 1)).Error);
     }
 
+    /// <summary>A group inside another caps each picture by its own size, and what it takes or gives back the whole shares.</summary>
+    [Fact]
+    public void ABudgetInsideAnotherCapsItsPicturesAndTheWholePaysForThem()
+    {
+        byte[] png = Pictures.EncodePng(Noise());
+        long one = (long)Noise().Width * Noise().Height;
+        var whole = new PixelBudget(one + one / 2);
+
+        Assert.Equal(PictureError.TooLarge, Pictures.Decode(png, "", new PixelBudget(one - 1, whole)).Error);
+        Assert.Equal(whole.Capacity, whole.Remaining);
+
+        var part = new PixelBudget(one, whole);
+        Assert.Equal(PictureError.None, Pictures.Decode(png, "", part).Error);
+        Assert.Equal((0L, one / 2), (part.Remaining, whole.Remaining));
+
+        // The whole has too little left: the part keeps what it had.
+        var another = new PixelBudget(one, whole);
+        Assert.Equal(PictureError.OverBudget, Pictures.Decode(png, "", another).Error);
+        Assert.Equal((one, one / 2), (another.Remaining, whole.Remaining));
+
+        part.Return(one);
+        Assert.Equal(whole.Capacity, whole.Remaining);
+    }
+
     [Fact]
     public void NoCorruptionThrows()
     {

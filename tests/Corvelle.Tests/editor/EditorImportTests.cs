@@ -113,6 +113,61 @@ public class EditorImportTests
         Assert.Equal(CVString.Get("editor.MakeRow.errorCopying"), editor.dialog.Message);
     }
 
+    /// <summary>
+    /// A file of the chosen name in the level's folder that is a link out of it, to a file there or to none yet, is not
+    /// copied through: the file outside keeps its text, nothing is created outside, and the user is told.
+    /// </summary>
+    [Theory]
+    [InlineData("existing")]
+    [InlineData("dangling")]
+    public void ACopyNeverGoesThroughALinkOutOfTheLevelFolder(string shape)
+    {
+        OpenSavedLevel();
+        string outside = TestScope.TempFolder();
+        string victim = Path.Combine(outside, "notes.txt");
+        if (shape == "existing")
+            File.WriteAllText(victim, "mine");
+        File.CreateSymbolicLink(Path.Combine(levelFolder, "kick.wav"), victim);
+        game.AnswerNextFileDialog(Elsewhere("kick.wav"));
+
+        string? chosen = CVEditorUtils.ShowFileSelectorForAudio("Sound", 500_000);
+        if (editor.dialog.Message == CVString.Get("editor.dialog.overwriteFiles").Replace("[files]", "kick.wav"))
+            Answer(0);
+
+        Assert.Null(chosen);
+        Assert.Equal(CVString.Get("editor.MakeRow.errorCopying"), editor.dialog.Message);
+        Assert.Equal(shape == "existing" ? ["notes.txt"] : [], Directory.GetFileSystemEntries(outside).Select(Path.GetFileName));
+        if (shape == "existing")
+            Assert.Equal("mine", File.ReadAllText(victim));
+    }
+
+    /// <summary>A character copies nothing through a link out of the level's folder, whether a file's or its sub-folder's.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACharacterIsNeverCopiedThroughALinkOutOfTheLevelFolder(bool intoSubFolder)
+    {
+        OpenSavedLevel();
+        string json = CharacterElsewhere();
+        string outside = TestScope.TempFolder();
+        string victim = Path.Combine(outside, "Blob.png");
+        File.WriteAllText(victim, "mine");
+        if (intoSubFolder)
+            Directory.CreateSymbolicLink(Path.Combine(levelFolder, "Blob"), outside);
+        else
+            File.CreateSymbolicLink(Path.Combine(levelFolder, "Blob.png"), victim);
+
+        bool copied = CVEditorUtils.InitializeCustomCharacterFromPath(json, intoSubFolder, false, askForSecondaryTextures: false);
+        if (editor.dialog.Message.StartsWith(CVString.Get("editor.dialog.overwriteFiles")[..10], StringComparison.Ordinal))
+            Answer(0);
+
+        Assert.False(copied);
+        Assert.Equal(CVString.Get("editor.MakeRow.errorCopying"), editor.dialog.Message);
+        Assert.Equal(["Blob.png"], Directory.GetFileSystemEntries(outside).Select(Path.GetFileName));
+        Assert.Equal("mine", File.ReadAllText(victim));
+        Assert.False(File.Exists(Path.Combine(levelFolder, "Blob.json")));
+    }
+
     private string CharacterElsewhere(bool withEffectSheets = true)
     {
         File.WriteAllText(Path.Combine(elsewhere, "Blob.json"), Description);

@@ -173,6 +173,25 @@ public class EditorPublishTests
         Assert.Equal(new Vector2(163.2f, 68), popup.previewImage.Box.Size);
     }
 
+    /// <summary>
+    /// A preview picture of a few kilobytes that states more pixels than a preview shows, though the level's pictures
+    /// could hold them, is left undecoded with a warning, and the summary shows no picture.
+    /// </summary>
+    [Fact]
+    public void APreviewPictureLargerThanAPreviewShowsIsLeftOutUndecoded()
+    {
+        var level = new TestLevel(Finished) { Settings = Named + """ "previewImage": "huge.png", """ };
+        int side = (int)Math.Sqrt(LevelValidation.PreviewImageMostPixels) + 1;
+        string picture = Path.Combine(level.Folder, "huge.png");
+        File.WriteAllBytes(picture, OneBitPng.Black(side, side));
+        OpenAndShow(level);
+
+        Assert.Null(editor.publishPopup.previewImage.Texture);
+        Assert.Equal(Color.Clear, editor.publishPopup.previewImage.Color);
+        Assert.DoesNotContain(Path.GetFullPath(picture), CVEditorUtils.textureCache.Keys);
+        Assert.Contains(game.Messages(LogLevel.Warning), warning => warning.Contains("huge.png", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void AMissingTwoPlayerFileAsksAndTheOnePlayerAnswerPacksALevelForOnePlayerOnly()
     {

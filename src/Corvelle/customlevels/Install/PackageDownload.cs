@@ -9,6 +9,7 @@ namespace Corvelle.CustomLevels;
 /// </summary>
 public sealed class PackageDownload
 {
+    /// <summary>Every package is smaller than this.</summary>
     public const long MaxDownloadBytes = 2L * 1024 * 1024 * 1024;
 
     /// <summary>
@@ -93,9 +94,9 @@ public sealed class PackageDownload
             using HttpResponseMessage response = await Send(HttpMethod.Get, address);
             response.EnsureSuccessStatusCode();
             expected = response.Content.Headers.ContentLength ?? -1;
-            if (expected > MaxDownloadBytes)
+            if (expected >= 0)
             {
-                throw new InvalidDataException("The package is larger than " + MaxDownloadBytes / (1024 * 1024) + " MB.");
+                RefusePastTheLimit(expected);
             }
 
             // Refused before a byte is written, rather than after the disk has been filled with it.
@@ -148,6 +149,7 @@ public sealed class PackageDownload
             }
 
             long total = Interlocked.Add(ref received, read);
+            RefusePastTheLimit(total);
             if (expected >= 0 && total > expected)
             {
                 throw new InvalidDataException("The server sent more than it announced.");
@@ -160,6 +162,18 @@ public sealed class PackageDownload
             }
 
             await file.WriteAsync(buffer.AsMemory(0, read), abort.Token);
+        }
+    }
+
+    /// <summary>
+    /// A package must stay below <see cref="MaxDownloadBytes"/>: one the server announces at that size is refused before a
+    /// byte is written, by the same rule that stops a body which grows to it.
+    /// </summary>
+    private static void RefusePastTheLimit(long bytes)
+    {
+        if (bytes >= MaxDownloadBytes)
+        {
+            throw new InvalidDataException("The package is " + MaxDownloadBytes / BytesInMegabyte + " MB or larger.");
         }
     }
 

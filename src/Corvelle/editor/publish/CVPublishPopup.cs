@@ -197,10 +197,14 @@ public partial class CVPublishPopup : CVEditorBase
         });
     }
 
-    /// <summary>The preview picture covers the recommended box, cut at its edges, as the level library shows it.</summary>
+    /// <summary>
+    /// The preview picture covers the recommended box, cut at its edges, as the level library shows it. One larger than a
+    /// preview can show is left out, as the library leaves it out.
+    /// </summary>
     private void ShowPreviewImage(string? name)
     {
-        Texture? picture = string.IsNullOrEmpty(name) ? null : CVEditorUtils.GetCustomTextureWithName(name);
+        Texture? picture = string.IsNullOrEmpty(name) ? null : CVEditorUtils.GetCustomTextureWithName(
+            name, mostPixels: LevelValidation.PreviewImageMostPixels);
         previewImage.Texture = picture;
         previewImage.Color = picture is null ? Color.Clear : Color.White;
         if (picture is not null)

@@ -93,9 +93,12 @@ public static partial class CVEditorUtils
             ? TryRead(FindLevelFile(textFilename, subFolder, fromCustomCharactersFolder), path => CVFile.ReadAllText(path))
             : AssetStore.TryText(BuiltInName(textFilename, subFolder))) ?? "";
 
-    /// <summary>A picture file, loaded once for as long as it does not change on disk.</summary>
+    /// <summary>
+    /// A picture file, loaded once for as long as it does not change on disk. A use that shows no more than
+    /// <paramref name="mostPixels"/> gets null, with a warning, for a larger picture, which is then left undecoded.
+    /// </summary>
     public static Texture? GetCustomTextureWithName(
-        string? name, string subFolderName = "", bool fromCustomCharactersFolder = false)
+        string? name, string subFolderName = "", bool fromCustomCharactersFolder = false, long mostPixels = long.MaxValue)
     {
         if (FindLevelFile(name, subFolderName, fromCustomCharactersFolder) is not { } path)
         {
@@ -104,6 +107,11 @@ public static partial class CVEditorUtils
         DateTime written = File.GetLastWriteTimeUtc(path);
         if (textureCache.TryGetValue(path, out CachedTexture cached) && cached.fileLastAccessed == written)
         {
+            if ((long)cached.texture.Width * cached.texture.Height > mostPixels)
+            {
+                Log.Warning($"The picture \"{name}\" has more pixels than its use can show ({mostPixels} at most); it is left out.");
+                return null;
+            }
             Log.Info("Using cached texture: " + name);
             return cached.texture;
         }
@@ -114,7 +122,7 @@ public static partial class CVEditorUtils
             ReplaceCached(textureCache, path, new CachedTexture(written, first.Texture));
             return first.Texture;
         }
-        return LoadTextureFileToCache(textureCache, path, name!);
+        return LoadTextureFileToCache(textureCache, path, name!, mostPixels: mostPixels);
     }
 
     /// <summary>
@@ -122,10 +130,12 @@ public static partial class CVEditorUtils
     /// pixel's coverage and drops its colour, for pictures that only cut out or mask.
     /// </summary>
     public static Texture? LoadTextureFileToCache(
-        Dictionary<string, CachedTexture> cache, string fullPath, string name, bool isAlpha8 = false)
+        Dictionary<string, CachedTexture> cache, string fullPath, string name, bool isAlpha8 = false,
+        long mostPixels = long.MaxValue)
     {
         DateTime written = File.GetLastWriteTimeUtc(fullPath);
-        PictureResult picture = Pictures.Decode(TryRead(fullPath, CVFile.ReadAllBytes), name, levelPictures);
+        PixelBudget budget = mostPixels < levelPictures.Capacity ? new PixelBudget(mostPixels, levelPictures) : levelPictures;
+        PictureResult picture = Pictures.Decode(TryRead(fullPath, CVFile.ReadAllBytes), name, budget);
         if (!picture.Succeeded)
         {
             if (cache.Remove(fullPath, out CachedTexture replaced))
