@@ -58,6 +58,52 @@ public class MomentBoundTests : RowTest
         Assert.True(scrConductor.instance!.barNumber >= 3, $"{what}: the level stopped.");
     }
 
+    public static TheoryData<int, int, int, int> TextsFrameAfterFrame => new()
+    {
+        // Long texts about a frame apart, each within the bound of its own frame.
+        { 200, 64, LongestText, LevelBase.MostFloatingTextLettersOnScreen / LongestText },
+        // Short ones, a few a frame, far past the count that can be layered, all in one bar.
+        { LevelBase.MostFloatingTextsOnScreen + 200, 160, 1, LevelBase.MostFloatingTextsOnScreen },
+    };
+
+    [Theory]
+    [MemberData(nameof(TextsFrameAfterFrame))]
+    public void FloatingTextsStartedFrameAfterFrameStandOnScreenUpToABound_WithOneWarning(int texts, int perBeat, int letters, int most)
+    {
+        // A sixty-fourth of a beat at 120 beats a minute is about a frame; each text fades for a hundred beats.
+        double BeatOf(int n) => 1 + (double)n / perBeat;
+        Start(new TestLevel(string.Concat(Enumerable.Range(1, texts).Select(id =>
+            $$"""{ "bar": 2, "beat": {{BeatOf(id)}}, "type": "FloatingText", "id": {{id}}, "fadeOutRate": 100, "text": "{{new string('w', letters)}}" }""" + "\n"))));
+        Game.At(2, BeatOf(texts + 2));
+
+        int shown = FloatingTexts();
+        Assert.True(shown >= most - 2 && shown <= most, $"{shown} floating texts on screen at once, where {most} may.");
+        Assert.Single(Game.Messages(LogLevel.Warning), warning => warning.Contains("at once"));
+    }
+
+    [Fact]
+    public void FindingAConditionalComparesItWithNoMoreThanTheOneFound()
+    {
+        const int Count = 5_000, Lookups = 1_000;
+        CVLevelData.current = CVLevelData.FromText(new TestLevel
+        {
+            Conditionals = string.Concat(Enumerable.Range(1, Count).Select(id =>
+                $$"""{ "type": "PlayerMode", "tag": "", "name": "n{{id}}", "id": {{id}}, "twoPlayerMode": false }""" + "\n")),
+        }.Text, onlyActiveEvents: true);
+        LevelEvent_Base.FetchConditional(new ConditionalID(1));
+
+        long before = Conditional.comparisons;
+        for (int i = 0; i < Lookups; i++)
+        {
+            // Found near the end of the list, and not found at all.
+            Assert.Equal($"n{Count - i}", LevelEvent_Base.FetchConditional(new ConditionalID(Count - i)).conditional?.description);
+            Assert.Null(LevelEvent_Base.FetchConditional(new ConditionalID(Count + 1 + i)).conditional);
+        }
+
+        long compared = Conditional.comparisons - before;
+        Assert.True(compared <= Lookups, $"{compared} comparisons for {2 * Lookups} references among {Count} conditionals.");
+    }
+
     [Fact]
     public void AnIndexedConditionalIsTheFirstOfItsIdAndFollowsChangesInPlace()
     {

@@ -21,6 +21,9 @@ public sealed partial class LyricsGame
     /// <summary>For each narrated line, its first piece.</summary>
     public readonly List<int> narrationTimeIndex = [];
 
+    /// <summary>The letters of the lines it was given, tags and expressions as written.</summary>
+    public int letters { get; private set; }
+
     /// <summary>Reads the times from "Lyrics/" and the file name, and the words from the text that its last part names.</summary>
     public void Setup(string lyricsFileName, bool multilineMode, float offset = 0)
     {
@@ -36,6 +39,7 @@ public sealed partial class LyricsGame
     /// <param name="multilineMode">Earlier lines stay as the text grows, instead of each line replacing the last.</param>
     public void LoadLinesAndTimes(string linesString, string? timesString, bool multilineMode)
     {
+        letters += linesString.Length;
         string[] lines = multilineMode
             ? [linesString.Replace("\n", "\n/").Replace(SoftBreak + "\n/", "\n").Replace(SoftBreak, "\n")]
             : linesString.Split('\n');

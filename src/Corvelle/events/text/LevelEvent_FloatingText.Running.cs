@@ -33,7 +33,8 @@ public sealed partial class LevelEvent_FloatingText
         if (!stillShown)
         {
             int[] rooms = RoomsWithCameras();
-            if (!level.MayShowFloatingText(text.Length * rooms.Length))
+            (int textsShown, int lettersShown) = Standing();
+            if (!level.MayShowFloatingText(rooms.Length, text.Length * rooms.Length, textsShown, lettersShown))
                 return;
 
             displays = [];
@@ -48,6 +49,21 @@ public sealed partial class LevelEvent_FloatingText
             display.Reset();
             display.AdvanceText();
         }
+    }
+
+    /// <summary>The floating texts on screen, and their letters; not the one of this id, which the new one replaces.</summary>
+    private (int texts, int letters) Standing()
+    {
+        int texts = 0, letters = 0;
+        foreach ((int shownId, LyricsGame shown) in CVBase.Vfx.allLyrics)
+        {
+            if (shownId == id)
+                continue;
+            texts++;
+            letters += shown.letters;
+        }
+
+        return (texts, letters);
     }
 
     private LyricsGame MakeDisplay(int index, int displayId)

@@ -18,6 +18,20 @@ public partial class LevelBase
     /// </summary>
     internal const int MostFloatingTextLettersInAFrame = 20_000;
 
+    /// <summary>
+    /// The depths that floating texts are layered in; more at once could not lie one in front of the other. A text standing
+    /// in each room counts once for each.
+    /// </summary>
+    internal const int MostFloatingTextsOnScreen = 1_000;
+
+    /// <summary>
+    /// Ten texts as long as a text may be, on screen together. Texts started a frame apart pass the bound of each frame,
+    /// and while they fade they stand together and are all drawn.
+    /// </summary>
+    internal const int MostFloatingTextLettersOnScreen = 100_000;
+
+    private bool warnedOfFloatingTextsOnScreen;
+
     private readonly FrameBudget floatingTextLetters = new(MostFloatingTextLettersInAFrame,
         $"Floating texts started with more than {MostFloatingTextLettersInAFrame} letters in one frame; the rest of that frame's "
         + "are left out.");
@@ -31,8 +45,23 @@ public partial class LevelBase
     /// <summary>Whether a classic beat may start in this frame.</summary>
     internal bool MayStartClassicBeat() => classicBeats.Take(1);
 
-    /// <summary>Whether a floating text of so many letters may be put on screen in this frame.</summary>
-    internal bool MayShowFloatingText(int letters) => floatingTextLetters.Take(letters);
+    /// <summary>
+    /// Whether so many floating texts of so many letters in all may be put on screen in this frame, beside those that stand
+    /// there already.
+    /// </summary>
+    internal bool MayShowFloatingText(int texts, int letters, int textsShown, int lettersShown)
+    {
+        if (!floatingTextLetters.Take(letters))
+            return false;
+        if (textsShown + texts <= MostFloatingTextsOnScreen && lettersShown + letters <= MostFloatingTextLettersOnScreen)
+            return true;
+
+        if (!warnedOfFloatingTextsOnScreen)
+            Log.Warning($"More than {MostFloatingTextsOnScreen} floating texts, or more than {MostFloatingTextLettersOnScreen} "
+                + "letters of them, would have stood on screen at once; those that would have gone past it are left out.");
+        warnedOfFloatingTextsOnScreen = true;
+        return false;
+    }
 
     /// <summary>Whether an event's sound may start, or be scheduled, in this frame.</summary>
     internal bool MayStartSound() => sounds.Take(1);

@@ -88,7 +88,17 @@ public abstract class Conditional : CVClass
 
     public bool IsGlobal() => !string.IsNullOrEmpty(gid);
 
-    public bool Matches(ConditionalID reference) => reference.global ? reference.id == gid : reference.numID == id;
+    /// <summary>
+    /// How many times a conditional has been compared with a reference, in the whole run: finding the one a reference
+    /// names must not cost a comparison with every conditional of the level.
+    /// </summary>
+    internal static long comparisons;
+
+    public bool Matches(ConditionalID reference)
+    {
+        comparisons++;
+        return reference.global ? reference.id == gid : reference.numID == id;
+    }
 
     /// <summary>The copy is always one of the level's own.</summary>
     public Conditional CopyWithId(int newId)
