@@ -89,9 +89,11 @@ public abstract class Conditional : CVClass
     public bool IsGlobal() => !string.IsNullOrEmpty(gid);
 
     /// <summary>
-    /// How many times a conditional has been compared with a reference, in the whole run: finding the one a reference
-    /// names must not cost a comparison with every conditional of the level.
+    /// How many times a conditional has been compared with a reference on this thread: finding the one a reference names
+    /// must not cost a comparison with every conditional of the level. Counted per thread, so that levels read side by side
+    /// count apart.
     /// </summary>
+    [ThreadStatic]
     internal static long comparisons;
 
     public bool Matches(ConditionalID reference)
