@@ -19,7 +19,7 @@ internal sealed record PlayOptions(string? ScriptPath, string? DataFolder, strin
 
     public static PlayOptions Parse(string[] arguments)
     {
-        var options = new PlayOptions(null, null, null, new SteppingOptions());
+        var options = new PlayOptions(null, null, null, new SteppingOptions { SettlesHeap = true });
         var unread = new Queue<string>(arguments);
         while (unread.TryDequeue(out string? argument))
         {
