@@ -25,4 +25,17 @@ public static class EditorScene
         Persistence.SetLevelEditorScaleFactor(scnEditor.MinScaleFactor);
         return Open(game);
     }
+
+    /// <summary>How many blocks the newest step of the history holds records of, after each of so many frames.</summary>
+    public static List<int> RecordsAfterEachFrame(TestGame game, int frames)
+    {
+        List<int> recorded = [];
+        for (int frame = 0; frame < frames; frame++)
+        {
+            game.Step();
+            recorded.Add(scnEditor.instance!.undoStates[^1].recordCount);
+        }
+
+        return recorded;
+    }
 }

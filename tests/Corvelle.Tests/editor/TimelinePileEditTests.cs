@@ -175,14 +175,7 @@ public class TimelinePileEditTests
         // The frame of the move records none of it; those after, so many each.
         Editor.OffsetSelectedEventsByBar(2);
         string moved = Editor.EncodeData();
-        List<int> recorded = [];
-        for (int frame = 0; frame < 3; frame++)
-        {
-            game.Step();
-            recorded.Add(Editor.undoStates[^1].recordCount);
-        }
-
-        Assert.Equal([0, 16, 32], recorded);
+        Assert.Equal([0, 16, 32], EditorScene.RecordsAfterEachFrame(game, 3));
         Assert.Equal(steps + 1, Editor.undoStates.Count);
 
         Editor.Undo();

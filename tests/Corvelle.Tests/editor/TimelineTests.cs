@@ -434,7 +434,7 @@ public class TimelineTests
     public void APileBroughtBackByUndoCopiedOrPastedBuildsOnlyTheBoundsWorthOfBlocksAndEachEditIsOneStep()
     {
         Lanes.mostBlocksAtOnePlace = 12;
-        string sounds = string.Join("\n", Enumerable.Range(0, 200).Select(i => $$"""{ "bar": 1, "beat": 3, "type": "PlaySound", "tag": "s{{i}}" }"""))
+        string sounds = TaggedSoundsAtBeatThree(200)
             + "\n" + """{ "bar": 1, "beat": 6, "type": "PlaySound" }""";
         Editor.OpenFileWithPath(new TestLevel(sounds).Save());
         Show(Tab.Song);
@@ -500,7 +500,7 @@ public class TimelineTests
     public void APastedPileIsRecordedAPartAFrameYetAnUndoStraightAfterTakesItWhole()
     {
         Editor.blocksNotedPerFrame = 16;
-        string sounds = string.Join("\n", Enumerable.Range(0, 100).Select(i => $$"""{ "bar": 1, "beat": 3, "type": "PlaySound", "tag": "s{{i}}" }"""));
+        string sounds = TaggedSoundsAtBeatThree(100);
         Editor.OpenFileWithPath(new TestLevel(sounds).Save());
         Show(Tab.Song);
         string opened = Editor.EncodeData();
@@ -511,14 +511,7 @@ public class TimelineTests
         // The frame of the paste records none of it; those after, so many each.
         Editor.Paste();
         string pasted = Editor.EncodeData();
-        List<int> recorded = [];
-        for (int frame = 0; frame < 3; frame++)
-        {
-            game.Step();
-            recorded.Add(Editor.undoStates[^1].recordCount);
-        }
-
-        Assert.Equal([0, 16, 32], recorded);
+        Assert.Equal([0, 16, 32], EditorScene.RecordsAfterEachFrame(game, 3));
 
         // Undone before the frames have recorded all of it, the paste goes whole, and comes back whole.
         Editor.Undo();
@@ -534,7 +527,7 @@ public class TimelineTests
     public void AnUndonePileIsCheckedAgainstItsRecordsInTheFramesAfterNotInTheUndosOwn()
     {
         Editor.blocksNotedPerFrame = 16;
-        string sounds = string.Join("\n", Enumerable.Range(0, 100).Select(i => $$"""{ "bar": 1, "beat": 3, "type": "PlaySound", "tag": "s{{i}}" }"""))
+        string sounds = TaggedSoundsAtBeatThree(100)
             + "\n" + """{ "bar": 4, "beat": 1, "type": "PlaySound" }""";
         Editor.OpenFileWithPath(new TestLevel(sounds).Save());
         Show(Tab.Song);
@@ -571,7 +564,7 @@ public class TimelineTests
     public void AChangeThatMarksNoBlockMadeBeforeAnUndonePileIsCheckedIsStillUndone()
     {
         Editor.blocksNotedPerFrame = 16;
-        string sounds = string.Join("\n", Enumerable.Range(0, 100).Select(i => $$"""{ "bar": 1, "beat": 3, "type": "PlaySound", "tag": "s{{i}}" }"""));
+        string sounds = TaggedSoundsAtBeatThree(100);
         Editor.OpenFileWithPath(new TestLevel(sounds).Save());
         Show(Tab.Song);
         string opened = Editor.EncodeData();
@@ -612,6 +605,10 @@ public class TimelineTests
 
     private static IEnumerable<string> Lines(string levelText) =>
         levelText.Split('\n').Select(line => line.Trim().TrimEnd(',')).Order(StringComparer.Ordinal);
+
+    /// <summary>So many sounds at bar 1, beat 3, each with a tag of its own, one to a line.</summary>
+    private static string TaggedSoundsAtBeatThree(int count) =>
+        string.Join("\n", Enumerable.Range(0, count).Select(i => $$"""{ "bar": 1, "beat": 3, "type": "PlaySound", "tag": "s{{i}}" }"""));
 
     private static int CountSounds(string level) => level.Split("\"PlaySound\"").Length - 1;
 
