@@ -108,14 +108,19 @@ public class DownloadTests
         await serving.WaitAsync(TimeSpan.FromSeconds(10)).ContinueWith(_ => { });
     }
 
-    /// <summary>The limit itself is past it: a package announced at exactly that size, to a disk with room, writes nothing.</summary>
-    [Fact]
-    public async Task APackageAnnouncedAtExactlyTheLimitIsRefusedBeforeAnythingIsWritten()
+    /// <summary>
+    /// A package is refused by its announced size before anything is written: at the limit itself, to a disk with room, and
+    /// under the limit but larger than the disk has free.
+    /// </summary>
+    [Theory]
+    [InlineData(1L << 40, 0, "The package is 2048 MB or larger.")]
+    [InlineData(1L << 30, -1, "The package is 2047 MB, more than the disk has free.")]
+    public async Task APackageAnnouncedPastTheLimitOrTheFreeSpaceIsRefusedBeforeAnythingIsWritten(long free, long pastTheLimit, string refusal)
     {
-        PackageDownload.FreeBytesAt = _ => 1L << 40;
+        PackageDownload.FreeBytesAt = _ => free;
         TestScope.OnExit(() => PackageDownload.FreeBytesAt = PackageDownload.FreeBytesOnDisk);
         using var finished = new CancellationTokenSource();
-        Task serving = Serve($"HTTP/1.1 200 OK\r\nContent-Length: {PackageDownload.MaxDownloadBytes}\r\nConnection: close",
+        Task serving = Serve($"HTTP/1.1 200 OK\r\nContent-Length: {PackageDownload.MaxDownloadBytes + pastTheLimit}\r\nConnection: close",
             new byte[1 << 20], sendFirst: 1 << 19, pauseMilliseconds: 60_000, finished.Token);
 
         bool wrote = false;
@@ -132,30 +137,7 @@ public class DownloadTests
 
         finished.Cancel();
         Assert.False(wrote);
-        Assert.Equal("The package is 2048 MB or larger.", CVPackageInstaller.errorMessage);
-        Assert.Empty(Directory.GetFiles(LevelValidation.TempLevelsFolder));
-        await serving.WaitAsync(TimeSpan.FromSeconds(10)).ContinueWith(_ => { });
-    }
-
-    [Fact]
-    public async Task APackageAnnouncedLargerThanTheFreeSpaceIsRefusedBeforeAnythingIsWritten()
-    {
-        PackageDownload.FreeBytesAt = _ => 1L << 30;
-        TestScope.OnExit(() => PackageDownload.FreeBytesAt = PackageDownload.FreeBytesOnDisk);
-        using var finished = new CancellationTokenSource();
-        Task serving = Serve($"HTTP/1.1 200 OK\r\nContent-Length: {PackageDownload.MaxDownloadBytes - 1}\r\nConnection: close",
-            new byte[1 << 20], sendFirst: 1 << 19, pauseMilliseconds: 60_000, finished.Token);
-
-        bool wrote = false;
-        foreach (Wait _ in CVPackageInstaller.DownloadPackage(Url, target))
-        {
-            wrote |= File.Exists(target + ".part");
-            Thread.Sleep(2);
-        }
-
-        finished.Cancel();
-        Assert.False(wrote);
-        Assert.Equal("The package is 2047 MB, more than the disk has free.", CVPackageInstaller.errorMessage);
+        Assert.Equal(refusal, CVPackageInstaller.errorMessage);
         Assert.Empty(Directory.GetFiles(LevelValidation.TempLevelsFolder));
         Assert.NotNull(PackageDownload.FreeBytesOnDisk(LevelValidation.TempLevelsFolder));
         await serving.WaitAsync(TimeSpan.FromSeconds(10)).ContinueWith(_ => { });
