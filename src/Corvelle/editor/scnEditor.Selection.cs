@@ -45,6 +45,7 @@ public sealed partial class scnEditor
     /// <summary>Makes the block the whole selection; nothing happens when it already is.</summary>
     public void SelectEventControl(LevelEventControl_Base newControl, bool sound)
     {
+        FinishPendingRestore();
         if (selectedControl == newControl)
             return;
 
@@ -92,6 +93,7 @@ public sealed partial class scnEditor
 
     public void DeselectEventControl(LevelEventControl_Base eventControl)
     {
+        FinishPendingRestore();
         if (eventControl.isBase)
         {
             DeleteEventControl(eventControl, sound: false);
@@ -105,6 +107,7 @@ public sealed partial class scnEditor
 
     public void DeselectAllEventControls(bool updateInspectorUI, bool sound)
     {
+        FinishPendingRestore();
         if (sound)
         {
             LevelEditorPlaySound("sndEditorEventDeselect", MixerPath.LevelEditorActive);
