@@ -45,8 +45,9 @@ public sealed partial class scnEditor
     /// <summary>Makes the block the whole selection; nothing happens when it already is.</summary>
     public void SelectEventControl(LevelEventControl_Base newControl, bool sound)
     {
+        // A block clicked while a large step was still on its way back may be one that the step takes away.
         FinishPendingRestore();
-        if (selectedControl == newControl)
+        if (selectedControl == newControl || newControl.discarded)
             return;
 
         if (currentTab == Tab.Sprites)

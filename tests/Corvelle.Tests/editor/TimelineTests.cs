@@ -618,6 +618,13 @@ public class TimelineTests
         Assert.Equal(Lines(deleted), Lines(Editor.EncodeData()));
         Assert.Equal(steps, Editor.undoStates.Count);
         Editor.Undo();
+        game.Step(2);
+        LevelEventControl_Base oneOfThePile = PileAt(Editor.eventControls, 1).First();
+        Editor.Redo();
+        Editor.SelectEventControl(oneOfThePile, sound: false);
+        Assert.Empty(Editor.selectedControls);
+        Assert.Equal(Lines(deleted), Lines(Editor.EncodeData()));
+        Editor.Undo();
         Editor.DeselectAllEventControls(updateInspectorUI: false, sound: false);
         Assert.Empty(Editor.selectedControls);
         Assert.Equal(100, PileAt(Editor.eventControls, 1).Count());
