@@ -109,6 +109,7 @@ public sealed partial class scnEditor
 
     private CVLevelData LevelDataToEncode()
     {
+        FinishPendingRestore();
         // A stable sort, so that events at one moment keep the order of their blocks. The list is the writer's alone: a
         // long level's would otherwise stay as long as the level once was.
         List<LevelEvent_Base> sorted =
@@ -145,6 +146,16 @@ public sealed partial class scnEditor
             DeleteAllData();
         }
 
+        if (ReadDocument(read, describe) is not { } data)
+            return false;
+
+        ApplyDocument(data, fullLoad, onlyIds);
+        return true;
+    }
+
+    /// <summary>Reads a level; null, with the reason shown, for one that cannot be read.</summary>
+    private CVLevelData? ReadDocument(Func<CVLevelData> read, Func<string> describe)
+    {
         CVLevelData data;
         try
         {
@@ -155,16 +166,22 @@ public sealed partial class scnEditor
         {
             Log.Error("Error loading level " + describe() + ":\n" + error.Message + "\n\n" + error.StackTrace);
             ShowLevelLoadingError(LevelErrorName.LevelDataNull, LevelReadingException.ReasonOf(error));
-            return false;
+            return null;
         }
 
         if (data.errorName != LevelErrorName.None)
         {
             Log.Info(data.errorName + ": " + data.readingError);
             ShowLevelLoadingError(data.errorName, data.readingError);
-            return false;
+            return null;
         }
 
+        return data;
+    }
+
+    /// <summary>Makes a level that was read the open one, or, within an undo or redo, the part of it that the step names.</summary>
+    private void ApplyDocument(CVLevelData data, bool fullLoad, IReadOnlySet<int>? onlyIds)
+    {
         levelSettings = data.settings;
         conditionals = data.conditionals;
         if (fullLoad)
@@ -235,7 +252,6 @@ public sealed partial class scnEditor
         }
 
         UpdateUI_AllTabSections();
-        return true;
     }
 
     /// <summary>Text steps and one-shot beats take the bar and beat found again at their place on the timeline.</summary>
@@ -426,6 +442,8 @@ public sealed partial class scnEditor
     /// <summary>Empties the level; the palette, the global conditionals and the clips stay.</summary>
     public void DeleteAllData()
     {
+        // What a step had yet to bring back belongs to the level that goes.
+        pendingRestore = null;
         // The blocks go, so nothing may keep showing the tooltips of one.
         ClearHoveredEventControl();
         // Newest first, so that each leaves the end of its page's list of children.

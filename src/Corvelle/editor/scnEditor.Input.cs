@@ -407,8 +407,13 @@ public sealed partial class scnEditor
         openedMainMenuThisFrame = false;
         SetCanvasScaleFactor();
         editorZoomButtonWasClickedThisFrame = false;
-        // After an edit of thousands of blocks, the mark waits the few frames that record them.
-        if (unsavedIndicatorCheck && !NoteSomeMarkedBlocks())
+        // After an edit of thousands of blocks, the mark waits the few frames that record them, and those that bring back
+        // a large step of the history.
+        if (pendingRestore is not null)
+        {
+            AdvancePendingRestore();
+        }
+        else if (unsavedIndicatorCheck && !NoteSomeMarkedBlocks())
         {
             unsavedIndicatorCheck = false;
             UpdateUnsavedIndicator(RecordsDifferFromSaved());

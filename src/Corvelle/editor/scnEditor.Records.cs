@@ -232,6 +232,7 @@ public sealed partial class scnEditor
     /// <param name="whole">Encodes every event, so that a change that marked no block is found too.</param>
     private Dictionary<int, (string? Before, string? Now)> LookAtLevel(bool whole = false)
     {
+        FinishPendingRestore();
         Dictionary<int, (string? Before, string? Now)> changes = [];
         bool wasSaving = savingState;
         savingState = true;

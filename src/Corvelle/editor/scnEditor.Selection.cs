@@ -45,7 +45,9 @@ public sealed partial class scnEditor
     /// <summary>Makes the block the whole selection; nothing happens when it already is.</summary>
     public void SelectEventControl(LevelEventControl_Base newControl, bool sound)
     {
-        if (selectedControl == newControl)
+        // A block clicked while a large step was still on its way back may be one that the step takes away.
+        FinishPendingRestore();
+        if (selectedControl == newControl || newControl.discarded)
             return;
 
         if (currentTab == Tab.Sprites)
@@ -92,6 +94,7 @@ public sealed partial class scnEditor
 
     public void DeselectEventControl(LevelEventControl_Base eventControl)
     {
+        FinishPendingRestore();
         if (eventControl.isBase)
         {
             DeleteEventControl(eventControl, sound: false);
@@ -105,6 +108,7 @@ public sealed partial class scnEditor
 
     public void DeselectAllEventControls(bool updateInspectorUI, bool sound)
     {
+        FinishPendingRestore();
         if (sound)
         {
             LevelEditorPlaySound("sndEditorEventDeselect", MixerPath.LevelEditorActive);

@@ -1,3 +1,4 @@
+using Corvelle.Core;
 using Corvelle.Levels;
 
 
@@ -19,6 +20,7 @@ public sealed partial class scnEditor : IEditHistory
         {
             if (value > changingState)
             {
+                FinishPendingRestore();
                 NoteAnEdit();
             }
 
@@ -80,6 +82,7 @@ public sealed partial class scnEditor : IEditHistory
     /// <summary>Records the level as it is, before an edit changes it.</summary>
     public void SaveState(bool clearRedo, bool skipTimelinePos)
     {
+        FinishPendingRestore();
         // Even an edit that records nothing, as while undo is switched off, may change what the next look must find.
         NoteAnEdit();
         if (!initialized || changingState > 0 || changingFile || savingState || !undoEnabled)
@@ -177,6 +180,7 @@ public sealed partial class scnEditor : IEditHistory
     /// <summary>Steps back or forth through the history, or only through the places it recorded.</summary>
     public void UndoOrRedo(bool redo, bool navigationalOnly)
     {
+        FinishPendingRestore();
         if (changingState > 0 || changingFile || !undoEnabled)
             return;
 
@@ -210,21 +214,20 @@ public sealed partial class scnEditor : IEditHistory
         List<LevelState> source = redo ? redoStates : undoStates;
         MoveCursor(redo, navigationalOnly);
         string?[] paletteBefore = [.. colorPalette];
-        LevelState target;
         if (navigationalOnly)
         {
             int i = navigationalStateIndex;
-            target = i < redoStates.Count ? redoStates[i] : undoStates[redoStates.Count + undoStates.Count - 1 - i];
+            LevelState place = i < redoStates.Count ? redoStates[i] : undoStates[redoStates.Count + undoStates.Count - 1 - i];
+            RestoreView(place);
+            RedrawAfterRestore(paletteBefore);
         }
         else
         {
-            target = source[^1];
+            LevelState target = source[^1];
             List<LevelState> other = redo ? undoStates : redoStates;
-            Restore(target, other.Count > 0 && other[^1] != target ? other[^1] : null);
+            Restore(target, other.Count > 0 && other[^1] != target ? other[^1] : null, paletteBefore);
         }
 
-        RestoreView(target);
-        RedrawAfterRestore(paletteBefore);
         if (!navigationalOnly)
         {
             source.RemoveAt(source.Count - 1);
@@ -252,9 +255,10 @@ public sealed partial class scnEditor : IEditHistory
 
     /// <summary>
     /// Makes the level the target step's: only its records are applied, and the step beside it, which stood for the level
-    /// as it was, keeps the records they replace.
+    /// as it was, keeps the records they replace. A step larger than a frame records is brought back over the frames after
+    /// its own (<see cref="RestoreStep"/>).
     /// </summary>
-    private void Restore(LevelState target, LevelState? neighbour)
+    private void Restore(LevelState target, LevelState? neighbour, string?[] paletteBefore)
     {
         Dictionary<int, string?> applied = new(target.changes);
         foreach ((int key, string? text) in applied)
@@ -270,26 +274,131 @@ public sealed partial class scnEditor : IEditHistory
 
         target.changes.Clear();
         if (applied.Count == 0)
+        {
+            RestoreView(target);
+            RedrawAfterRestore(paletteBefore);
             return;
+        }
 
         // The rows and decorations renumber what names them, so a step that changes them brings back the whole level.
-        if (applied.ContainsKey(RestOfLevelKey))
+        HashSet<int>? ids = applied.ContainsKey(RestOfLevelKey) ? null : [.. applied.Keys];
+        var step = new RestoreStep(LevelTextOfRecords(ids), ids, [.. applied.Keys], target, paletteBefore);
+        if (applied.Count > blocksNotedPerFrame)
         {
-            DecodeData(LevelTextOfRecords(null));
-        }
-        else
-        {
-            HashSet<int> ids = [.. applied.Keys];
-            DecodeData(LevelTextOfRecords(ids), onlyIds: ids);
+            step.frame = CVTime.currentFrame;
+            pendingRestore = step;
+            return;
         }
 
-        // What the decoding marked is what the records already hold. The blocks of a step larger than a frame records are
-        // checked against them in the frames after, a part a frame, as a large edit's are recorded: their mark has any look
-        // before then check the rest first, and the check finds their texts as the step left them.
+        while (!step.done)
+        {
+            TakeRestoreStage(step);
+        }
+    }
+
+    /// <summary>
+    /// A step of the history on its way back: its records are already the level's, and its text made of them; the text is
+    /// read in the next frame, and the blocks, marks, selection and view follow in the one after.
+    /// </summary>
+    private sealed class RestoreStep(string text, HashSet<int>? ids, List<int> keys, LevelState target, string?[] paletteBefore)
+    {
+        public readonly string text = text;
+
+        /// <summary>The events the text speaks for; null when it is the whole level.</summary>
+        public readonly HashSet<int>? ids = ids;
+
+        public readonly List<int> keys = keys;
+        public readonly LevelState target = target;
+        public readonly string?[] paletteBefore = paletteBefore;
+
+        /// <summary>The level read from the text, once it has been; null too when it could not be.</summary>
+        public CVLevelData? data;
+
+        public bool read;
+        public bool done;
+
+        /// <summary>The frame of the last stage taken, after which the next may come.</summary>
+        public int frame;
+    }
+
+    /// <summary>The large step still being brought back, if any.</summary>
+    private RestoreStep? pendingRestore;
+
+    /// <summary>Takes the next stage of a large step being brought back, once a frame after the stage before.</summary>
+    private void AdvancePendingRestore()
+    {
+        if (pendingRestore is not { } step || step.frame == CVTime.currentFrame)
+            return;
+
+        // Taken off first: whatever the stage does that would take what is left must not take it again.
+        pendingRestore = null;
+        TakeRestoreStage(step);
+        if (!step.done)
+        {
+            step.frame = CVTime.currentFrame;
+            pendingRestore = step;
+        }
+    }
+
+    /// <summary>
+    /// Takes whatever a large step has yet to bring back, as every step of the history, look, encoding, edit and selection
+    /// must before it sees the level.
+    /// </summary>
+    private void FinishPendingRestore()
+    {
+        if (pendingRestore is not { } step)
+            return;
+
+        pendingRestore = null;
+        while (!step.done)
+        {
+            TakeRestoreStage(step);
+        }
+    }
+
+    private void TakeRestoreStage(RestoreStep step)
+    {
+        bool wasStepping = steppingHistory;
+        steppingHistory = true;
+        changingState++;
+        try
+        {
+            if (!step.read)
+            {
+                step.read = true;
+                step.data = ReadDocument(() => CVLevelData.FromText(step.text, onlyActiveEvents: false),
+                    () => DescribeLevelText(step.text, null));
+                return;
+            }
+
+            step.done = true;
+            if (step.data is { } data)
+            {
+                ApplyDocument(data, fullLoad: false, step.ids);
+            }
+
+            MarkRestoredBlocks(step.keys);
+            RestoreView(step.target);
+            RedrawAfterRestore(step.paletteBefore);
+        }
+        finally
+        {
+            changingState--;
+            steppingHistory = wasStepping;
+        }
+    }
+
+    /// <summary>
+    /// What the decoding marked is what the records already hold. The blocks of a step larger than a frame records are
+    /// checked against them in the frames after, a part a frame, as a large edit's are recorded: their mark has any look
+    /// before then check the rest first, and the check finds their texts as the step left them.
+    /// </summary>
+    private void MarkRestoredBlocks(List<int> keys)
+    {
         markedBlocks.Clear();
         removedIds.Clear();
-        bool checkLater = applied.Count > blocksNotedPerFrame;
-        foreach (int key in applied.Keys)
+        bool checkLater = keys.Count > blocksNotedPerFrame;
+        foreach (int key in keys)
         {
             if (!blocksById.TryGetValue(key, out LevelEventControl_Base? block))
                 continue;

@@ -561,6 +561,71 @@ public class TimelineTests
     }
 
     [Fact]
+    public void ALargeUndoReadsItsTextInTheFrameAfterAndMakesItsBlocksInTheNext()
+    {
+        Editor.blocksNotedPerFrame = 16;
+        string sounds = string.Join("\n", Enumerable.Range(0, 100).Select(i => $$"""{ "bar": 1, "beat": 3, "type": "PlaySound", "tag": "s{{i}}" }"""));
+        Editor.OpenFileWithPath(new TestLevel(sounds).Save());
+        Show(Tab.Song);
+        string opened = Editor.EncodeData();
+        Editor.SelectEventControls([.. PileAt(Editor.eventControls, 1)]);
+        List<int> pileIds = [.. Editor.selectedControls.Select(block => block.levelEvent.uid)];
+        Editor.DeleteAllSelectedEventControls(sound: false);
+        game.Step(12);
+        string deleted = Editor.EncodeData();
+        int steps = Editor.undoStates.Count;
+
+        // The undo's own frame and the one after leave the timeline as it was; the next has the whole pile back, selected.
+        Editor.Undo();
+        List<int> made = [PileAt(Editor.eventControls, 1).Count()];
+        game.Step();
+        made.Add(PileAt(Editor.eventControls, 1).Count());
+        game.Step();
+        made.Add(PileAt(Editor.eventControls, 1).Count());
+        Assert.Equal([0, 0, 100], made);
+        Assert.Equal(pileIds, Editor.selectedControls.Select(block => block.levelEvent.uid));
+        string undone = Editor.EncodeData();
+        Assert.Equal(Lines(opened), Lines(undone));
+        game.Step(12);
+        Assert.False(Editor.menuAsterisk.Node.Active);
+
+        // Brought back at once, the same step gives the very same text.
+        Editor.Redo();
+        game.Step(12);
+        Editor.blocksNotedPerFrame = 1000;
+        Editor.Undo();
+        Assert.Equal(100, PileAt(Editor.eventControls, 1).Count());
+        Assert.Equal(undone, Editor.EncodeData());
+        Editor.blocksNotedPerFrame = 16;
+        Editor.Redo();
+        game.Step(12);
+        Editor.Undo();
+        game.Step(12);
+
+        // A redo, an undo, an encoding or a selection straight after a large step finds it whole.
+        Editor.Redo();
+        Editor.Undo();
+        Assert.Equal(Lines(opened), Lines(Editor.EncodeData()));
+        Assert.Equal(pileIds, Editor.selectedControls.Select(block => block.levelEvent.uid));
+        Editor.Redo();
+        Assert.Equal(Lines(deleted), Lines(Editor.EncodeData()));
+        Assert.Equal(steps, Editor.undoStates.Count);
+        Editor.Undo();
+        game.Step(2);
+        LevelEventControl_Base oneOfThePile = PileAt(Editor.eventControls, 1).First();
+        Editor.Redo();
+        Editor.SelectEventControl(oneOfThePile, sound: false);
+        Assert.Empty(Editor.selectedControls);
+        Assert.Equal(Lines(deleted), Lines(Editor.EncodeData()));
+        Editor.Undo();
+        Editor.DeselectAllEventControls(updateInspectorUI: false, sound: false);
+        Assert.Empty(Editor.selectedControls);
+        Assert.Equal(100, PileAt(Editor.eventControls, 1).Count());
+        Assert.Equal(Lines(opened), Lines(Editor.EncodeData()));
+        Assert.Equal(steps - 1, Editor.undoStates.Count);
+    }
+
+    [Fact]
     public void AChangeThatMarksNoBlockMadeBeforeAnUndonePileIsCheckedIsStillUndone()
     {
         Editor.blocksNotedPerFrame = 16;
@@ -572,6 +637,9 @@ public class TimelineTests
         Editor.DeleteAllSelectedEventControls(sound: false);
         game.Step(2);
         Editor.Undo();
+
+        // The pile is back two frames after its undo, and checked in the frames after that.
+        game.Step(2);
 
         // As the inspector does: the step is recorded first, then the event changes without its block being marked.
         LevelEvent_Base changed = Editor.selectedControls[^1].levelEvent;
