@@ -203,14 +203,12 @@ public class EditorBlockTests
 
         // Brought-back events are written after those that stayed, as they always were: the same events, line for line.
         Editor.Undo();
-        Assert.Equal(Lines(before), Lines(Editor.EncodeData()));
+        Assert.Equal(EditorScene.LinesOf(before), EditorScene.LinesOf(Editor.EncodeData()));
         Assert.Equal(picked.Select(block => block.levelEvent.uid), Editor.selectedControls.Select(block => block.levelEvent.uid));
         Editor.Redo();
         Assert.Equal(deleted, Editor.EncodeData());
         Assert.Empty(Editor.selectedControls);
     }
-
-    private static IEnumerable<string> Lines(string levelText) => levelText.Split('\n').Select(line => line.Trim().TrimEnd(',')).Order(StringComparer.Ordinal);
 
     [Fact]
     public void DeletingARowTakesItsEventsRenumbersTheRestAndOneUndoBringsItAllBack()

@@ -38,4 +38,35 @@ public static class EditorScene
 
         return recorded;
     }
+
+    /// <summary>Presses the left button at one point and moves to another over so many frames, with a look after each; the button stays down.</summary>
+    public static void PressAndMove(TestGame game, Vector2 from, Vector2 to, int steps, Action? afterEachStep = null)
+    {
+        game.MoveMouse(from.X, from.Y);
+        game.SetMouseButton(MouseButton.Left, down: true);
+        game.Step();
+        for (int step = 1; step <= steps; step++)
+        {
+            Vector2 point = Vector2.Lerp(from, to, step / (float)steps);
+            game.MoveMouse(point.X, point.Y);
+            game.Step();
+            afterEachStep?.Invoke();
+        }
+    }
+
+    /// <summary>A level's text as a set of lines, so that two texts that hold the same entries in another order compare equal.</summary>
+    public static IEnumerable<string> LinesOf(string levelText) =>
+        levelText.Split('\n').Select(line => line.Trim().TrimEnd(',')).Order(StringComparer.Ordinal);
+
+    /// <summary>An undo gives back the level as it was before the edit, and a redo the level as the edit left it.</summary>
+    public static void AssertUndoAndRedoGive(TestGame game, string before, string after)
+    {
+        scnEditor editor = scnEditor.instance!;
+        editor.Undo();
+        game.Step();
+        Assert.Equal(LinesOf(before), LinesOf(editor.EncodeData()));
+        editor.Redo();
+        game.Step();
+        Assert.Equal(LinesOf(after), LinesOf(editor.EncodeData()));
+    }
 }

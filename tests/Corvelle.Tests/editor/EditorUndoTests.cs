@@ -221,12 +221,7 @@ public class EditorUndoTests
         game.Step();
         string after = Editor.EncodeData();
         Assert.NotEqual(before, after);
-        Editor.Undo();
-        game.Step();
-        Assert.Equal(Lines(before), Lines(Editor.EncodeData()));
-        Editor.Redo();
-        game.Step();
-        Assert.Equal(Lines(after), Lines(Editor.EncodeData()));
+        EditorScene.AssertUndoAndRedoGive(game, before, after);
     }
 
     private static LevelEventControl_Base BlockOf<T>() where T : LevelEvent_Base =>
@@ -288,21 +283,16 @@ public class EditorUndoTests
         {
             Editor.Undo();
             game.Step();
-            Assert.Equal(Lines(levels[i]), Lines(Editor.EncodeData()));
+            Assert.Equal(EditorScene.LinesOf(levels[i]), EditorScene.LinesOf(Editor.EncodeData()));
         }
 
         for (int i = 1; i <= kinds.Length; i++)
         {
             Editor.Redo();
             game.Step();
-            Assert.Equal(Lines(levels[i]), Lines(Editor.EncodeData()));
+            Assert.Equal(EditorScene.LinesOf(levels[i]), EditorScene.LinesOf(Editor.EncodeData()));
         }
     }
-
-    /// <summary>
-    /// The lines of a level text in order: an event brought back by an undo is written after the others of its moment.
-    /// </summary>
-    private static string[] Lines(string level) => [.. level.Split('\n').Select(line => line.TrimEnd(',', '\r')).Order(StringComparer.Ordinal)];
 
     [Fact]
     public void TheUnsavedMarkFollowsEditsAndUndoBackToTheSavedLevel()

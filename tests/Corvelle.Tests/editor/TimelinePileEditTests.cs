@@ -63,27 +63,14 @@ public class TimelinePileEditTests
             .Where(message => message.Contains("at one place", StringComparison.Ordinal))
             .Select(message => System.Text.RegularExpressions.Regex.Match(message, @"bar \d+, beat [\d.]+").Value)];
 
-    private static IEnumerable<string> Lines(string levelText) =>
-        levelText.Split('\n').Select(line => line.Trim().TrimEnd(',')).Order(StringComparer.Ordinal);
-
     [Fact]
     public void DraggingTheSelectedPileBuildsOnlyWhatItShowsAndMovesEveryEventAsOneUndoStep()
     {
         int steps = Editor.undoStates.Count;
         int cw = Lanes.cellWidth;
         Vector2 from = OnScreen(2 * cw + 3, 7), to = OnScreen(4 * cw + 3, 7);
-        game.MoveMouse(from.X, from.Y);
-        game.SetMouseButton(MouseButton.Left, down: true);
-        game.Step();
-        for (int step = 1; step <= 8; step++)
-        {
-            Vector2 point = Vector2.Lerp(from, to, step / 8f);
-            game.MoveMouse(point.X, point.Y);
-            game.Step();
-
-            // Along the way too, only the block in hand is drawn past the bound.
-            Assert.InRange(Built, 1, Bound + 1);
-        }
+        // Along the way too, only the block in hand is drawn past the bound.
+        EditorScene.PressAndMove(game, from, to, steps: 8, () => Assert.InRange(Built, 1, Bound + 1));
 
         game.SetMouseButton(MouseButton.Left, down: false);
         game.Step(3);
@@ -115,15 +102,7 @@ public class TimelinePileEditTests
 
         int cw = Lanes.cellWidth, ch = Lanes.cellHeight;
         Vector2 from = OnScreen(3 * cw, ch / 2), to = OnScreen(3 * cw, ch * 3 / 2);
-        game.MoveMouse(from.X, from.Y);
-        game.SetMouseButton(MouseButton.Left, down: true);
-        game.Step();
-        for (int step = 1; step <= 4; step++)
-        {
-            Vector2 point = Vector2.Lerp(from, to, step / 4f);
-            game.MoveMouse(point.X, point.Y);
-            game.Step();
-        }
+        EditorScene.PressAndMove(game, from, to, steps: 4);
 
         game.SetMouseButton(MouseButton.Left, down: false);
         game.Step(2);
@@ -178,12 +157,7 @@ public class TimelinePileEditTests
         Assert.Equal([0, 16, 32], EditorScene.RecordsAfterEachFrame(game, 3));
         Assert.Equal(steps + 1, Editor.undoStates.Count);
 
-        Editor.Undo();
-        game.Step();
-        Assert.Equal(Lines(opened), Lines(Editor.EncodeData()));
-        Editor.Redo();
-        game.Step();
-        Assert.Equal(Lines(moved), Lines(Editor.EncodeData()));
+        EditorScene.AssertUndoAndRedoGive(game, opened, moved);
         AssertAllAt(new BarAndBeat(3, 3));
     }
 
@@ -207,7 +181,7 @@ public class TimelinePileEditTests
 
         Editor.Undo();
         game.Step(2);
-        Assert.Equal(Lines(opened), Lines(Editor.EncodeData()));
+        Assert.Equal(EditorScene.LinesOf(opened), EditorScene.LinesOf(Editor.EncodeData()));
     }
 
     [Fact]
@@ -217,17 +191,9 @@ public class TimelinePileEditTests
         int cw = Lanes.cellWidth;
         Vector2 from = OnScreen(2 * cw + 3, 7), to = OnScreen(4 * cw + 3, 7);
         game.KeyDown(Key.LeftAlt);
-        game.MoveMouse(from.X, from.Y);
-        game.SetMouseButton(MouseButton.Left, down: true);
-        game.Step();
         int mostBuilt = 0;
-        for (int step = 1; step <= 4; step++)
-        {
-            Vector2 point = Vector2.Lerp(from, to, step / 4f);
-            game.MoveMouse(point.X, point.Y);
-            game.Step();
-            mostBuilt = Math.Max(mostBuilt, Editor.selectedControls.Count(block => block.hasObject));
-        }
+        EditorScene.PressAndMove(game, from, to, steps: 4,
+            () => mostBuilt = Math.Max(mostBuilt, Editor.selectedControls.Count(block => block.hasObject)));
 
         game.SetMouseButton(MouseButton.Left, down: false);
         game.KeyUp(Key.LeftAlt);

@@ -44,16 +44,7 @@ public class TimelineTests
     /// <summary>A drag that rests a frame at its end before the button comes up.</summary>
     private void DragBetween(Vector2 from, Vector2 to)
     {
-        game.MoveMouse(from.X, from.Y);
-        game.SetMouseButton(MouseButton.Left, down: true);
-        game.Step();
-        for (int step = 1; step <= 8; step++)
-        {
-            Vector2 point = Vector2.Lerp(from, to, step / 8f);
-            game.MoveMouse(point.X, point.Y);
-            game.Step();
-        }
-
+        EditorScene.PressAndMove(game, from, to, steps: 8);
         game.Step();
         game.SetMouseButton(MouseButton.Left, down: false);
         game.Step(2);
@@ -189,8 +180,7 @@ public class TimelineTests
         Lanes.mostBlocksAtOnePlace = 12;
         const string Piled = """{ "bar": 1, "beat": 3, "type": "PlaySound" }""";
         string sounds = string.Join("\n", Enumerable.Repeat(Piled, 200)) + "\n" + """{ "bar": 1, "beat": 6, "type": "PlaySound" }""";
-        Editor.OpenFileWithPath(new TestLevel(sounds).Save());
-        Show(Tab.Song);
+        OpenOnTheSongTab(sounds);
         List<LevelEventControl_Base> pile = [.. Editor.eventControls.Where(block => block.levelEvent is LevelEvent_PlaySound { beat: 3 })];
         LevelEventControl_Base lone = Assert.Single(Editor.eventControls, block => block.levelEvent is LevelEvent_PlaySound { beat: 6 });
 
@@ -291,8 +281,7 @@ public class TimelineTests
         string events = string.Join("\n", Enumerable.Range(0, places).Select(i =>
             Piled(3, "\"bar\": 1, \"beat\": " + (1 + (i * 0.25f)).ToString(System.Globalization.CultureInfo.InvariantCulture)
                 + ", \"type\": \"PlaySound\"")));
-        Editor.OpenFileWithPath(new TestLevel(events).Save());
-        Show(Tab.Song);
+        OpenOnTheSongTab(events);
         Show(Tab.Rows);
         Show(Tab.Song);
 
@@ -304,11 +293,7 @@ public class TimelineTests
     [Fact]
     public void ABlockOfAnotherKindAtAFullPlaceIsDrawn()
     {
-        Lanes.mostBlocksAtOnePlace = 12;
-        string events = Piled(40, "\"bar\": 1, \"beat\": 3, \"type\": \"PlaySound\"")
-            + "\n{ \"bar\": 1, \"beat\": 3, \"type\": \"SetBeatsPerMinute\", \"beatsPerMinute\": 120 }";
-        Editor.OpenFileWithPath(new TestLevel(events).Save());
-        Show(Tab.Song);
+        OpenSoundsPiledAtBeatThree(40, besides: "{ \"bar\": 1, \"beat\": 3, \"type\": \"SetBeatsPerMinute\", \"beatsPerMinute\": 120 }");
 
         LevelEventControl_Base tempo = Assert.Single(Editor.eventControls, block => block.levelEvent is LevelEvent_SetBeatsPerMinute);
         Assert.True(Timeline.Shows(tempo));
@@ -319,11 +304,7 @@ public class TimelineTests
     [Fact]
     public void ABoxOverAPileSelectsItsLeftOutBlocksThoughTheViewScrollsThePileAwayBeforeItIsLetGo()
     {
-        Lanes.mostBlocksAtOnePlace = 12;
-        string events = Piled(200, "\"bar\": 1, \"beat\": 3, \"type\": \"PlaySound\"")
-            + "\n{ \"bar\": 80, \"beat\": 1, \"type\": \"PlaySound\" }";
-        Editor.OpenFileWithPath(new TestLevel(events).Save());
-        Show(Tab.Song);
+        OpenSoundsPiledAtBeatThree(200, besides: "{ \"bar\": 80, \"beat\": 1, \"type\": \"PlaySound\" }");
         List<LevelEventControl_Base> pile = [.. Editor.eventControls.Where(block => block.levelEvent is LevelEvent_PlaySound { beat: 3 })];
         Assert.Equal(188, pile.Count(block => block.leftOutOfPile));
 
@@ -364,11 +345,7 @@ public class TimelineTests
     [Fact]
     public void APileJustBesideTheViewKeepsAPilesWorthOfObjectsAndBuildsNoneAgainAsTheViewScrollsStepByStep()
     {
-        Lanes.mostBlocksAtOnePlace = 12;
-        string events = Piled(200, "\"bar\": 1, \"beat\": 3, \"type\": \"PlaySound\"")
-            + "\n{ \"bar\": 80, \"beat\": 1, \"type\": \"PlaySound\" }";
-        Editor.OpenFileWithPath(new TestLevel(events).Save());
-        Show(Tab.Song);
+        OpenSoundsPiledAtBeatThree(200, besides: "{ \"bar\": 80, \"beat\": 1, \"type\": \"PlaySound\" }");
         List<LevelEventControl_Base> pile = [.. PileAt(Editor.eventControls, 1)];
 
         // The pile lies out of view to the left, yet near enough that a long block there could reach into it.
@@ -397,8 +374,7 @@ public class TimelineTests
     public void ABoxSelectsEveryBlockWhosePlaceItCoversThoseWithoutAnObjectIncluded()
     {
         string events = string.Join("\n", Enumerable.Range(1, 120).Select(bar => $$"""{ "bar": {{bar}}, "beat": 1, "type": "PlaySound" }"""));
-        Editor.OpenFileWithPath(new TestLevel(events).Save());
-        Show(Tab.Song);
+        OpenOnTheSongTab(events);
         List<LevelEventControl_Base> blocks = [.. Editor.eventControls.Where(block => block.levelEvent is LevelEvent_PlaySound).OrderBy(block => block.levelEvent.bar)];
 
         // The box begins in the lane below the first bars; the view leaps on under it, past bars never drawn, and stands a while.
@@ -434,11 +410,7 @@ public class TimelineTests
     public void APileBroughtBackByUndoCopiedOrPastedBuildsOnlyTheBoundsWorthOfBlocksAndEachEditIsOneStep()
     {
         Lanes.mostBlocksAtOnePlace = 12;
-        string sounds = TaggedSoundsAtBeatThree(200)
-            + "\n" + """{ "bar": 1, "beat": 6, "type": "PlaySound" }""";
-        Editor.OpenFileWithPath(new TestLevel(sounds).Save());
-        Show(Tab.Song);
-        string opened = Editor.EncodeData();
+        string opened = OpenOnTheSongTab(TaggedSoundsAtBeatThree(200) + "\n" + """{ "bar": 1, "beat": 6, "type": "PlaySound" }""");
         List<int> pileIds = [.. PileAt(Editor.eventControls, 1).Select(block => block.levelEvent.uid)];
         Editor.SelectEventControls([.. PileAt(Editor.eventControls, 1)]);
         game.Step(2);
@@ -449,7 +421,7 @@ public class TimelineTests
         // Brought back by an undo, the pile is drawn as opening draws it, and is the selection again.
         Editor.Undo();
         Assert.Equal(12, MostBuiltWhileStepping(() => PileAt(Editor.eventControls, 1)));
-        Assert.Equal(Lines(opened), Lines(Editor.EncodeData()));
+        Assert.Equal(EditorScene.LinesOf(opened), EditorScene.LinesOf(Editor.EncodeData()));
         Assert.Equal(pileIds, Editor.selectedControls.Select(block => block.levelEvent.uid));
         Assert.Equal(steps - 1, Editor.undoStates.Count);
 
@@ -471,7 +443,7 @@ public class TimelineTests
 
         Editor.Undo();
         Assert.Equal(12, MostBuiltWhileStepping(() => PileAt(Editor.eventControls, 1)));
-        Assert.Equal(Lines(opened), Lines(Editor.EncodeData()));
+        Assert.Equal(EditorScene.LinesOf(opened), EditorScene.LinesOf(Editor.EncodeData()));
         Assert.Equal(pileIds, Editor.selectedControls.Select(block => block.levelEvent.uid));
         Assert.All(pasted, block => Assert.True(block.discarded));
     }
@@ -482,8 +454,7 @@ public class TimelineTests
         Lanes.mostBlocksAtOnePlace = 12;
         string sounds = string.Join("\n", Enumerable.Repeat("""{ "bar": 1, "beat": 3, "type": "PlaySound" }""", 100))
             + "\n" + """{ "bar": 60, "beat": 1, "type": "PlaySound" }""";
-        Editor.OpenFileWithPath(new TestLevel(sounds).Save());
-        Show(Tab.Song);
+        OpenOnTheSongTab(sounds);
         Editor.SelectEventControls([.. PileAt(Editor.eventControls, 1)]);
         Lanes.ScrollTo(Lanes.GetPosXFromBarAndBeat(50, 1), 0);
         game.Step(3);
@@ -500,10 +471,7 @@ public class TimelineTests
     public void APastedPileIsRecordedAPartAFrameYetAnUndoStraightAfterTakesItWhole()
     {
         Editor.blocksNotedPerFrame = 16;
-        string sounds = TaggedSoundsAtBeatThree(100);
-        Editor.OpenFileWithPath(new TestLevel(sounds).Save());
-        Show(Tab.Song);
-        string opened = Editor.EncodeData();
+        string opened = OpenOnTheSongTab(TaggedSoundsAtBeatThree(100));
         Editor.SelectEventControls([.. PileAt(Editor.eventControls, 1)]);
         Editor.Copy(isCut: false, sound: false);
         game.Step();
@@ -514,28 +482,14 @@ public class TimelineTests
         Assert.Equal([0, 16, 32], EditorScene.RecordsAfterEachFrame(game, 3));
 
         // Undone before the frames have recorded all of it, the paste goes whole, and comes back whole.
-        Editor.Undo();
-        game.Step();
-        Assert.Equal(Lines(opened), Lines(Editor.EncodeData()));
-        Editor.Redo();
-        game.Step();
-        Assert.Equal(Lines(pasted), Lines(Editor.EncodeData()));
+        EditorScene.AssertUndoAndRedoGive(game, opened, pasted);
         Assert.Equal(200, CountSounds(Editor.EncodeData()));
     }
 
     [Fact]
     public void AnUndonePileIsCheckedAgainstItsRecordsInTheFramesAfterNotInTheUndosOwn()
     {
-        Editor.blocksNotedPerFrame = 16;
-        string sounds = TaggedSoundsAtBeatThree(100)
-            + "\n" + """{ "bar": 4, "beat": 1, "type": "PlaySound" }""";
-        Editor.OpenFileWithPath(new TestLevel(sounds).Save());
-        Show(Tab.Song);
-        string opened = Editor.EncodeData();
-        Editor.SelectEventControls([.. PileAt(Editor.eventControls, 1)]);
-        List<int> pileIds = [.. Editor.selectedControls.Select(block => block.levelEvent.uid)];
-        Editor.DeleteAllSelectedEventControls(sound: false);
-        game.Step(2);
+        (string opened, List<int> pileIds) = OpenAndDeleteAPile(TaggedSoundsAtBeatThree(100) + "\n" + """{ "bar": 4, "beat": 1, "type": "PlaySound" }""", framesAfter: 2);
         string deleted = Editor.EncodeData();
         int steps = Editor.undoStates.Count;
 
@@ -543,19 +497,19 @@ public class TimelineTests
         long taken = Editor.fingerprintsTaken;
         Editor.Undo();
         Assert.InRange(Editor.fingerprintsTaken - taken, 0, 16);
-        Assert.Equal(Lines(opened), Lines(Editor.EncodeData()));
+        Assert.Equal(EditorScene.LinesOf(opened), EditorScene.LinesOf(Editor.EncodeData()));
         Assert.Equal(pileIds, Editor.selectedControls.Select(block => block.levelEvent.uid));
         game.Step(12);
         Assert.All(PileAt(Editor.eventControls, 1), block => Assert.NotNull(block.recordedFingerprint));
 
         Editor.Redo();
         game.Step(2);
-        Assert.Equal(Lines(deleted), Lines(Editor.EncodeData()));
+        Assert.Equal(EditorScene.LinesOf(deleted), EditorScene.LinesOf(Editor.EncodeData()));
         Assert.Empty(Editor.selectedControls);
         Assert.Equal(steps, Editor.undoStates.Count);
         Editor.Undo();
         game.Step(2);
-        Assert.Equal(Lines(opened), Lines(Editor.EncodeData()));
+        Assert.Equal(EditorScene.LinesOf(opened), EditorScene.LinesOf(Editor.EncodeData()));
         Assert.Equal(pileIds, Editor.selectedControls.Select(block => block.levelEvent.uid));
         Assert.Equal(steps - 1, Editor.undoStates.Count);
     }
@@ -563,15 +517,7 @@ public class TimelineTests
     [Fact]
     public void ALargeUndoReadsItsTextInTheFrameAfterAndMakesItsBlocksInTheNext()
     {
-        Editor.blocksNotedPerFrame = 16;
-        string sounds = string.Join("\n", Enumerable.Range(0, 100).Select(i => $$"""{ "bar": 1, "beat": 3, "type": "PlaySound", "tag": "s{{i}}" }"""));
-        Editor.OpenFileWithPath(new TestLevel(sounds).Save());
-        Show(Tab.Song);
-        string opened = Editor.EncodeData();
-        Editor.SelectEventControls([.. PileAt(Editor.eventControls, 1)]);
-        List<int> pileIds = [.. Editor.selectedControls.Select(block => block.levelEvent.uid)];
-        Editor.DeleteAllSelectedEventControls(sound: false);
-        game.Step(12);
+        (string opened, List<int> pileIds) = OpenAndDeleteAPile(TaggedSoundsAtBeatThree(100), framesAfter: 12);
         string deleted = Editor.EncodeData();
         int steps = Editor.undoStates.Count;
 
@@ -585,7 +531,7 @@ public class TimelineTests
         Assert.Equal([0, 0, 100], made);
         Assert.Equal(pileIds, Editor.selectedControls.Select(block => block.levelEvent.uid));
         string undone = Editor.EncodeData();
-        Assert.Equal(Lines(opened), Lines(undone));
+        Assert.Equal(EditorScene.LinesOf(opened), EditorScene.LinesOf(undone));
         game.Step(12);
         Assert.False(Editor.menuAsterisk.Node.Active);
 
@@ -605,10 +551,10 @@ public class TimelineTests
         // A redo, an undo, an encoding or a selection straight after a large step finds it whole.
         Editor.Redo();
         Editor.Undo();
-        Assert.Equal(Lines(opened), Lines(Editor.EncodeData()));
+        Assert.Equal(EditorScene.LinesOf(opened), EditorScene.LinesOf(Editor.EncodeData()));
         Assert.Equal(pileIds, Editor.selectedControls.Select(block => block.levelEvent.uid));
         Editor.Redo();
-        Assert.Equal(Lines(deleted), Lines(Editor.EncodeData()));
+        Assert.Equal(EditorScene.LinesOf(deleted), EditorScene.LinesOf(Editor.EncodeData()));
         Assert.Equal(steps, Editor.undoStates.Count);
         Editor.Undo();
         game.Step(2);
@@ -616,26 +562,19 @@ public class TimelineTests
         Editor.Redo();
         Editor.SelectEventControl(oneOfThePile, sound: false);
         Assert.Empty(Editor.selectedControls);
-        Assert.Equal(Lines(deleted), Lines(Editor.EncodeData()));
+        Assert.Equal(EditorScene.LinesOf(deleted), EditorScene.LinesOf(Editor.EncodeData()));
         Editor.Undo();
         Editor.DeselectAllEventControls(updateInspectorUI: false, sound: false);
         Assert.Empty(Editor.selectedControls);
         Assert.Equal(100, PileAt(Editor.eventControls, 1).Count());
-        Assert.Equal(Lines(opened), Lines(Editor.EncodeData()));
+        Assert.Equal(EditorScene.LinesOf(opened), EditorScene.LinesOf(Editor.EncodeData()));
         Assert.Equal(steps - 1, Editor.undoStates.Count);
     }
 
     [Fact]
     public void AChangeThatMarksNoBlockMadeBeforeAnUndonePileIsCheckedIsStillUndone()
     {
-        Editor.blocksNotedPerFrame = 16;
-        string sounds = TaggedSoundsAtBeatThree(100);
-        Editor.OpenFileWithPath(new TestLevel(sounds).Save());
-        Show(Tab.Song);
-        string opened = Editor.EncodeData();
-        Editor.SelectEventControls([.. PileAt(Editor.eventControls, 1)]);
-        Editor.DeleteAllSelectedEventControls(sound: false);
-        game.Step(2);
+        (string opened, _) = OpenAndDeleteAPile(TaggedSoundsAtBeatThree(100), framesAfter: 2);
         Editor.Undo();
 
         // The pile is back two frames after its undo, and checked in the frames after that.
@@ -652,7 +591,7 @@ public class TimelineTests
         Assert.Contains("\"changed\"", Editor.EncodeData());
         Editor.Undo();
         game.Step(2);
-        Assert.Equal(Lines(opened), Lines(Editor.EncodeData()));
+        Assert.Equal(EditorScene.LinesOf(opened), EditorScene.LinesOf(Editor.EncodeData()));
     }
 
     private static IEnumerable<LevelEventControl_Base> PileAt(IEnumerable<LevelEventControl_Base> blocks, int bar) =>
@@ -671,8 +610,35 @@ public class TimelineTests
         return most;
     }
 
-    private static IEnumerable<string> Lines(string levelText) =>
-        levelText.Split('\n').Select(line => line.Trim().TrimEnd(',')).Order(StringComparer.Ordinal);
+    /// <summary>With the bound lowered to 12, opens so many sounds piled at bar 1, beat 3 and one event besides.</summary>
+    private void OpenSoundsPiledAtBeatThree(int count, string besides)
+    {
+        Lanes.mostBlocksAtOnePlace = 12;
+        OpenOnTheSongTab(Piled(count, "\"bar\": 1, \"beat\": 3, \"type\": \"PlaySound\"") + "\n" + besides);
+    }
+
+    /// <summary>
+    /// With 16 blocks recorded a frame, opens the level, selects the pile at bar 1 and deletes it, then runs so many frames;
+    /// gives the level's text as opened and the pile's ids.
+    /// </summary>
+    private (string Opened, List<int> PileIds) OpenAndDeleteAPile(string events, int framesAfter)
+    {
+        Editor.blocksNotedPerFrame = 16;
+        string opened = OpenOnTheSongTab(events);
+        Editor.SelectEventControls([.. PileAt(Editor.eventControls, 1)]);
+        List<int> pileIds = [.. Editor.selectedControls.Select(block => block.levelEvent.uid)];
+        Editor.DeleteAllSelectedEventControls(sound: false);
+        game.Step(framesAfter);
+        return (opened, pileIds);
+    }
+
+    /// <summary>Opens a level of those events on the Song tab, and gives its text as opened.</summary>
+    private string OpenOnTheSongTab(string events)
+    {
+        Editor.OpenFileWithPath(new TestLevel(events).Save());
+        Show(Tab.Song);
+        return Editor.EncodeData();
+    }
 
     /// <summary>So many sounds at bar 1, beat 3, each with a tag of its own, one to a line.</summary>
     private static string TaggedSoundsAtBeatThree(int count) =>
