@@ -53,6 +53,40 @@ public sealed partial class scnEditor
     }
 
     /// <summary>
+    /// Whether the preview that takes the level now rests until it plays: it is not to play at once, and no story level's
+    /// script runs it, which would read every event as it loads.
+    /// </summary>
+    private bool PreviewWillRest() => !playAsSoonItReloads && levelSettings.customClass.IsNullOrEmpty();
+
+    /// <summary>
+    /// The level as a preview that rests reads it while it loads: as <see cref="LevelDocumentForPlay"/> makes it, but of the
+    /// timeline's events only copies of those that the resting stage is made from. The songs and tempo changes give its
+    /// clock, the bars' lengths its columns, the window dance its desktop, and the first event with a tag keeps the mods
+    /// that an old level with tags plays with. The rest of the events are copied once a play starts.
+    /// </summary>
+    private CVLevelData LevelDocumentForRest()
+    {
+        FinishPendingRestore();
+        bool tagTaken = false;
+        List<LevelEvent_Base> readAtRest = [.. eventControls.Select(control => control.levelEvent).Concat(unshownEvents)
+            .Where(levelEvent => levelEvent.active && !levelEvent.isBaseEvent && (IsReadAtRest(levelEvent) || FirstWithATag(levelEvent)))
+            .OrderBy(levelEvent => levelEvent.sortOrder)];
+        string rest = new CVLevelData(levelSettings, rowsData, [], conditionals, spritesData, timeline?.EncodeBookmarks() ?? [],
+            colorPalette).Encode();
+        CVLevelData document = CVLevelData.FromTextAndEvents(rest, readAtRest.Select(levelEvent => (object?)levelEvent.Clone()),
+            onlyActiveEvents: true);
+        document.holdsOnlyWhatRestReads = true;
+        return document;
+
+        bool FirstWithATag(LevelEvent_Base levelEvent) =>
+            !tagTaken && !string.IsNullOrWhiteSpace(levelEvent.tag) && (tagTaken = true);
+    }
+
+    /// <summary>An event that the preview's stage reads while it rests.</summary>
+    private static bool IsReadAtRest(LevelEvent_Base levelEvent) => levelEvent.usesWindowDance
+        || levelEvent is LevelEvent_PlaySong or LevelEvent_SetBeatsPerMinute or LevelEvent_SetCrotchetsPerBar;
+
+    /// <summary>
     /// The level as the resting preview loaded it, copied before the first edit since: a preview that rests holds none of
     /// the timeline's events, and takes them from here, or from the blocks while nothing has changed, once it plays.
     /// </summary>

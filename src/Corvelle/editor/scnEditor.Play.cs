@@ -51,7 +51,8 @@ public sealed partial class scnEditor : IPlayEditor
         previewTakesCopies = false;
         try
         {
-            CVLevelData document = LevelDocumentForPlay();
+            // A preview that rests until it plays is made without the events that only a play reads, which it takes then.
+            CVLevelData document = PreviewWillRest() ? LevelDocumentForRest() : LevelDocumentForPlay();
             loadedLevelCanBeTakenAgain = true;
             previewMayTakeLevelAgain = !playAsSoonItReloads;
             return document;

@@ -247,13 +247,48 @@ public class EditorPlayTestTests
         Edit(3);
         editor.eventControls[1].levelEvent.bar = 4;
         string expected = LevelBase.DecodeLevelData(editor.EncodeData())!.Encode();
-        CVLevelData copy = ((IPlayEditor)editor).TakeLevelDocument()!;
+        Assert.NotNull(((IPlayEditor)editor).TakeLevelDocument());
+        // The preview rests: the level it plays is copied when it plays.
+        CVLevelData copy = ((IPlayEditor)editor).TakeLoadedLevelAgain()!;
         Assert.Equal(expected, copy.Encode());
         Assert.DoesNotContain(copy.levelEvents, levelEvent => editor.eventControls.Exists(block => block.levelEvent == levelEvent));
 
         // The copy is taken once: a preview loaded again reads the level's text, as it is then.
         Assert.Null(((IPlayEditor)editor).TakeLevelDocument());
         Assert.Equal(editor.EncodeData(), ((IPlayEditor)editor).TakeLevelText());
+    }
+
+    [Fact]
+    public void APreviewThatWillRestTakesCopiesOfOnlyWhatItsStageIsMadeFrom_TheSameStageAsTheWholeLevelGives()
+    {
+        const string Tagged = """
+            { "bar": 9, "beat": 1, "type": "PlaySound", "tag": "later" }
+            { "bar": 9, "beat": 2, "type": "PlaySound", "tag": "later" }
+            """;
+        string path = new TestLevel(EveryEventType() + "\n" + Tagged)
+        {
+            Decorations = """{ "id": "cat", "row": 0, "filename": "Cat" }""",
+            Settings = "\"version\": 50,",
+        }.Save();
+        editor = EditorScene.OpenAtLeastScale(game);
+        editor.OpenFileWithPath(path);
+        CVLevelData whole = LevelBase.DecodeLevelData(editor.EncodeData())!;
+
+        CVLevelData resting = ((IPlayEditor)editor).TakeLevelDocument()!;
+        Assert.Equal(Stage(whole), Stage(resting));
+        // Beside them only the first event with a tag, for the mods that an old level with tags plays with.
+        LevelEvent_Base extra = Assert.Single(resting.levelEvents, levelEvent => !Stage(resting).Contains(levelEvent.Encode()));
+        Assert.Equal("later", extra.tag);
+        Assert.Contains("legacyTaggedEvents", whole.settings.mods ?? []);
+        Assert.Equal(whole.settings.mods, resting.settings.mods);
+        Assert.Equal((whole.usesWindowDance, whole.windowCount), (resting.usesWindowDance, resting.windowCount));
+        Assert.True(resting.usesWindowDance);
+        Assert.DoesNotContain(resting.levelEvents, levelEvent => editor.eventControls.Exists(block => block.levelEvent == levelEvent));
+        Assert.True(resting.holdsOnlyWhatRestReads);
+
+        static string?[] Stage(CVLevelData level) => [.. level.levelEvents.Where(levelEvent => levelEvent.usesWindowDance
+            || levelEvent is LevelEvent_MakeRow or LevelEvent_MakeSprite or LevelEvent_PlaySong or LevelEvent_SetBeatsPerMinute
+                or LevelEvent_SetCrotchetsPerBar).Select(levelEvent => levelEvent.Encode())];
     }
 
     /// <summary>One event of every type the timeline shows, every third of them switched off, and one of a type no one knows.</summary>

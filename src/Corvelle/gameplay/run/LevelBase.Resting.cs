@@ -20,10 +20,11 @@ public partial class LevelBase
 
     /// <summary>
     /// A level file loaded beside the editor, to be shown until the editor plays it, when the editor can give the same
-    /// version of it again then.
+    /// version of it again then. A level that the editor gave without the timeline's events always rests: only a play can
+    /// take them.
     /// </summary>
     private bool RestsUntilItPlays() => data is not null && GetType() == typeof(LevelBase)
-        && PlaySession.editor is { playAsSoonItReloads: false, loadedLevelCanBeTakenAgain: true };
+        && (data.holdsOnlyWhatRestReads || PlaySession.editor is { playAsSoonItReloads: false, loadedLevelCanBeTakenAgain: true });
 
     /// <summary>
     /// Keeps only the rows and decorations. What the stage needs of the other events while it rests (the tempo and the
@@ -33,6 +34,7 @@ public partial class LevelBase
     {
         levelEvents = levelEvents.FindAll(IsStageRecord);
         data!.levelEvents = levelEvents;
+        data.holdsOnlyWhatRestReads = true;
         FindTaggedEvents();
         eventsLetGo = true;
     }
@@ -71,6 +73,7 @@ public partial class LevelBase
             !IsStageRecord(levelEvent) && levelEvent.CheckConditionals(checkConstantOnly: true));
         levelEvents = InSortOrder(levelEvents, timeline);
         document.levelEvents = levelEvents;
+        document.holdsOnlyWhatRestReads = false;
         FindTaggedEvents();
         dynamicallyAddedEvents.Clear();
         yield return Wait.For(PrepareEvents(noteTempo: false, stageMade: true));

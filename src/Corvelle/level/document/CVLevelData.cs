@@ -38,6 +38,12 @@ public sealed partial class CVLevelData
     public bool usesWindowDance;
     public int windowCount = 1;
 
+    /// <summary>
+    /// Whether the document holds, of the timeline's events, only those that a stage at rest is made from: the editor gives
+    /// its resting preview such a level, which takes the rest of the events from the editor once it plays.
+    /// </summary>
+    public bool holdsOnlyWhatRestReads;
+
     public CVLevelData() => settings = new CVLevelSettings(CVEditorConstants.CurrentVersion);
 
     /// <summary>Gathers the editor's state for writing. Nothing is copied.</summary>
