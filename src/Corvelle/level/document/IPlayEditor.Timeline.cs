@@ -15,7 +15,9 @@ public partial interface IPlayEditor
 
     /// <summary>
     /// The level for a game scene that starts beside the editor, made of copies of the editor's events, when the editor has
-    /// one waiting; the level is then not written out and read again. Null when play is to take the level's text.
+    /// one waiting; the level is then not written out and read again. For a preview that rests until it plays, only the
+    /// events its stage is made from are copied (<see cref="CVLevelData.holdsOnlyWhatRestReads"/>), and the rest come from
+    /// <see cref="TakeLoadedLevelAgain"/> when it plays. Null when play is to take the level's text.
     /// </summary>
     CVLevelData? TakeLevelDocument();
 
