@@ -143,7 +143,7 @@ public sealed partial class scnEditor
 
     private CVLevelData LevelDataToEncode()
     {
-        FinishPendingRestore();
+        FinishPendingRestore(records: false);
         // A stable sort, so that events at one moment keep the order of their blocks. The list is the writer's alone: a
         // long level's would otherwise stay as long as the level once was.
         List<LevelEvent_Base> sorted =
@@ -169,6 +169,13 @@ public sealed partial class scnEditor
     /// </summary>
     public bool DecodeFile(byte[] bytes, string path) =>
         DecodeDocument(() => CVLevelData.FromBytes(bytes, onlyActiveEvents: false), () => DescribeLevelBytes(bytes, path), onlyIds: null);
+
+    /// <summary>Empties the editor and reads a level file to open in its place; null, with the reason shown, for no level.</summary>
+    private CVLevelData? ReadFileToOpen(byte[] bytes, string path)
+    {
+        DeleteAllData();
+        return ReadDocument(() => CVLevelData.FromBytes(bytes, onlyActiveEvents: false), () => DescribeLevelBytes(bytes, path));
+    }
 
     /// <param name="read">Reads the level.</param>
     /// <param name="describe">Names what was read, and how it begins, for a failure's line in the log.</param>
@@ -476,8 +483,9 @@ public sealed partial class scnEditor
     /// <summary>Empties the level; the palette, the global conditionals and the clips stay.</summary>
     public void DeleteAllData()
     {
-        // What a step had yet to bring back belongs to the level that goes.
+        // What a step or an opening had yet to bring belongs to the level that goes.
         pendingRestore = null;
+        pendingOpening = null;
         // The blocks go, so nothing may keep showing the tooltips of one.
         ClearHoveredEventControl();
         // Newest first, so that each leaves the end of its page's list of children.
@@ -533,11 +541,18 @@ public sealed partial class scnEditor
     }
 
     /// <summary>Shows a newly opened level from its start, as saved.</summary>
-    public void ShowUIAsNewFile()
+    public void ShowUIAsNewFile() => ShowUIAsNewFile(lookNow: true);
+
+    /// <param name="lookNow">Reads the level into the history now; else a later look does, and counts what it reads as saved.</param>
+    private void ShowUIAsNewFile(bool lookNow)
     {
         // The records stand for the level as it is: one read since it was shown stays good.
         ClearHistory();
-        LookAtLevel();
+        if (lookNow)
+        {
+            LookAtLevel();
+        }
+
         ShowTabSection(Tab.Song, animateTab: true, playSound: false);
         startBar = 0;
         MarkLevelSaved();

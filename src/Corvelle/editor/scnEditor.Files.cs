@@ -133,51 +133,6 @@ public sealed partial class scnEditor
         CheckIfNeedsToSaveFile(() => OpenFileWithPath(path));
     }
 
-    /// <summary>Reads and shows a level file. A file that cannot be read does not become the open file.</summary>
-    public void OpenFileWithPath(string filePath)
-    {
-        changingState = 0;
-        skipPreviewReloadUpdate = true;
-        changingFile = true;
-        string path = CVUtils.FreedOfFileScheme(filePath);
-        string previousPath = openedFilePath;
-        try
-        {
-            // A level that could not be read leaves an empty editor, which must not be saved over any file. The file is read
-            // from its bytes, as play reads it, and no text as large as the file is made. The rows' and decorations' characters
-            // and pictures load from the level's own folder as the level is read.
-            openedFilePath = path;
-            bool decoded = DecodeFile(CVLevelData.ReadFileBytes(path), path);
-            openedFilePath = decoded ? path : "";
-            if (decoded && Path.GetDirectoryName(Path.GetFullPath(path)) is { } folder)
-            {
-                LevelValidation.ForceSettingsValidation(folder, ref levelSettings);
-            }
-
-            string? levelFolder = Path.GetDirectoryName(Path.GetDirectoryName(Path.GetFullPath(path)));
-            didNotSaveCustomLevelOnce = levelFolder is not null && SamePath(levelFolder, LevelValidation.CustomLevelsPath);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            openedFilePath = previousPath;
-            Log.Error("Error opening file " + filePath + ":\n" + error.Message + "\n" + error.StackTrace);
-            string reason = CVString.Get("editor.dialog.readerSaid").Replace("[reason]", error.Message);
-            dialog.Show(CVString.Get("editor.openFailed") + "\n" + reason, [CVString.Get("editor.PublishLevel.dialogOK")], _ => dialog.Hide());
-        }
-
-        SaveLastUsedFile(path);
-        // The history reads every event of a newly shown level. The preview takes copies of the events as it starts: a long
-        // level is not written out and read a second time.
-        LookAtLevel();
-        ReloadGameScene(playAsSoonItReloads: false, isNewlyOpenedFile: true, takesCopies: true);
-        timeSinceLastBackup = Clock.RealTime;
-        changingFile = false;
-        CheckIfEditorIsOlderVersion();
-        SayHowManyEventsAreKept();
-        ShowUIAsNewFile();
-        ShowLevelName();
-    }
-
     /// <summary>The file for which the level maker was told that its results take more finish events.</summary>
     private string toldOfFinishEventsFor = "";
 

@@ -86,6 +86,8 @@ public sealed partial class scnEditor
 
     protected override void OnUpdate()
     {
+        // Before anything of this frame can look at the level being opened.
+        AdvancePendingOpeningBlocks();
         if (pauseMenu is { showing: true } || !canReceiveInput || dialog.Showing)
         {
             return;
@@ -407,9 +409,13 @@ public sealed partial class scnEditor
         openedMainMenuThisFrame = false;
         SetCanvasScaleFactor();
         editorZoomButtonWasClickedThisFrame = false;
-        // After an edit of thousands of blocks, the mark waits the few frames that record them, and those that bring back
-        // a large step of the history.
-        if (pendingRestore is not null)
+        // After an edit of thousands of blocks, the mark waits the few frames that record them, those that bring back a
+        // large step of the history, and those that take in a long level being opened.
+        if (pendingOpening is not null)
+        {
+            AdvancePendingOpeningRecords();
+        }
+        else if (pendingRestore is not null)
         {
             AdvancePendingRestore();
         }

@@ -341,11 +341,14 @@ public sealed partial class scnEditor : IEditHistory
     }
 
     /// <summary>
-    /// Takes whatever a large step has yet to bring back, as every step of the history, look, encoding, edit and selection
-    /// must before it sees the level.
+    /// Takes whatever a large step or an opening has yet to bring back, as every step of the history, look, encoding, edit
+    /// and selection must before it sees the level.
     /// </summary>
-    private void FinishPendingRestore()
+    /// <param name="records">Takes the history's records of a level being opened too; the level's text needs only its blocks.</param>
+    private void FinishPendingRestore(bool records = true)
     {
+        // A level being opened is taken in first.
+        FinishPendingOpening(records);
         if (pendingRestore is not { } step)
             return;
 

@@ -197,4 +197,91 @@ public class EditorFileTests
     {
         Assert.Equal(shown.Replace('/', Path.DirectorySeparatorChar), scnEditor.RecentName(path, shortcutShown));
     }
+    /// <summary>A level without its hue is given a random one as it is read.</summary>
+    private const string SongHue = "\"songNameHue\": 0.5,";
+
+    /// <summary>So many sounds, one a beat from bar 1, each with a tag of its own.</summary>
+    private static string Sounds(int count) => string.Join("\n", Enumerable.Range(0, count)
+        .Select(i => $$"""{ "bar": {{1 + i / 8}}, "beat": {{1 + i % 8}}, "type": "PlaySound", "tag": "s{{i}}" }"""));
+
+    /// <summary>Opens the file in one go, as a short level opens, and gives its text; then lowers the bound of a frame's blocks.</summary>
+    private string OpenedInOneGoThenLowerTheBound(string path)
+    {
+        Editor.OpenFileWithPath(path);
+        string opened = Editor.EncodeData();
+        game.Step(2);
+        Editor.blocksNotedPerFrame = 16;
+        return opened;
+    }
+
+    [Fact]
+    public void ALongLevelIsReadInItsOpeningsFrameGetsItsBlocksInTheNextAndItsRecordsInTheOneAfter()
+    {
+        OpenEditor();
+        string path = new TestLevel(Sounds(40)) { Settings = SongHue }.Save();
+        string opened = OpenedInOneGoThenLowerTheBound(path);
+
+        long taken = Editor.fingerprintsTaken;
+        Editor.OpenFileWithPath(path);
+        List<(int Sounds, long Fingerprints, bool Pending)> frames = [];
+        do
+        {
+            frames.Add((Editor.eventControls.Count(block => block.levelEvent is LevelEvent_PlaySound), Editor.fingerprintsTaken - taken,
+                Editor.openingPending));
+            game.Step();
+        }
+        while (Editor.openingPending && frames.Count < 200);
+
+        // The records wait for a frame of their own, after the preview has loaded the level.
+        int blocks = Editor.eventControls.Count;
+        Assert.Equal([(0, 0, true), (40, 0, true)], frames[..2]);
+        Assert.All(frames[1..], frame => Assert.Equal((40, 0, true), frame));
+        Assert.False(Editor.openingPending);
+        Assert.Equal(blocks, Editor.fingerprintsTaken - taken);
+        Assert.Equal(opened, Editor.EncodeData());
+        Assert.Equal(path, Editor.openedFilePath);
+        Assert.False(ShowsUnsavedMark);
+        Assert.False(Editor.HasUnsavedChanges);
+
+        Edit(bar: 9);
+        Assert.True(ShowsUnsavedMark);
+    }
+
+    [Fact]
+    public void ASaveStraightAfterALongLevelIsOpenedWritesItWholeAndCountsItSaved()
+    {
+        OpenEditor();
+        string path = new TestLevel(Sounds(40)) { Settings = SongHue }.Save();
+        string opened = OpenedInOneGoThenLowerTheBound(path);
+
+        Editor.OpenFileWithPath(path);
+        Assert.True(Editor.openingPending);
+        Editor.SaveFile();
+        Assert.Equal(EditorScene.LinesOf(opened), EditorScene.LinesOf(File.ReadAllText(path)));
+        game.Until(() => !Editor.openingPending, within: 3);
+        Assert.False(ShowsUnsavedMark);
+        Assert.False(Editor.HasUnsavedChanges);
+    }
+
+    [Fact]
+    public void AnEditBeforeALongLevelsRecordsAreTakenIsUndoneToTheLevelAsOpened()
+    {
+        OpenEditor();
+        string path = new TestLevel(Sounds(40)) { Settings = SongHue }.Save();
+        string opened = OpenedInOneGoThenLowerTheBound(path);
+
+        // The blocks are there; the records are still to come. As the inspector does: the step first, then the change.
+        Editor.OpenFileWithPath(path);
+        game.Step();
+        Assert.True(Editor.openingPending);
+        LevelEvent_Base changed = Editor.eventControls.First(block => block.levelEvent is LevelEvent_PlaySound).levelEvent;
+        using (new SaveStateScope(clearRedo: true))
+        {
+            changed.tag = "changed";
+        }
+
+        string edited = Editor.EncodeData();
+        game.Step(2);
+        EditorScene.AssertUndoAndRedoGive(game, opened, edited);
+    }
 }

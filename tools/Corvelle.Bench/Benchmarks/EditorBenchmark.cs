@@ -271,15 +271,28 @@ internal sealed class EditorBenchmark : IBenchmark
         return Median(times);
     }
 
-    /// <summary>Opening the file and the frames until the timeline has drawn it; and the resident memory then.</summary>
+    /// <summary>
+    /// Opening the file and the frames until the timeline has drawn it, with the frame in which the history takes its
+    /// records of a long level, which waits for the preview to load it; and the resident memory then.
+    /// </summary>
     private static (double Milliseconds, double Megabytes) Open(Driver game, string path)
     {
         double start = Meter.ThreadMilliseconds();
         Editor.OpenFileWithPath(path);
         do
             game.Step();
-        while (Editor.timelineScript is { } timeline && (timeline.shouldUpdateUI || timeline.isUpdatingUI));
+        while (Editor.openingBlocksPending || (Editor.timelineScript is { } timeline && (timeline.shouldUpdateUI || timeline.isUpdatingUI)));
         double milliseconds = Meter.ThreadMilliseconds() - start;
+
+        // The frames between are the preview's loading, which is not counted here, as it is not for a short level.
+        while (Editor.openingPending)
+        {
+            double frameStart = Meter.ThreadMilliseconds();
+            game.Step();
+            if (!Editor.openingPending)
+                milliseconds += Meter.ThreadMilliseconds() - frameStart;
+        }
+
         game.Wait(0.5);
 
         // The preview's game reads the level over the frames after: the frames measured next are the timeline's alone.

@@ -1,0 +1,199 @@
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+
+namespace Corvelle.Editor;
+
+// Opening a level file. A long level is taken in over several frames, so that no one frame does all of it: the file is read
+// in the frame that asked for it, its blocks are made and the timeline drawn in the next, and the history's records of it
+// are taken in a frame of their own after those. Whatever needs the level before then takes what is left at once, as with
+// a large step of the history.
+public sealed partial class scnEditor
+{
+    /// <summary>A level read from its file and not yet taken in whole.</summary>
+    private sealed class PendingOpening(CVLevelData data, string filePath, string path, string previousPath)
+    {
+        public readonly CVLevelData data = data;
+
+        /// <summary>The path as it was asked for, which a failure names.</summary>
+        public readonly string filePath = filePath;
+
+        public readonly string path = path;
+
+        /// <summary>The file open before, which stays the open one when this one cannot be shown.</summary>
+        public readonly string previousPath = previousPath;
+
+        /// <summary>Whether its blocks are made; after that, only the history's records of it are left.</summary>
+        public bool blocksMade;
+
+        /// <summary>The frame of the last part taken, after which the next may come.</summary>
+        public int frame;
+    }
+
+    /// <summary>The opening still on its way, if any.</summary>
+    private PendingOpening? pendingOpening;
+
+    /// <summary>Whether a level being opened has yet to be taken in whole: its blocks, or the history's records of it.</summary>
+    public bool openingPending => pendingOpening is not null;
+
+    /// <summary>Whether a level being opened has been read and has yet to get its blocks.</summary>
+    public bool openingBlocksPending => pendingOpening is { blocksMade: false };
+
+    /// <summary>Reads and shows a level file. A file that cannot be read does not become the open file.</summary>
+    public void OpenFileWithPath(string filePath)
+    {
+        changingState = 0;
+        skipPreviewReloadUpdate = true;
+        changingFile = true;
+        string path = CVUtils.FreedOfFileScheme(filePath);
+        string previousPath = openedFilePath;
+        CVLevelData? data = null;
+        OpeningPart(filePath, previousPath, () =>
+        {
+            // A level that could not be read leaves an empty editor, which must not be saved over any file. The file is read
+            // from its bytes, as play reads it, and no text as large as the file is made. The rows' and decorations' characters
+            // and pictures load from the level's own folder as the level is read.
+            openedFilePath = path;
+            data = ReadFileToOpen(CVLevelData.ReadFileBytes(path), path);
+            openedFilePath = data is not null ? path : "";
+            string? levelFolder = Path.GetDirectoryName(Path.GetDirectoryName(Path.GetFullPath(path)));
+            didNotSaveCustomLevelOnce = levelFolder is not null && SamePath(levelFolder, LevelValidation.CustomLevelsPath);
+        });
+
+        if (data is null)
+        {
+            ShowOpenedLevel(filePath, path, previousPath, null, recordsNow: true);
+            return;
+        }
+
+        if (data.levelEvents.Count <= blocksNotedPerFrame)
+        {
+            ShowOpenedLevel(filePath, path, previousPath, data, recordsNow: true);
+            return;
+        }
+
+        pendingOpening = new PendingOpening(data, filePath, path, previousPath) { frame = CVTime.currentFrame };
+    }
+
+    /// <summary>
+    /// Makes the level's blocks and shows it, and either takes the history's records of it now or leaves them for a later
+    /// frame.
+    /// </summary>
+    private void ShowOpenedLevel(string filePath, string path, string previousPath, CVLevelData? data, bool recordsNow)
+    {
+        if (data is not null)
+        {
+            OpeningPart(filePath, previousPath, () =>
+            {
+                ApplyDocument(data, fullLoad: true, onlyIds: null);
+                if (Path.GetDirectoryName(Path.GetFullPath(path)) is { } folder)
+                {
+                    LevelValidation.ForceSettingsValidation(folder, ref levelSettings);
+                }
+            });
+        }
+
+        SaveLastUsedFile(path);
+        // The history reads every event of a newly shown level.
+        if (recordsNow)
+        {
+            LookAtLevel();
+        }
+
+        // The preview takes copies of the events as it starts: a long level is not written out and read a second time.
+        ReloadGameScene(playAsSoonItReloads: false, isNewlyOpenedFile: true, takesCopies: true);
+        timeSinceLastBackup = Clock.RealTime;
+        changingFile = false;
+        CheckIfEditorIsOlderVersion();
+        SayHowManyEventsAreKept();
+        ShowUIAsNewFile(lookNow: recordsNow);
+        ShowLevelName();
+    }
+
+    /// <summary>A part of an opening; a file that cannot be read or shown is logged and said, and the file before stays open.</summary>
+    private void OpeningPart(string filePath, string previousPath, Action part)
+    {
+        try
+        {
+            part();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            openedFilePath = previousPath;
+            Log.Error("Error opening file " + filePath + ":\n" + error.Message + "\n" + error.StackTrace);
+            string reason = CVString.Get("editor.dialog.readerSaid").Replace("[reason]", error.Message);
+            dialog.Show(CVString.Get("editor.openFailed") + "\n" + reason, [CVString.Get("editor.PublishLevel.dialogOK")], _ => dialog.Hide());
+        }
+    }
+
+    /// <summary>Makes the blocks of a level being opened, once a frame after the one that read it.</summary>
+    private void AdvancePendingOpeningBlocks()
+    {
+        if (pendingOpening is not { blocksMade: false } opening || opening.frame == CVTime.currentFrame)
+            return;
+
+        TakeOpeningBlocks(opening);
+    }
+
+    /// <summary>
+    /// How many frames the history's records of a level being opened wait for the preview to load it: the preview's loading
+    /// settles the heap, which costs as much as the records, and the two are not to share a frame.
+    /// </summary>
+    private const int RecordsWaitForPreviewFrames = 120;
+
+    /// <summary>
+    /// Takes the history's records of a level being opened in a frame after the one that made its blocks, once the preview
+    /// has loaded the level or has taken long enough.
+    /// </summary>
+    private void AdvancePendingOpeningRecords()
+    {
+        if (pendingOpening is not { blocksMade: true } opening || opening.frame == CVTime.currentFrame)
+            return;
+
+        if (scnGame.instance is { levelFinishedLoading: false } && CVTime.currentFrame - opening.frame < RecordsWaitForPreviewFrames)
+            return;
+
+        pendingOpening = null;
+        TakeOpeningRecords();
+    }
+
+    /// <summary>Takes whatever a level being opened has yet to bring: its blocks, then the history's records of it.</summary>
+    /// <param name="records">False to take only the blocks, and leave the records for their frame.</param>
+    private void FinishPendingOpening(bool records)
+    {
+        if (pendingOpening is not { } opening || (opening.blocksMade && !records))
+            return;
+
+        if (!opening.blocksMade)
+        {
+            TakeOpeningBlocks(opening);
+            if (!records)
+                return;
+        }
+
+        pendingOpening = null;
+        TakeOpeningRecords();
+    }
+
+    private void TakeOpeningBlocks(PendingOpening opening)
+    {
+        // Taken off first: whatever the part does that would take what is left must not take it again.
+        pendingOpening = null;
+        ShowOpenedLevel(opening.filePath, opening.path, opening.previousPath, opening.data, recordsNow: false);
+        opening.blocksMade = true;
+        opening.frame = CVTime.currentFrame;
+        // A look made meanwhile has taken the records already.
+        if (!recordsAreWhole && pendingOpening is null)
+        {
+            pendingOpening = opening;
+        }
+    }
+
+    private void TakeOpeningRecords()
+    {
+        if (!recordsAreWhole)
+        {
+            LookAtLevel();
+        }
+    }
+}
