@@ -111,10 +111,13 @@ public class SoundDeviceTests
     /// <summary>
     /// A callback that spins looks to the game like a device that went away: the output is closed and opened again while the
     /// device's thread is still inside the old one. No frame may wait for that: the game goes on in silence, says so once,
-    /// and plays again once the device's thread comes back.
+    /// and plays again once the device's thread comes back. Quitting meanwhile returns at once too, and the sound library is
+    /// let go once the device still opening has opened and closed.
     /// </summary>
-    [Fact]
-    public void ALostDeviceWhoseCallbackSpinsHoldsNoFrameAndPlaysAgainOnceItComesBack()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALostDeviceWhoseCallbackSpinsHoldsNoFrame(bool quitsWhileSilent)
     {
         using var spinning = new SpinningCallback();
         OnDisk(() =>
@@ -141,8 +144,15 @@ public class SoundDeviceTests
                         Thread.Sleep(5);
                     }
 
+                    if (quitsWhileSilent)
+                    {
+                        var before = watch.Elapsed;
+                        output.Dispose();
+                        longest = TimeSpan.FromTicks(Math.Max(longest.Ticks, (watch.Elapsed - before).Ticks));
+                    }
+
                     spinning.Release();
-                    playsAgain = spinning.ReentersOnANewDevice(output, output.Update);
+                    playsAgain = quitsWhileSilent || spinning.ReentersOnANewDevice(output, output.Update);
                 });
                 frames.Start();
                 bool finished = frames.Join(TimeSpan.FromSeconds(40));
