@@ -67,6 +67,184 @@ public class SoundDeviceTests
         }
     }
 
+    // Many frames, to allow for a busy machine, and still far shorter than any wait on a device that cannot close.
+    private static readonly TimeSpan LongestGameThreadWait = TimeSpan.FromMilliseconds(400);
+
+    /// <summary>
+    /// A device's thread that spins in our callback, as one at real-time priority does on a machine with every core busy,
+    /// must not hold the game thread when the game quits; once it comes back, the sound library is let go and a new output
+    /// plays.
+    /// </summary>
+    [Fact]
+    public void QuittingReturnsAtOnceFromACallbackThatSpins()
+    {
+        using var spinning = new SpinningCallback();
+        OnDisk(() =>
+        {
+            var output = new SdlAudioOutput(Mixer.Main);
+            spinning.HoldIn(output);
+
+            TimeSpan took = TimeSpan.Zero;
+            var quitting = new Thread(() =>
+            {
+                var watch = System.Diagnostics.Stopwatch.StartNew();
+                output.Dispose();
+                took = watch.Elapsed;
+            });
+            quitting.Start();
+            bool quit = quitting.Join(TimeSpan.FromSeconds(15));
+            spinning.Release();
+            quitting.Join();
+
+            Assert.True(quit, "quitting waited on the spinning callback");
+            Assert.True(took < LongestGameThreadWait, $"quitting took {took.TotalMilliseconds:F0} ms");
+            Assert.True(
+                SpinWait.SpinUntil(() => SDL_WasInit(SDL.SDL_InitFlags.SDL_INIT_AUDIO) == 0, TimeSpan.FromSeconds(30)),
+                "the sound library was kept after the device's thread came back");
+
+            using var next = new SdlAudioOutput(Mixer.Main);
+            spinning.Watch(next);
+            Assert.True(spinning.ReentersOnANewDevice(next, () => { }), "the next output never played");
+        });
+    }
+
+    /// <summary>
+    /// A callback that spins looks to the game like a device that went away: the output is closed and opened again while the
+    /// device's thread is still inside the old one. No frame may wait for that: the game goes on in silence, says so once,
+    /// and plays again once the device's thread comes back. Quitting meanwhile returns at once too, and the sound library is
+    /// let go once the device still opening has opened and closed.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALostDeviceWhoseCallbackSpinsHoldsNoFrame(bool quitsWhileSilent)
+    {
+        using var spinning = new SpinningCallback();
+        OnDisk(() =>
+        {
+            var output = new SdlAudioOutput(Mixer.Main);
+            try
+            {
+                spinning.HoldIn(output);
+                TimeSpan longest = TimeSpan.Zero;
+                bool playsAgain = false;
+                var frames = new Thread(() =>
+                {
+                    // Frames go on until the player has been told, and for more checks of the device after that.
+                    var watch = System.Diagnostics.Stopwatch.StartNew();
+                    TimeSpan? told = null;
+                    while (watch.Elapsed < TimeSpan.FromSeconds(15) && (told is null || watch.Elapsed - told < TimeSpan.FromSeconds(2.5)))
+                    {
+                        if (told is null && warnings.Exists(IsToldOfSilence))
+                            told = watch.Elapsed;
+
+                        var before = watch.Elapsed;
+                        output.Update();
+                        longest = TimeSpan.FromTicks(Math.Max(longest.Ticks, (watch.Elapsed - before).Ticks));
+                        Thread.Sleep(5);
+                    }
+
+                    if (quitsWhileSilent)
+                    {
+                        var before = watch.Elapsed;
+                        output.Dispose();
+                        longest = TimeSpan.FromTicks(Math.Max(longest.Ticks, (watch.Elapsed - before).Ticks));
+                    }
+
+                    spinning.Release();
+                    playsAgain = quitsWhileSilent || spinning.ReentersOnANewDevice(output, output.Update);
+                });
+                frames.Start();
+                bool finished = frames.Join(TimeSpan.FromSeconds(40));
+                spinning.Release();
+                frames.Join();
+
+                Assert.True(finished, "a frame waited on the spinning callback");
+                Assert.True(longest < LongestGameThreadWait, $"a frame took {longest.TotalMilliseconds:F0} ms");
+                Assert.Contains(warnings, warning => warning.Contains("the device was lost", StringComparison.Ordinal));
+                Assert.Single(warnings, IsToldOfSilence);
+                Assert.True(playsAgain, "no new device played once the callback came back");
+            }
+            finally
+            {
+                spinning.Release();
+                output.Dispose();
+            }
+
+            Assert.True(
+                SpinWait.SpinUntil(() => SDL_WasInit(SDL.SDL_InitFlags.SDL_INIT_AUDIO) == 0, TimeSpan.FromSeconds(30)),
+                "the sound library was kept after every device had closed");
+        });
+
+        static bool IsToldOfSilence(string warning) => warning.Contains("cannot be opened again", StringComparison.Ordinal);
+    }
+
+    /// <summary>Has the device's thread spin inside the output's callback on request, counting each time it comes in.</summary>
+    private sealed class SpinningCallback : IDisposable
+    {
+        private readonly ManualResetEventSlim entered = new();
+        private volatile bool isHeld;
+        private int entries;
+
+        public void Watch(SdlAudioOutput output) => output.Requested = (_, _) =>
+        {
+            Interlocked.Increment(ref entries);
+            entered.Set();
+            while (isHeld)
+                Thread.SpinWait(64);
+        };
+
+        /// <summary>Waits until the device's thread is spinning inside the callback.</summary>
+        public void HoldIn(SdlAudioOutput output)
+        {
+            isHeld = true;
+            Watch(output);
+            Assert.True(entered.Wait(TimeSpan.FromSeconds(30)), "the device never asked for samples");
+        }
+
+        public void Release() => isHeld = false;
+
+        /// <summary>
+        /// Whether, within a bounded time while a frame's work runs, the callback comes in again and again on a device that
+        /// the output holds open: a closed device's thread never comes as far as asking for samples.
+        /// </summary>
+        public bool ReentersOnANewDevice(SdlAudioOutput output, Action frame)
+        {
+            int before = Volatile.Read(ref entries);
+            return SpinWait.SpinUntil(
+                () =>
+                {
+                    frame();
+                    return output.DeviceBufferFrames != 0 && Volatile.Read(ref entries) > before + 5;
+                },
+                TimeSpan.FromSeconds(20));
+        }
+
+        public void Dispose()
+        {
+            Release();
+            entered.Dispose();
+        }
+    }
+
+    private static void OnDisk(Action play)
+    {
+        lock (typeof(SDL.SDL3))
+        {
+            SDL_SetHintWithPriority(SDL_HINT_AUDIO_DRIVER, "disk", SDL.SDL_HintPriority.SDL_HINT_OVERRIDE);
+            SDL_SetHint(SDL_HINT_AUDIO_DISK_OUTPUT_FILE, Path.Combine(TestScope.TempFolder(), "played.raw"));
+            try
+            {
+                play();
+            }
+            finally
+            {
+                SDL_ResetHint(SDL_HINT_AUDIO_DRIVER);
+                SDL_ResetHint(SDL_HINT_AUDIO_DISK_OUTPUT_FILE);
+            }
+        }
+    }
+
     [Fact]
     public void WithoutADeviceThereIsOneWarningAndTheClockRuns()
     {

@@ -16,8 +16,16 @@ public sealed unsafe class SdlAudioOutput : IDisposable
     private const int KeepUpMilliseconds = 5;
     private const double DeviceCheckInterval = 1;
 
-    // How long a close waits for the device's thread to leave our callback before leaving the device behind.
-    private static readonly TimeSpan CloseTimeout = TimeSpan.FromSeconds(1);
+    // Quitting waits for a device that is playing to close, which takes a few buffers, so that the sound library is let go
+    // before the output is. A device whose thread has been inside our callback for longer than a frame at sixty frames a
+    // second is stuck there, and is left to close on its own at once; so is one that has not closed after a second,
+    // whose driver has gone away.
+    private const double StuckInCallbackSeconds = 1.0 / 60;
+    private const double CloseTimeout = 1;
+    private static readonly TimeSpan CloseWaitSlice = TimeSpan.FromMilliseconds(2);
+
+    // How long an opening may wait on the sound library before the player is told that the game goes on in silence.
+    private const double OpeningTimeout = 1;
 
     // The sound library's own threads: one hears the sound server's requests for samples, the other its news of devices.
     // Both take the lock that the device's thread waits on, so a busy machine that leaves either of them waiting at an
@@ -32,11 +40,15 @@ public sealed unsafe class SdlAudioOutput : IDisposable
     private readonly bool hasDriver;
     private readonly Lock closing = new();
     private DeviceStream? device;
-    private int closesUnfinished;
+    private DeviceStream? lastClosed;
+    private DeviceStream? reopening;
+    private double reopeningSince;
+    private int streamsHeld;
     private bool quitsWhenClosed;
     private double nextDeviceCheck;
     private int? devicesAtLastTry;
     private bool hasWarned;
+    private bool hasWarnedOfReopening;
     private volatile bool isDisposed;
 
     public SdlAudioOutput(Mixer mixer)
@@ -46,7 +58,18 @@ public sealed unsafe class SdlAudioOutput : IDisposable
         output = new LiveOutput(mixer, RealTime);
         if (hasDriver)
         {
-            Open();
+            // Nothing of ours can hold the sound library yet, so the first device is opened here, ready for the first frame.
+            var opening = NewStream();
+            devicesAtLastTry = DeviceListHash();
+            if (Open(opening))
+            {
+                Adopt(opening);
+            }
+            else
+            {
+                Release(opening);
+                WarnOnce(opening.Failure);
+            }
         }
         else
         {
@@ -82,10 +105,24 @@ public sealed unsafe class SdlAudioOutput : IDisposable
     /// </summary>
     public double OutputLatency => output.Latency;
 
-    /// <summary>Notices a lost device or a new one; call it every frame. SDL itself follows a change of the default.</summary>
+    /// <summary>
+    /// Notices a lost device or a new one; call it every frame. SDL itself follows a change of the default. It never waits on
+    /// the sound library: closing and opening a device both wait for the thread of a device that may be stuck in our
+    /// callback, so both run on threads of their own, and the game plays in silence until a new device is open.
+    /// </summary>
     public void Update()
     {
-        if (!hasDriver || RealTime() < nextDeviceCheck)
+        if (!hasDriver)
+        {
+            return;
+        }
+
+        if (reopening != null)
+        {
+            TakeReopened();
+        }
+
+        if (RealTime() < nextDeviceCheck)
         {
             return;
         }
@@ -97,9 +134,9 @@ public sealed unsafe class SdlAudioOutput : IDisposable
             devicesAtLastTry = null;
             WarnOnce("the device was lost");
         }
-        else if (device == null && DeviceListHash() != devicesAtLastTry)
+        else if (device == null && reopening == null && DeviceListHash() != devicesAtLastTry)
         {
-            Open();
+            Reopen();
         }
     }
 
@@ -112,7 +149,18 @@ public sealed unsafe class SdlAudioOutput : IDisposable
 
         isDisposed = true;
         keeper.Join();
-        Close();
+        if (reopening != null)
+        {
+            Abandon(reopening);
+            reopening = null;
+        }
+
+        var closed = device;
+        if (Close() is { } destroying && !HasClosedUnlessStuck(closed!, destroying))
+        {
+            Log.Warning("The sound device did not close in time; it is left to close on its own.");
+        }
+
         if (hasDriver)
         {
             QuitOnceClosed();
@@ -127,7 +175,7 @@ public sealed unsafe class SdlAudioOutput : IDisposable
     {
         lock (closing)
         {
-            quitsWhenClosed = closesUnfinished > 0;
+            quitsWhenClosed = streamsHeld > 0;
             if (!quitsWhenClosed)
             {
                 SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
@@ -171,6 +219,7 @@ public sealed unsafe class SdlAudioOutput : IDisposable
             AudioThreadPriority.RaiseCurrentThread();
         }
 
+        Volatile.Write(ref owner.CallbackEnteredAt, (long)SDL_GetTicksNS());
         for (int frames = (bytes + FrameBytes - 1) / FrameBytes; frames > 0; frames -= LargestRequestFrames)
         {
             var samples = owner.Buffer.AsSpan(0, Math.Min(frames, LargestRequestFrames) * Mixer.Channels);
@@ -185,35 +234,142 @@ public sealed unsafe class SdlAudioOutput : IDisposable
                 SDL_PutAudioStreamData(stream, (nint)first, samples.Length * sizeof(float));
             }
         }
+
+        Volatile.Write(ref owner.CallbackEnteredAt, 0);
     }
 
-    private void Open()
+    private DeviceStream NewStream()
     {
-        devicesAtLastTry = DeviceListHash();
+        lock (closing)
+        {
+            streamsHeld++;
+        }
+
+        return new DeviceStream(output);
+    }
+
+    /// <summary>
+    /// Opens a stream on the default device and starts it, on whichever thread may wait for that: opening waits for the
+    /// device's lock, which the thread of a device on its way out holds for as long as it stays in our callback.
+    /// </summary>
+    private bool Open(DeviceStream opening)
+    {
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Mixer.Channels, freq = Mixer.SampleRate };
-        var opening = new DeviceStream(output);
         var stream = SDL_OpenAudioDeviceStream(
             SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &OnSamplesNeeded, GCHandle.ToIntPtr(opening.Handle));
         if (stream == null)
         {
-            opening.Handle.Free();
-            WarnOnce(SDL_GetError());
-            return;
+            opening.Failure = SDL_GetError();
+            return false;
         }
 
         opening.Stream = stream;
-        device = opening;
-
         int frames;
         SDL_GetAudioDeviceFormat(SDL_GetAudioStreamDevice(stream), &format, &frames);
-        DeviceBufferFrames = frames;
+        opening.BufferFrames = frames;
 
         // A device ahead of a sound server or a sound card keeps about one buffer queued: the samples of each request are
         // heard once those of the request before have played.
         output.Latency = UnbufferedDrivers.Contains(SDL_GetCurrentAudioDriver()) ? 0 : (double)frames / Mixer.SampleRate;
         RaiseSoundLibraryThreadsMeanwhile();
         SDL_ResumeAudioStreamDevice(stream);
+        return true;
+    }
+
+    private void Adopt(DeviceStream opened)
+    {
+        device = opened;
+        DeviceBufferFrames = opened.BufferFrames;
+        lastClosed = null;
+        hasWarnedOfReopening = false;
         nextDeviceCheck = RealTime() + DeviceCheckInterval;
+    }
+
+    private void Reopen()
+    {
+        devicesAtLastTry = DeviceListHash();
+        var opening = reopening = NewStream();
+        reopeningSince = RealTime();
+        new Thread(() => OpenMeanwhile(opening)) { Name = "Opening audio", IsBackground = true }.Start();
+    }
+
+    private void OpenMeanwhile(DeviceStream opening)
+    {
+        bool opened = Open(opening);
+        bool isAbandoned;
+        lock (closing)
+        {
+            opening.Opened = opened;
+            opening.HasOpenEnded = true;
+            isAbandoned = opening.IsClosed;
+        }
+
+        if (!opened)
+        {
+            Release(opening);
+        }
+        else if (isAbandoned)
+        {
+            Destroy(opening);
+        }
+    }
+
+    /// <summary>Plays on a device once it has opened, and tells the player once while it cannot.</summary>
+    private void TakeReopened()
+    {
+        var opening = reopening!;
+        if (!Volatile.Read(ref opening.HasOpenEnded))
+        {
+            if (!hasWarnedOfReopening && RealTime() - reopeningSince > OpeningTimeout)
+            {
+                WarnOfReopening();
+            }
+
+            return;
+        }
+
+        reopening = null;
+        if (opening.Opened)
+        {
+            Adopt(opening);
+            return;
+        }
+
+        if (lastClosed is { IsDestroyed: false })
+        {
+            // The sound library may refuse a new device while the old one's thread is still inside our callback.
+            WarnOfReopening();
+            devicesAtLastTry = null;
+        }
+        else
+        {
+            WarnOnce(opening.Failure);
+        }
+    }
+
+    private void WarnOfReopening()
+    {
+        if (!hasWarnedOfReopening)
+        {
+            hasWarnedOfReopening = true;
+            Log.Warning("The sound device cannot be opened again while the one before it has not closed; the game goes on in silence for now.");
+        }
+    }
+
+    /// <summary>Gives up a device that is still opening: whichever of the two threads comes last closes it.</summary>
+    private void Abandon(DeviceStream opening)
+    {
+        bool isOurs;
+        lock (closing)
+        {
+            opening.IsClosed = true;
+            isOurs = opening.HasOpenEnded && opening.Opened;
+        }
+
+        if (isOurs)
+        {
+            StartDestroying(opening);
+        }
     }
 
     /// <summary>
@@ -236,15 +392,16 @@ public sealed unsafe class SdlAudioOutput : IDisposable
     }
 
     /// <summary>
-    /// Closes the device without ever waiting on it for long: destroying its stream waits for the device's thread to leave
-    /// our callback, and a thread that cannot finish there, or a driver that has gone away, would hold the game for good.
-    /// The callback is told to return at once; a device that is still not closed in time is left to close on its own.
+    /// Closes the device without waiting on it: destroying its stream waits for the device's thread to leave our callback,
+    /// and a thread that cannot finish there, or a driver that has gone away, would hold the game for good. The callback is
+    /// told to return at once, and the stream is destroyed on a thread of its own, which is given back for a caller that
+    /// may wait a little.
     /// </summary>
-    private void Close()
+    private Thread? Close()
     {
         if (device == null)
         {
-            return;
+            return null;
         }
 
         var closed = device;
@@ -252,28 +409,52 @@ public sealed unsafe class SdlAudioOutput : IDisposable
         DeviceBufferFrames = 0;
         output.Latency = 0;
         closed.IsClosed = true;
-        lock (closing)
+        lastClosed = closed;
+        return StartDestroying(closed);
+    }
+
+    /// <summary>Waits for a stream to be destroyed while its device's thread is not stuck in our callback.</summary>
+    private static bool HasClosedUnlessStuck(DeviceStream closed, Thread destroying)
+    {
+        double giveUpAt = RealTime() + CloseTimeout;
+        while (!destroying.Join(CloseWaitSlice))
         {
-            closesUnfinished++;
+            double now = RealTime();
+            long enteredAt = Volatile.Read(ref closed.CallbackEnteredAt);
+            if (now > giveUpAt || (enteredAt != 0 && now - (enteredAt / 1e9) > StuckInCallbackSeconds))
+            {
+                return false;
+            }
         }
 
+        return true;
+    }
+
+    private Thread StartDestroying(DeviceStream closed)
+    {
         var destroying = new Thread(() => Destroy(closed)) { Name = "Closing audio", IsBackground = true };
         destroying.Start();
-        if (!destroying.Join(CloseTimeout))
-        {
-            Log.Warning("The sound device did not close in time; it is left to close on its own.");
-        }
+        return destroying;
     }
 
     private void Destroy(DeviceStream closed)
     {
         SDL_DestroyAudioStream(closed.Stream);
-        // Only now can no callback of this device come, so only now may its handle go.
-        closed.Handle.Free();
+        closed.IsDestroyed = true;
+        Release(closed);
+    }
+
+    /// <summary>
+    /// Lets go of a stream that the sound library no longer holds. Only now can no callback of it come, so only now may its
+    /// handle go, and with it the buffer and the output that the callback works with.
+    /// </summary>
+    private void Release(DeviceStream stream)
+    {
+        stream.Handle.Free();
         lock (closing)
         {
-            closesUnfinished--;
-            if (quitsWhenClosed && closesUnfinished == 0)
+            streamsHeld--;
+            if (quitsWhenClosed && streamsHeld == 0)
             {
                 quitsWhenClosed = false;
                 SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
@@ -310,9 +491,26 @@ public sealed unsafe class SdlAudioOutput : IDisposable
 
         public SDL_AudioStream* Stream { get; set; }
 
+        public int BufferFrames { get; set; }
+
+        /// <summary>Why the device did not open, in the sound library's words.</summary>
+        public string? Failure { get; set; }
+
+        /// <summary>Whether the stream opened; valid once <see cref="HasOpenEnded"/>.</summary>
+        public bool Opened { get; set; }
+
+        /// <summary>Set by the thread that opens the stream once it has tried, after all else that it sets.</summary>
+        public bool HasOpenEnded;
+
+        /// <summary>When the device's thread came into our callback, in SDL's ticks; 0 while it is outside.</summary>
+        public long CallbackEnteredAt;
+
         private volatile bool isClosed;
+        private volatile bool isDestroyed;
 
         public bool IsClosed { get => isClosed; set => isClosed = value; }
+
+        public bool IsDestroyed { get => isDestroyed; set => isDestroyed = value; }
     }
 
     private void KeepClockRunning()
