@@ -162,8 +162,8 @@ public sealed partial class CVLevelData
     /// <summary>
     /// Holds off collections while a long level is read (<see cref="Heap.HoldCollections"/>): nearly everything the reading
     /// makes is the level, which it keeps, and collections during it would only move the level from generation to generation,
-    /// several times over (five collections, two of them of the whole heap, for a level of 200,000 events: about a third of
-    /// the reading's time). The settling after loading collects once what the reading left. A short file, and a reading of
+    /// several times over (four or five collections, one or two of them of the whole heap, for a level of 200,000 events:
+    /// about a third of the reading's time). The settling after loading collects once what the reading left. A short file, and a reading of
     /// the settings only, hold nothing.
     /// </summary>
     private static HeldCollections HoldCollectionsToRead(long characters, bool onlySettings) =>
