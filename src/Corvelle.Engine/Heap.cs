@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Corvelle.Engine;
 
 /// <summary>The managed heap, for a game that must not stop to clear it up in play.</summary>
@@ -26,5 +28,36 @@ public static class Heap
     {
         if (App.Host.SettlesHeap)
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+    }
+
+    /// <summary>
+    /// Holds off collections while work makes about this many bytes of objects that it nearly all keeps, such as a long level's
+    /// events as they are read behind a loading screen: a collection then would free little and only move what was kept,
+    /// and the collector, finding each young generation full of survivors, collects again and again, up to the whole heap.
+    /// The settling after loading collects the lot once. The hold ends when it is disposed, or at once when the work makes
+    /// more than it said or anything asks for a collection; either way the collector then goes on as before. Nothing is held
+    /// where the heap is not the game's alone to settle (<see cref="IHost.SettlesHeap"/>), nor while a hold is already on.
+    /// </summary>
+    /// <param name="smallObjectBytes">What the work makes in objects under the runtime's large-object size.</param>
+    /// <param name="largeObjectBytes">What it makes in large arrays, such as a buffer as long as a file.</param>
+    public static HeldCollections HoldCollections(long smallObjectBytes, long largeObjectBytes)
+    {
+        if (!App.HasHost || !App.Host.SettlesHeap || GCSettings.LatencyMode == GCLatencyMode.NoGCRegion
+            || smallObjectBytes <= 0 || largeObjectBytes < 0)
+            return default;
+
+        try
+        {
+            // The collection that begins a hold only makes room for it and does not go through the heap, which the game
+            // clears up before loading anyway. The runtime takes no hold without room for some large object.
+            long large = Math.Max(largeObjectBytes, 1);
+            return new HeldCollections(GC.TryStartNoGCRegion(smallObjectBytes + large, large, disallowFullBlockingGC: true));
+        }
+        catch (Exception error) when (error is InvalidOperationException or ArgumentOutOfRangeException)
+        {
+            // Another thread began a hold in the meantime, or this one asks for more than the runtime holds at once: the
+            // work goes on with collections as usual.
+            return default;
+        }
     }
 }

@@ -120,6 +120,8 @@ internal static class LevelReader
     public static int Run(string dataFolder, string path)
     {
         CVPluginsUtils.DataPath = dataFolder;
+        // The game's own host, whose heap is the game's alone, as a player's reading has it.
+        using var host = SteppedHost.Start(new SteppingOptions { SettlesHeap = true });
         string text = CVLevelData.ReadFileText(path);
         Console.WriteLine(LevelBase.DecodeLevelData(text, path) is null ? "refused" : "read");
         Console.WriteLine(PeakResidentBytes().ToString(CultureInfo.InvariantCulture));

@@ -38,8 +38,15 @@ internal sealed class LevelFileBenchmark : IBenchmark
         byte[] longBytes = Encoding.UTF8.GetBytes(Json.Serialize(Json.Deserialize(Level(Events * Growth))));
         (double longRead, long longReadCompiled) =
             SettledMeter.Milliseconds(() => Read(longBytes), runs: 5, beforeEach: SettleAsTheGame);
-        CVLevelData longLevel = CVLevelData.current!;
-        (double longWrite, long longWriteCompiled) = SettledMeter.Milliseconds(() => longLevel.Encode(), runs: 5);
+        CVLevelData? longLevel = CVLevelData.current;
+        (double longWrite, long longWriteCompiled) = SettledMeter.Milliseconds(() => longLevel!.Encode(), runs: 5);
+        // Let go before the reads below, whose collections would otherwise go through it too.
+        longLevel = null;
+        (double readSettled, long readSettledCompiled) =
+            SettledMeter.Milliseconds(() => ReadAndSettle(bytes), runs: 41, beforeEach: SettleAsTheGame);
+        (double longReadSettled, long longReadSettledCompiled) =
+            SettledMeter.Milliseconds(() => ReadAndSettle(longBytes), runs: 5, beforeEach: SettleAsTheGame);
+        string collections = CollectionsIn(() => Read(bytes)), longCollections = CollectionsIn(() => Read(longBytes));
         data.Delete(recursive: true);
 
         return
@@ -49,13 +56,15 @@ internal sealed class LevelFileBenchmark : IBenchmark
                 "Level of 20,000 events: source-generated JsonSerializer into typed events", typed, "ms",
                 Note: "a record for each event type, chosen by its type name, with every field the level writes; "
                     + Compiled(typedCompiled)),
-            new Figure("Level of 20,000 events: read", read, "ms", Note: Compiled(readCompiled)),
+            new Figure("Level of 20,000 events: read", read, "ms",
+                Note: $"{Compiled(readCompiled)}; collections in a read, by generation: {collections}"),
             new Figure("Level of 20,000 events: write", write, "ms", Note: Compiled(writeCompiled)),
             new Figure("Level of 20,000 events: read / JsonDocument.Parse", read / parse, "times", AtMost: 4),
             new Figure("Level of 20,000 events: read / typed JsonSerializer", read / typed, "times", AtMost: 1),
             new Figure(
                 "Level of 20,000 and 200,000 events: methods compiled while reads and writes were timed",
-                parseCompiled + typedCompiled + readCompiled + writeCompiled + longReadCompiled + longWriteCompiled, "methods",
+                parseCompiled + typedCompiled + readCompiled + writeCompiled + longReadCompiled + longWriteCompiled
+                    + readSettledCompiled + longReadSettledCompiled, "methods",
                 AtMost: 0, Note: "each figure is the first set of runs that, with a pause after it, compiled nothing, within a "
                     + "minute; the longer level's sets are of 5 runs, its methods those of the shorter, settled before; every "
                     + "read, ours and the peers', on a heap settled as the game settles it before it reads a level"),
@@ -64,7 +73,13 @@ internal sealed class LevelFileBenchmark : IBenchmark
             new Figure("Level of 20,000 events: allocated by the typed JsonSerializer", typedBytes / 1e6, "MB"),
             new Figure("Level of 20,000 events: write / read", write / read, "times", AtMost: 1),
             new Figure("Level of 200,000 events: read, per event", longRead / read / Growth, "times", AtMost: GrowthAllowance,
-                Note: Compiled(longReadCompiled)),
+                Note: $"{Compiled(longReadCompiled)}; collections in a read, by generation: {longCollections}"),
+            new Figure(
+                "Level of 200,000 events: read with the full collection after loading, per event",
+                longReadSettled / readSettled / Growth, "times", AtMost: GrowthAllowance,
+                Note: $"{longReadSettled:F1} ms against {readSettled:F1} ms for 20,000 events; the collection the game makes once "
+                    + "a level has loaded, which also clears up what the read left; "
+                    + Compiled(readSettledCompiled + longReadSettledCompiled)),
             new Figure("Level of 200,000 events: write, per event", longWrite / write / Growth, "times", AtMost: GrowthAllowance,
                 Note: Compiled(longWriteCompiled)),
         ];
@@ -81,6 +96,23 @@ internal sealed class LevelFileBenchmark : IBenchmark
     }
 
     private static string Compiled(long methods) => $"{methods} methods compiled while timed";
+
+    /// <summary>A read and then the collection that ends loading, with which the game pays for whatever the read left to collect.</summary>
+    private static void ReadAndSettle(byte[] bytes)
+    {
+        Read(bytes);
+        Heap.Settle();
+    }
+
+    /// <summary>The collections of each generation during one piece of work on a heap settled as the game settles it.</summary>
+    private static string CollectionsIn(Action work)
+    {
+        SettleAsTheGame();
+        int[] before = [.. Enumerable.Range(0, 3).Select(System.GC.CollectionCount)];
+        work();
+        string counts = string.Join(", ", Enumerable.Range(0, 3).Select(generation => System.GC.CollectionCount(generation) - before[generation]));
+        return $"{counts} (a hold of collections begins with one of each that goes through nothing)";
+    }
 
     private static void ReadTyped(byte[] bytes)
     {

@@ -121,6 +121,7 @@ public sealed partial class CVLevelData
     /// </summary>
     public static CVLevelData FromBytes(ReadOnlySpan<byte> bytes, bool onlyActiveEvents, bool onlySettings = false)
     {
+        using HeldCollections held = HoldCollectionsToRead(bytes.Length, onlySettings);
         using LevelFileText text = LevelFileText.Decode(bytes);
         return new CVLevelData(Parse(text), onlyActiveEvents, onlySettings);
     }
@@ -128,9 +129,48 @@ public sealed partial class CVLevelData
     /// <summary>Reads the text of a level file, as the reading constructor does its parsed form.</summary>
     public static CVLevelData FromText(string text, bool onlyActiveEvents, bool onlySettings = false)
     {
+        using HeldCollections held = HoldCollectionsToRead(text.Length, onlySettings);
         using LevelFileText lent = LevelFileText.Of(text);
         return new CVLevelData(Parse(lent), onlyActiveEvents, onlySettings);
     }
+
+    /// <summary>
+    /// The shortest file whose reading holds off collections. Reading a shorter one makes less than the youngest generation
+    /// of the heap takes on a desktop before it is collected, so it seldom meets a collection, and a hold would add its own.
+    /// </summary>
+    private const int LongFileLength = 1 << 20;
+
+    /// <summary>
+    /// What reading a long level makes in small objects for each character of its file: about 3 for events with every field
+    /// written, as the editor writes them, and 7 for a pile of short ones such as sounds. A file of shorter entries still
+    /// outgrows the hold, and is collected as before from there on.
+    /// </summary>
+    private const int SmallObjectBytesPerCharacter = 8;
+
+    /// <summary>
+    /// What it makes in large arrays for each character: the text itself in two bytes each, and the lists of every event,
+    /// which take 16 bytes for an entry of at least 16 characters.
+    /// </summary>
+    private const int LargeObjectBytesPerCharacter = 3;
+
+    /// <summary>
+    /// The most small objects a reading holds collections for, about twice what a level of 200,000 events makes: a hostile
+    /// file cannot make the reading keep more garbage than this before it is collected as usual.
+    /// </summary>
+    private const long MostHeldSmallObjectBytes = 128L << 20;
+
+    /// <summary>
+    /// Holds off collections while a long level is read (<see cref="Heap.HoldCollections"/>): nearly everything the reading
+    /// makes is the level, which it keeps, and collections during it would only move the level from generation to generation,
+    /// several times over (four or five collections, one or two of them of the whole heap, for a level of 200,000 events:
+    /// about a third of the reading's time). The settling after loading collects once what the reading left. A short file, and a reading of
+    /// the settings only, hold nothing.
+    /// </summary>
+    private static HeldCollections HoldCollectionsToRead(long characters, bool onlySettings) =>
+        onlySettings || characters < LongFileLength
+            ? default
+            : Heap.HoldCollections(Math.Min(characters * SmallObjectBytesPerCharacter, MostHeldSmallObjectBytes),
+                characters * LargeObjectBytesPerCharacter);
 
     /// <summary>
     /// A document read from a level's text whose events are given apart, as events already made or as the entries of
