@@ -300,6 +300,31 @@ public class TimelinePileEditTests
         EditorScene.AssertUndoAndRedoGive(game, opened, dragged);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADragBegunBeforeALargeClonesBlocksAreBuiltTakesTheSelectionAsItIsOnceTheyAre(bool large)
+    {
+        Editor.blocksNotedPerFrame = large ? 16 : Piled;
+        int cw = Lanes.cellWidth;
+        Vector2 from = OnScreen(2 * cw + 3, 7), to = OnScreen(4 * cw + 3, 7);
+        game.MoveMouse(from.X, from.Y);
+        game.SetMouseButton(MouseButton.Left, down: true);
+        game.Step();
+
+        // Cloned while the button is held: the copies are selected, so the block in hand, which is not, is taken alone.
+        Editor.Clone(null, skipSaveState: false);
+        game.MoveMouse(to.X, to.Y);
+        game.Step();
+        game.SetMouseButton(MouseButton.Left, down: false);
+        game.Step(3);
+
+        string level = Editor.EncodeData();
+        Assert.Equal((2 * Piled - 1, 1), (CountAt(level, new BarAndBeat(1, 3)), CountAt(level, new BarAndBeat(1, 5))));
+        Assert.Single(Editor.selectedControls);
+        Assert.Contains(Editor.selectedControls[0], pile);
+    }
+
     [Fact]
     public void AttachingTheEditedConditionalToTheSelectedPileBuildsNoneOfThoseLeftOut()
     {

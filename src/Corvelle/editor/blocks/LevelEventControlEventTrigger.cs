@@ -243,6 +243,8 @@ public sealed class LevelEventControlEventTrigger : CVEventTrigger
         if (data.Button != MouseButton.Left || editor is not { } shown || timeline is not { } lanes)
             return;
 
+        // A large clone made just before still has its blocks to build: the drag takes hold of the selection as it is after.
+        shown.FinishPendingRestore();
         base.OnBeginDrag(data);
         altDrag = Keyboard.Held(Key.LeftAlt) || Keyboard.Held(Key.RightAlt);
         if (!control.selected)
