@@ -274,10 +274,8 @@ public sealed partial class scnEditor
             {
                 // The drag goes on with this copy in hand, so it is drawn now; the hand keeps the cell it grabbed.
                 block.EnsureDrawn();
-                (int cellX, int cellY) = (hand.currentCellX, hand.currentCellY);
                 hand.currentTransform = block.rt;
-                hand.RecalculateCurrentCell();
-                (hand.currentCellX, hand.currentCellY) = (cellX, cellY);
+                hand.RecalculateCurrentPos();
             }
         }
 
