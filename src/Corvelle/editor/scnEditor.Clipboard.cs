@@ -50,6 +50,8 @@ public sealed partial class scnEditor
     /// <summary>Selects every block at or after (or at or before) the first selected one, with it.</summary>
     private void SelectAllFrom(bool onlyInTab, bool later)
     {
+        // A large clone still to be built is selected first, and its copies are among the blocks taken.
+        FinishPendingRestore();
         if (selectedControls.Count == 0)
             return;
 
@@ -107,6 +109,8 @@ public sealed partial class scnEditor
     /// <summary>The clipboard becomes copies of the selected events; with nothing selected it keeps what it had.</summary>
     public void Copy(bool isCut, bool sound)
     {
+        // A clone still to be built has its copies selected first.
+        FinishPendingRestore();
         if (selectedControls.Count == 0)
         {
             if (sound)
@@ -188,12 +192,14 @@ public sealed partial class scnEditor
 
     /// <summary>
     /// Duplicates the selected blocks where they lie and selects the duplicates; a drag that started the clone goes on
-    /// with the duplicate of its own block.
+    /// with the duplicate of its own block. The copies of a selection larger than a frame records are made in the frame of
+    /// the clone and their blocks built in the next, as a large step of the history is brought back; whatever needs the
+    /// level or the selection before then has them built first.
     /// </summary>
     public void Clone(LevelEventControlEventTrigger? eventTrigger, bool skipSaveState)
     {
         using var edit = new SaveStateScope(clearRedo: true, skipSaving: skipSaveState);
-        List<LevelEvent_Base> copies = [];
+        List<LevelEvent_Base> copies = new(selectedControls.Count);
         LevelEvent_Base? draggedCopy = null;
         foreach (LevelEventControl_Base block in selectedControls)
         {
@@ -205,33 +211,79 @@ public sealed partial class scnEditor
             }
         }
 
+        var step = new CloneStep(copies, draggedCopy, eventTrigger);
+        if (copies.Count > blocksNotedPerFrame)
+        {
+            // The engine's count, which a drag's pointer events already see as the frame's own.
+            step.frame = Clock.Frame;
+            step.waited = true;
+            pendingRestore = step;
+            return;
+        }
+
+        BuildClone(step);
+    }
+
+    /// <summary>The copies of a clone, and the drag that made it, if one did, until their blocks are built.</summary>
+    private sealed class CloneStep(List<LevelEvent_Base> copies, LevelEvent_Base? draggedCopy, LevelEventControlEventTrigger? eventTrigger)
+        : PendingStage
+    {
+        public readonly List<LevelEvent_Base> copies = copies;
+        public readonly LevelEvent_Base? draggedCopy = draggedCopy;
+        public readonly LevelEventControlEventTrigger? eventTrigger = eventTrigger;
+
+        /// <summary>The blocks were left to a later frame than the clone's.</summary>
+        public bool waited;
+    }
+
+    /// <summary>True from a large clone until its blocks are built, in the next frame or when something needs them first.</summary>
+    internal bool cloneWaiting => pendingRestore is CloneStep;
+
+    /// <summary>The frame whose clone is still waiting to be built, if one is.</summary>
+    internal int? cloneWaitingSince => pendingRestore is CloneStep step ? step.frame : null;
+
+    /// <summary>Builds and selects the blocks of a clone's copies; a clone that waited hands them to its drag.</summary>
+    private void BuildClone(CloneStep step)
+    {
+        step.done = true;
+
+        // The level as it was before the clone was recorded as the clone began.
+        using var edit = new SaveStateScope(clearRedo: true, skipSaving: true);
+
         // The copies are drawn as they come into view, as pasted blocks are: a cloned pile is built only as far as the
         // timeline shows it.
-        List<LevelEventControl_Base> made = PasteFloatingAndAdvanceTextEvents(copies, out List<LevelEvent_Base> handled, cloneEvents: false,
-            drawWhenShown: true);
-        HashSet<LevelEvent_Base> taken = new(handled, ReferenceEqualityComparer.Instance);
-        foreach (LevelEvent_Base copy in copies.Where(copy => !taken.Contains(copy) && !copy.isBaseEvent))
+        List<LevelEventControl_Base> made = PasteFloatingAndAdvanceTextEvents(step.copies, out _, cloneEvents: false, drawWhenShown: true);
+        foreach (LevelEvent_Base copy in step.copies)
         {
-            made.Add(CreateEventControl(copy, copy.defaultTab, skipSaveState, drawWhenShown: true));
+            // The texts and their steps, every one of them, were filed above.
+            if (copy is not (LevelEvent_FloatingText or LevelEvent_AdvanceText) && !copy.isBaseEvent)
+            {
+                made.Add(CreateEventControl(copy, copy.defaultTab, skipSaveState: true, drawWhenShown: true));
+            }
         }
 
         if (made.Count == 0)
             return;
 
         LevelEditorPlaySound(made.Count > 1 ? "sndEditorEventCreateMultiple" : "sndEditorEventCreate", MixerPath.LevelEditorActive);
+        LevelEventControlEventTrigger? hand = step.eventTrigger;
         foreach (LevelEventControl_Base block in made)
         {
             block.UpdateUI();
-            if (eventTrigger is not null && block.levelEvent == draggedCopy)
+            if (hand is not null && block.levelEvent == step.draggedCopy)
             {
-                // The drag goes on with this copy in hand, so it is drawn now.
+                // The drag goes on with this copy in hand, so it is drawn now; the hand keeps the cell it grabbed.
                 block.EnsureDrawn();
-                eventTrigger.currentTransform = block.rt;
-                eventTrigger.RecalculateCurrentCell();
+                hand.currentTransform = block.rt;
+                hand.RecalculateCurrentPos();
             }
         }
 
         SelectEventControls(made);
+        if (step.waited && hand is { isDragging: true })
+        {
+            hand.HoldSelection(this);
+        }
     }
 
     public void Paste() => Paste(onNextBar: false);

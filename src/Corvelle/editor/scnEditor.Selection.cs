@@ -73,6 +73,8 @@ public sealed partial class scnEditor
     /// <summary>Adds a block to the selection, or takes it off when it is already on.</summary>
     public void AddEventControlToSelection(LevelEventControl_Base newControl, bool sound)
     {
+        // A large clone still to be built selects its copies first, so that the block joins them.
+        FinishPendingRestore();
         if (selectedControls.Contains(newControl))
         {
             DeselectEventControl(newControl);

@@ -301,6 +301,7 @@ public sealed partial class scnEditor : IEditHistory
     /// read in the next frame, and the blocks, marks, selection and view follow in the one after.
     /// </summary>
     private sealed class RestoreStep(string text, HashSet<int>? ids, List<int> keys, LevelState target, string?[] paletteBefore)
+        : PendingStage
     {
         public readonly string text = text;
 
@@ -315,14 +316,32 @@ public sealed partial class scnEditor : IEditHistory
         public CVLevelData? data;
 
         public bool read;
+    }
+
+    /// <summary>Work too large for one frame, taken a stage a frame: a large step of the history, or a large clone.</summary>
+    private abstract class PendingStage
+    {
         public bool done;
 
         /// <summary>The frame of the last stage taken, after which the next may come.</summary>
         public int frame;
     }
 
-    /// <summary>The large step still being brought back, if any.</summary>
-    private RestoreStep? pendingRestore;
+    /// <summary>The large step still being brought back, or the large clone still being built, if any.</summary>
+    private PendingStage? pendingRestore;
+
+    private void TakeStage(PendingStage stage)
+    {
+        switch (stage)
+        {
+            case RestoreStep step:
+                TakeRestoreStage(step);
+                break;
+            case CloneStep clone:
+                BuildClone(clone);
+                break;
+        }
+    }
 
     /// <summary>Takes the next stage of a large step being brought back, once a frame after the stage before.</summary>
     private void AdvancePendingRestore()
@@ -332,7 +351,7 @@ public sealed partial class scnEditor : IEditHistory
 
         // Taken off first: whatever the stage does that would take what is left must not take it again.
         pendingRestore = null;
-        TakeRestoreStage(step);
+        TakeStage(step);
         if (!step.done)
         {
             step.frame = CVTime.currentFrame;
@@ -341,11 +360,11 @@ public sealed partial class scnEditor : IEditHistory
     }
 
     /// <summary>
-    /// Takes whatever a large step or an opening has yet to bring back, as every step of the history, look, encoding, edit
-    /// and selection must before it sees the level.
+    /// Takes whatever a large step or an opening has yet to bring back, or a large clone to build, as every step of the
+    /// history, look, encoding, edit and selection must before it sees the level.
     /// </summary>
     /// <param name="records">Takes the history's records of a level being opened too; the level's text needs only its blocks.</param>
-    private void FinishPendingRestore(bool records = true)
+    internal void FinishPendingRestore(bool records = true)
     {
         // A level being opened is taken in first.
         FinishPendingOpening(records);
@@ -355,7 +374,7 @@ public sealed partial class scnEditor : IEditHistory
         pendingRestore = null;
         while (!step.done)
         {
-            TakeRestoreStage(step);
+            TakeStage(step);
         }
     }
 

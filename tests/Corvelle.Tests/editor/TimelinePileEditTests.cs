@@ -212,6 +212,119 @@ public class TimelinePileEditTests
         Assert.Equal(steps + 1, Editor.undoStates.Count);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACloneLargerThanAFrameRecordsBuildsItsBlocksInTheNextFrameOrWhenAnUndoComesFirst(bool undoAtOnce)
+    {
+        Editor.blocksNotedPerFrame = 16;
+        string opened = Editor.EncodeData();
+        int steps = Editor.undoStates.Count, blocks = Editor.eventControls.Count;
+
+        // The frame of the clone copies the events and records the step; it builds no block and keeps the pile selected.
+        Editor.Clone(null, skipSaveState: false);
+        Assert.Equal(blocks, Editor.eventControls.Count);
+        Assert.All(Editor.selectedControls, block => Assert.Contains(block, pile));
+        Assert.Equal(steps + 1, Editor.undoStates.Count);
+
+        if (undoAtOnce)
+        {
+            // The undo builds the copies first, then takes the whole clone back.
+            Editor.Undo();
+            game.Step(2);
+            Assert.Equal(EditorScene.LinesOf(opened), EditorScene.LinesOf(Editor.EncodeData()));
+            Editor.Redo();
+            game.Step(2);
+        }
+        else
+        {
+            game.Step();
+        }
+
+        List<LevelEventControl_Base> copies = [.. Editor.selectedControls];
+        Assert.Equal(Piled, copies.Count);
+        Assert.All(copies, copy => Assert.DoesNotContain(copy, pile));
+        Assert.Equal(blocks + Piled, Editor.eventControls.Count);
+        Assert.InRange(copies.Count(block => block.hasObject), 0, Bound);
+        game.Step(3);
+
+        string cloned = Editor.EncodeData();
+        Assert.Equal(2 * Piled, CountAt(cloned, new BarAndBeat(1, 3)));
+        Assert.Equal(steps + 1, Editor.undoStates.Count);
+        EditorScene.AssertUndoAndRedoGive(game, opened, cloned);
+    }
+
+    [Theory]
+    [InlineData(4, false)]
+    [InlineData(1, true)]
+    public void AnAltDragOfAPileLargerThanAFrameRecordsBuildsAndMovesTheCopiesFromTheFrameAfterItsClone(int moves, bool letGoAtOnce)
+    {
+        Editor.blocksNotedPerFrame = 16;
+        string opened = Editor.EncodeData();
+        int steps = Editor.undoStates.Count, blocks = Editor.eventControls.Count;
+        int cw = Lanes.cellWidth;
+        Vector2 from = OnScreen(2 * cw + 3, 7), to = OnScreen(4 * cw + 3, 7);
+        game.KeyDown(Key.LeftAlt);
+        List<int> madeAfterEachMove = [];
+        if (letGoAtOnce)
+        {
+            // Pressed, carried and let go in the frame of the clone: the copies still arrive where the pointer left them.
+            game.MoveMouse(from.X, from.Y);
+            game.SetMouseButton(MouseButton.Left, down: true);
+            game.Step();
+            game.MoveMouse(to.X, to.Y);
+            game.SetMouseButton(MouseButton.Left, down: false);
+            game.Step();
+        }
+        else
+        {
+            EditorScene.PressAndMove(game, from, to, moves, () => madeAfterEachMove.Add(Editor.eventControls.Count - blocks));
+            game.SetMouseButton(MouseButton.Left, down: false);
+        }
+
+        game.KeyUp(Key.LeftAlt);
+        game.Step(3);
+
+        // The frame that began the drag cloned the pile without building a block; the next built all of the copies.
+        if (!letGoAtOnce)
+            Assert.Equal([0, Piled, Piled, Piled], madeAfterEachMove);
+        List<LevelEventControl_Base> copies = [.. Editor.selectedControls];
+        Assert.Equal(Piled, copies.Count);
+        Assert.All(copies, copy => Assert.DoesNotContain(copy, pile));
+        Assert.All(copies, copy => Assert.Equal(new BarAndBeat(1, 5), copy.levelEvent.barAndBeat));
+        Assert.All(pile, block => Assert.Equal(new BarAndBeat(1, 3), block.levelEvent.barAndBeat));
+        Assert.All(copies, copy => Assert.False(copy.levelEvent.isDragging));
+        string dragged = Editor.EncodeData();
+        Assert.Equal(Piled, CountAt(dragged, new BarAndBeat(1, 5)));
+        Assert.Equal(steps + 1, Editor.undoStates.Count);
+        EditorScene.AssertUndoAndRedoGive(game, opened, dragged);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADragBegunBeforeALargeClonesBlocksAreBuiltTakesTheSelectionAsItIsOnceTheyAre(bool large)
+    {
+        Editor.blocksNotedPerFrame = large ? 16 : Piled;
+        int cw = Lanes.cellWidth;
+        Vector2 from = OnScreen(2 * cw + 3, 7), to = OnScreen(4 * cw + 3, 7);
+        game.MoveMouse(from.X, from.Y);
+        game.SetMouseButton(MouseButton.Left, down: true);
+        game.Step();
+
+        // Cloned while the button is held: the copies are selected, so the block in hand, which is not, is taken alone.
+        Editor.Clone(null, skipSaveState: false);
+        game.MoveMouse(to.X, to.Y);
+        game.Step();
+        game.SetMouseButton(MouseButton.Left, down: false);
+        game.Step(3);
+
+        string level = Editor.EncodeData();
+        Assert.Equal((2 * Piled - 1, 1), (CountAt(level, new BarAndBeat(1, 3)), CountAt(level, new BarAndBeat(1, 5))));
+        Assert.Single(Editor.selectedControls);
+        Assert.Contains(Editor.selectedControls[0], pile);
+    }
+
     [Fact]
     public void AttachingTheEditedConditionalToTheSelectedPileBuildsNoneOfThoseLeftOut()
     {

@@ -243,6 +243,8 @@ public sealed class LevelEventControlEventTrigger : CVEventTrigger
         if (data.Button != MouseButton.Left || editor is not { } shown || timeline is not { } lanes)
             return;
 
+        // A large clone made just before still has its blocks to build: the drag takes hold of the selection as it is after.
+        shown.FinishPendingRestore();
         base.OnBeginDrag(data);
         altDrag = Keyboard.Held(Key.LeftAlt) || Keyboard.Held(Key.RightAlt);
         if (!control.selected)
@@ -258,6 +260,22 @@ public sealed class LevelEventControlEventTrigger : CVEventTrigger
         }
 
         held = this;
+
+        // A large clone builds its copies in the next frame, and puts them in hand then.
+        if (!shown.cloneWaiting)
+        {
+            HoldSelection(shown);
+        }
+
+        if (!altDrag)
+        {
+            shown.SaveState(clearRedo: true, skipTimelinePos: false);
+        }
+    }
+
+    /// <summary>The selected blocks follow this one as it is dragged.</summary>
+    internal void HoldSelection(scnEditor shown)
+    {
         foreach (LevelEventControl_Base block in shown.selectedControls)
         {
             block.levelEvent.isDragging = true;
@@ -279,11 +297,10 @@ public sealed class LevelEventControlEventTrigger : CVEventTrigger
             trigger.draggingPosition = draggingPosition;
         }
 
-        lanes.setCrotchetsPerBarEventsTemp =
-            [.. lanes.setCrotchetsPerBarEvents.Select(entry => (LevelEvent_SetCrotchetsPerBar)entry.Clone())];
-        if (!altDrag)
+        if (timeline is { } lanes)
         {
-            shown.SaveState(clearRedo: true, skipTimelinePos: false);
+            lanes.setCrotchetsPerBarEventsTemp =
+                [.. lanes.setCrotchetsPerBarEvents.Select(entry => (LevelEvent_SetCrotchetsPerBar)entry.Clone())];
         }
     }
 
@@ -293,6 +310,18 @@ public sealed class LevelEventControlEventTrigger : CVEventTrigger
         if (data.Button != MouseButton.Left || !isDragging || editor is not { } shown || timeline is not { } lanes)
             return;
 
+        // The frame of a large clone has done enough: the copies are built, and move, from the next. Any later step of the
+        // drag builds them first if they are not yet.
+        if (shown.cloneWaitingSince == Clock.Frame)
+            return;
+
+        shown.FinishPendingRestore();
+        OnDragMove(shown, lanes);
+    }
+
+    /// <summary>A step of the drag: a beat's edge is stretched, anything else moves.</summary>
+    private void OnDragMove(scnEditor shown, Timeline lanes)
+    {
         if (draggingPosition != DraggingPosition.Middle && control is LevelEventControl_AddClassicBeat)
         {
             foreach (LevelEventControl_Base block in shown.selectedControls)
@@ -310,6 +339,14 @@ public sealed class LevelEventControlEventTrigger : CVEventTrigger
     {
         if (data.Button != MouseButton.Left || editor is not { } shown)
             return;
+
+        // A drag let go in the frame of its clone still moves the copies once, as every step of it would have.
+        bool moveLeft = isDragging && shown.cloneWaitingSince == Clock.Frame;
+        shown.FinishPendingRestore();
+        if (moveLeft && timeline is { } lanes)
+        {
+            OnDragMove(shown, lanes);
+        }
 
         base.OnEndDrag(data);
         if (held == this)

@@ -309,7 +309,50 @@ public abstract record BasePropertyInfo
     }
 
     /// <summary>Gives <paramref name="to"/> a copy of the value that <paramref name="from"/> holds.</summary>
-    public void CopyValue(object from, object to) => SetValue(to, MakeCopy(GetValue(from)));
+    public void CopyValue(object from, object to) => (copier ??= BindCopier())(from, to);
+
+    // A clone of a pile copies every property of thousands of events in one frame; a value passed from getter to setter in
+    // its own type is neither boxed nor checked on the way.
+    private Action<object, object>? copier;
+
+    /// <summary>
+    /// The copy that <see cref="CopyValue"/> makes, typed where the property allows it. A kind whose values share something
+    /// changeable copies them as its <see cref="MakeCopy"/> does, in <see cref="CopyOf{TValue}"/>.
+    /// </summary>
+    private Action<object, object> BindCopier()
+    {
+        if (propertyInfo.DeclaringType!.IsValueType || propertyInfo.GetMethod is null)
+            return (from, to) => SetValue(to, MakeCopy(GetValue(from)));
+        if (propertyInfo.SetMethod is null)
+            return static (_, _) => { };
+        return (Action<object, object>)TypedCopier.MakeGenericMethod(propertyInfo.DeclaringType, propertyInfo.PropertyType)
+            .Invoke(this, [propertyInfo.GetMethod, propertyInfo.SetMethod])!;
+    }
+
+    private static readonly MethodInfo TypedCopier =
+        typeof(BasePropertyInfo).GetMethod(nameof(CopierOf), BindingFlags.NonPublic | BindingFlags.Instance)!;
+
+    private Action<object, object> CopierOf<TOwner, TValue>(MethodInfo getter, MethodInfo setter)
+    {
+        var get = getter.CreateDelegate<Func<TOwner, TValue>>();
+        var set = setter.CreateDelegate<Action<TOwner, TValue>>();
+        if (!SharesValues)
+        {
+            Func<TValue, TValue> copy = CopyOf;
+            return (from, to) => set((TOwner)to, copy(get((TOwner)from)));
+        }
+
+        return (from, to) => set((TOwner)to, get((TOwner)from));
+    }
+
+    /// <summary>
+    /// True where <see cref="MakeCopy"/> gives the value itself, as it does for every kind of value that cannot change
+    /// in place: numbers, texts, the value types, and optional ones of those.
+    /// </summary>
+    protected virtual bool SharesValues => true;
+
+    /// <summary>What <see cref="MakeCopy"/> gives, for a value of the property's own type.</summary>
+    protected virtual TValue CopyOf<TValue>(TValue source) => (TValue)MakeCopy(source)!;
 
     internal static ImmutableArray<BasePropertyInfo> DeclaredBy(Type type) =>
     [

@@ -16,4 +16,9 @@ public sealed record ArrayPropertyInfo<T> : BasePropertyInfo
         CVEditorUtils.EncodeArray(key, (T[])value!, item => arrayTypeProperty.EncodeWithoutKey(item), isLastKey);
 
     public override object? MakeCopy(object? source) => ((T[]?)source)?.Clone();
+
+    // Each copy of an event has lists of its own.
+    protected override bool SharesValues => false;
+
+    protected override TValue CopyOf<TValue>(TValue source) => source is T[] list ? (TValue)list.Clone() : source;
 }
