@@ -374,8 +374,6 @@ public static class SoundFile
             }
 
             placed = true;
-            if (sharing)
-                Interlocked.Increment(ref songsDecodedSharingHeaders);
 
             T[] samples = SamplesOf<T>((int)(frames * channels));
             // The song's memory is taken here, before the parts start: eight threads that each wait for the system to clear
@@ -392,6 +390,8 @@ public static class SoundFile
                 return null;
 
             Interlocked.Increment(ref songsDecodedInParts);
+            if (sharing)
+                Interlocked.Increment(ref songsDecodedSharingHeaders);
             return Decoded<T>.Clip(name, samples, channels, sampleRate);
         }
         finally
