@@ -169,13 +169,17 @@ public class SoundFileTests
     public void ALongSongDecodedInPartsIsTheSameAsReadInOnePiece()
     {
         string path = WriteLongSong();
-        (int before, int atPages) = (SoundFile.SongsDecodedInParts, SoundFile.PartsBegunAtPages);
+        (int before, int atPages, int sharing) = (SoundFile.SongsDecodedInParts, SoundFile.PartsBegunAtPages, SoundFile.SongsDecodedSharingHeaders);
         float[] inParts = SoundFile.Load(path, SoundFormat.OggVorbis).Clip!.Samples;
 
         Assert.True(SoundFile.SongsDecodedInParts > before, "The song was read in one piece.");
-        // Where the system's decoder reads the song, each part after the first begins at a page, which no search found.
+        // Where the system's decoder reads the song, each part after the first begins at a page, which no search found, and
+        // the parts' decoders share the headers.
         if (SystemVorbis.Library is not null)
+        {
             Assert.True(SoundFile.PartsBegunAtPages > atPages, "No part began at a page.");
+            Assert.True(SoundFile.SongsDecodedSharingHeaders > sharing, "The parts did not share the headers.");
+        }
         AssertSameAsReadInOnePiece(path, inParts);
     }
 
@@ -229,6 +233,69 @@ public class SoundFileTests
 
         Assert.True(SoundFile.SongsDecodedInParts > before, "The song was read in one piece.");
         AssertSameAsReadInOnePiece(path, inParts);
+    }
+
+    // A song's parts are decoded at once by decoders that share its unpacked headers. From the song's start, and from the
+    // start of any page, each must say the very frame that the library's own decoder says it stands at, and give the very
+    // samples that it gives from there; a song shorter than a page included.
+    [Theory]
+    [InlineData(1, 22050, 8.0)]
+    [InlineData(2, 44100, 8.0)]
+    [InlineData(2, 48000, 0.02)]
+    public void DecodersSharingHeadersGiveTheLibrarysOwnSamplesFromAnyPage(int channels, int rate, double seconds)
+    {
+        byte[] file = Encoded(channels, rate, seconds);
+        using IVorbisDecoder library = SystemLibrary.Open(file)!;
+        float[] whole = new float[library.Frames * channels];
+        Assert.Equal(whole.Length, library.Read(whole));
+
+        IVorbisDecoder[] shared = SystemLibrary.OpenSharing(file, library.Frames, 2) ?? throw new InvalidOperationException("The headers were not shared.");
+        try
+        {
+            Assert.Equal((channels, rate), (shared[0].Channels, shared[0].SampleRate));
+            float[] fromStart = new float[whole.Length + channels];
+            Assert.Equal(whole.Length, shared[0].Read(fromStart));
+            Assert.True(fromStart.AsSpan(0, whole.Length).SequenceEqual(whole), "The shared decoder's song differs from the library's.");
+
+            int placed = 0;
+            foreach (OggVorbisFrom.Page page in OggVorbisFrom.Pages(file).Where(page => page.Offset > 0))
+            {
+                using IVorbisDecoder seeking = SystemLibrary.Open(file)!;
+                long expected = seeking.SeekToPage(page.Offset), frame = shared[1].SeekToPage(page.Offset);
+                if (frame < 0)
+                    continue;
+                placed++;
+                Assert.Equal(expected, frame);
+                (float[] fromLibrary, float[] fromShared) = (new float[4096 * channels], new float[4096 * channels]);
+                int read = seeking.Read(fromLibrary);
+                Assert.Equal(read, shared[1].Read(fromShared));
+                Assert.True(fromShared.AsSpan(0, read).SequenceEqual(fromLibrary.AsSpan(0, read)), $"The samples from frame {frame} differ.");
+            }
+
+            Assert.True(seconds < 1 || placed > 3, $"Only {placed} pages placed a shared decoder.");
+        }
+        finally
+        {
+            foreach (IVorbisDecoder decoder in shared)
+                decoder.Dispose();
+        }
+    }
+
+    private static IVorbisLibrary SystemLibrary =>
+        SystemVorbis.Library ?? throw new InvalidOperationException("The engine plugged in no system decoder.");
+
+    // The encoder shares state between its instances, so every test that encodes stays in this class, one at a time.
+    private static byte[] Encoded(int channels, int rate, double seconds)
+    {
+        float[] samples = new float[(int)(rate * seconds) * channels];
+        for (int i = 0; i < samples.Length; i++)
+            samples[i] = 0.3f * MathF.Sin(i / channels * (0.01f + i % 5 * 0.003f)) + (i / channels % 2400 < 60 ? 0.4f : 0);
+        using var stream = new MemoryStream();
+        var writer = new OggWriter(stream, channels, rate, 0.5f, 1);
+        foreach (float[] block in samples.Chunk(1024 * channels))
+            writer.Write(block);
+        writer.Finish();
+        return stream.ToArray();
     }
 
     private string WriteLongSong()

@@ -40,6 +40,11 @@ public static class SoundFile
 
     private static int partsBegunAtPages;
 
+    /// <summary>How many songs were decoded in parts whose decoders shared the file's unpacked headers.</summary>
+    internal static int SongsDecodedSharingHeaders => songsDecodedSharingHeaders;
+
+    private static int songsDecodedSharingHeaders;
+
     public static SoundFileResult Load(string path, SoundFormat format) => Load<float>(path, format, SystemVorbis.Library);
 
     /// <summary>
@@ -302,8 +307,9 @@ public static class SoundFile
     }
 
     /// <summary>
-    /// Decodes with the system's decoder, a long song in parts at once, each seeking straight to its first frame; a file whose
-    /// parts do not hold the frames that its last page promised is read in one piece, trusting nothing.
+    /// Decodes with the system's decoder, a long song in parts at once, their decoders sharing the file's unpacked headers and
+    /// each put straight at its first frame; a file whose parts do not hold the frames that its last page promised is read in
+    /// one piece, trusting nothing.
     /// </summary>
     private static SoundClip ReadVorbisWith<T>(IVorbisLibrary vorbis, byte[] file, IVorbisDecoder decoder, string name)
         where T : unmanaged, IEquatable<T>
@@ -312,9 +318,15 @@ public static class SoundFile
         {
             (int channels, int sampleRate, long frames) = (decoder.Channels, decoder.SampleRate, decoder.Frames);
             CheckLayout(channels, sampleRate);
-            if (channels <= 2 && frames >= ShortestSplitFrames && frames * channels <= MaxSamples
-                && ReadVorbisInParts<T>(vorbis, file, name, channels, sampleRate, frames) is { } clip)
-                return clip;
+            if (channels <= 2 && frames >= ShortestSplitFrames && frames * channels <= MaxSamples)
+            {
+                // A file whose parts the shared headers could not place is tried with a whole decoder for each part.
+                SoundClip? clip = ReadVorbisInParts<T>(vorbis, file, name, channels, sampleRate, frames, sharing: true, out bool placed);
+                if (clip is null && !placed)
+                    clip = ReadVorbisInParts<T>(vorbis, file, name, channels, sampleRate, frames, sharing: false, out _);
+                if (clip is not null)
+                    return clip;
+            }
 
             return Collect<T>(name, channels, sampleRate, decoder.Read, Claimed(frames, channels, file.Length));
         }
@@ -334,11 +346,19 @@ public static class SoundFile
         return null;
     }
 
-    private static SoundClip? ReadVorbisInParts<T>(IVorbisLibrary vorbis, byte[] file, string name, int channels, int sampleRate, long frames)
+    /// <summary>
+    /// Decodes a long song in parts at once, with decoders that share the file's unpacked headers or with one whole decoder for
+    /// each part; null, and whether every part was put in its place, where it could not.
+    /// </summary>
+    private static SoundClip? ReadVorbisInParts<T>(
+        IVorbisLibrary vorbis, byte[] file, string name, int channels, int sampleRate, long frames, bool sharing, out bool placed)
         where T : unmanaged, IEquatable<T>
     {
         int parts = PartsFor(frames);
-        var decoders = new IVorbisDecoder?[parts];
+        placed = false;
+        IVorbisDecoder?[] decoders = sharing ? vorbis.OpenSharing(file, frames, parts) ?? [] : new IVorbisDecoder?[parts];
+        if (decoders.Length != parts)
+            return null;
         try
         {
             // Each part's decoder is put in its place first, here, since a part ends where the next one begins.
@@ -347,11 +367,13 @@ public static class SoundFile
             List<OggVorbisFrom.Page> pages = OggVorbisFrom.Pages(file);
             for (int part = 0; part < parts; part++)
             {
-                decoders[part] = vorbis.Open(file);
+                decoders[part] ??= vorbis.Open(file);
                 starts[part] = decoders[part] is { } decoder ? StartOfPart(decoder, pages, frames * part / parts, part == 0 ? -1 : starts[part - 1], frames) : -1;
                 if (starts[part] < 0)
                     return null;
             }
+
+            placed = true;
 
             T[] samples = SamplesOf<T>((int)(frames * channels));
             // The song's memory is taken here, before the parts start: eight threads that each wait for the system to clear
@@ -368,6 +390,8 @@ public static class SoundFile
                 return null;
 
             Interlocked.Increment(ref songsDecodedInParts);
+            if (sharing)
+                Interlocked.Increment(ref songsDecodedSharingHeaders);
             return Decoded<T>.Clip(name, samples, channels, sampleRate);
         }
         finally

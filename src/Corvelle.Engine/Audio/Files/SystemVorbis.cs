@@ -16,6 +16,14 @@ internal interface IVorbisLibrary
 {
     /// <summary>A decoder at the file's first frame; null when the library is missing or cannot read the file.</summary>
     IVorbisDecoder? Open(byte[] file);
+
+    /// <summary>
+    /// Decoders of one file that unpack its headers and codebooks once and share them, for parts of a song decoded at once:
+    /// each stands at the song's first frame until <see cref="IVorbisDecoder.SeekToPage"/> moves it, and none seeks to a
+    /// frame. Only for a file whose pages state their positions rightly, which each decoder's place is worked out from, and
+    /// whose last page gave those frames. Null where the library cannot share them.
+    /// </summary>
+    IVorbisDecoder[]? OpenSharing(byte[] file, long frames, int count) => null;
 }
 
 /// <summary>One decoder of one file, used by one thread at a time.</summary>

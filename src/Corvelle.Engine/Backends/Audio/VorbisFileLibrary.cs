@@ -29,6 +29,9 @@ internal sealed unsafe class VorbisFileLibrary : IVorbisLibrary
 
     public IVorbisDecoder? Open(byte[] file) => calls.Value is { } bound ? Decoder.Open(bound, file) : null;
 
+    public IVorbisDecoder[]? OpenSharing(byte[] file, long frames, int count) =>
+        calls.Value is not null ? SharedVorbisSetup.Open(file, frames, count) : null;
+
     private static Calls? Load()
     {
         if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad(FileName, out nint library)
@@ -134,6 +137,33 @@ internal sealed unsafe class VorbisFileLibrary : IVorbisLibrary
     [UnmanagedCallersOnly]
     private static nint TellOf(Source* source) => (nint)source->Position;
 
+    // The managed decoder keeps its samples within full scale, and so do we, so that both give one song the same.
+    internal static void Interleave(float** decoded, int frames, int channels, Span<float> into)
+    {
+        if (channels == 1)
+            PlanarSamples.Copy(new ReadOnlySpan<float>(decoded[0], frames), into);
+        else if (channels == 2)
+            PlanarSamples.Interleave(new ReadOnlySpan<float>(decoded[0], frames), new ReadOnlySpan<float>(decoded[1], frames), into);
+        else
+        {
+            for (int channel = 0; channel < channels; channel++)
+                PlanarSamples.Interleave(new ReadOnlySpan<float>(decoded[channel], frames), channel, channels, into);
+        }
+    }
+
+    internal static void Interleave(float** decoded, int frames, int channels, Span<short> into)
+    {
+        if (channels == 1)
+            SoundClip.ToSixteenBits(new ReadOnlySpan<float>(decoded[0], frames), into);
+        else if (channels == 2)
+            PlanarSamples.Interleave(new ReadOnlySpan<float>(decoded[0], frames), new ReadOnlySpan<float>(decoded[1], frames), into);
+        else
+        {
+            for (int channel = 0; channel < channels; channel++)
+                PlanarSamples.Interleave(new ReadOnlySpan<float>(decoded[channel], frames), channel, channels, into);
+        }
+    }
+
     /// <summary>One open file: the library's state, the place it reads at, and the pin that keeps the bytes where they are.</summary>
     private sealed class Decoder : IVorbisDecoder
     {
@@ -230,33 +260,6 @@ internal sealed unsafe class VorbisFileLibrary : IVorbisLibrary
             }
 
             return filled;
-        }
-
-        // The managed decoder keeps its samples within full scale, and so do we, so that both give one song the same.
-        private static void Interleave(float** decoded, int frames, int channels, Span<float> into)
-        {
-            if (channels == 1)
-                PlanarSamples.Copy(new ReadOnlySpan<float>(decoded[0], frames), into);
-            else if (channels == 2)
-                PlanarSamples.Interleave(new ReadOnlySpan<float>(decoded[0], frames), new ReadOnlySpan<float>(decoded[1], frames), into);
-            else
-            {
-                for (int channel = 0; channel < channels; channel++)
-                    PlanarSamples.Interleave(new ReadOnlySpan<float>(decoded[channel], frames), channel, channels, into);
-            }
-        }
-
-        private static void Interleave(float** decoded, int frames, int channels, Span<short> into)
-        {
-            if (channels == 1)
-                SoundClip.ToSixteenBits(new ReadOnlySpan<float>(decoded[0], frames), into);
-            else if (channels == 2)
-                PlanarSamples.Interleave(new ReadOnlySpan<float>(decoded[0], frames), new ReadOnlySpan<float>(decoded[1], frames), into);
-            else
-            {
-                for (int channel = 0; channel < channels; channel++)
-                    PlanarSamples.Interleave(new ReadOnlySpan<float>(decoded[channel], frames), channel, channels, into);
-            }
         }
 
         public void Dispose()
