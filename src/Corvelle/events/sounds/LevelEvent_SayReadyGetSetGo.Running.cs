@@ -136,7 +136,7 @@ public sealed partial class LevelEvent_SayReadyGetSetGo
     private void Say(string? click, string word, string midfix)
     {
         float time = GetTimeFromBeat(0);
-        if (click is not null)
+        if (click is not null && level.MayStartSound())
             AudioManager.LetGo(conductor.PlayBeat(click, time, 1, CVUtils.GetMixerGroup(MixerPath.CVGSClicks)));
         if (phraseToSay != OneshotPhraseToSay.JustSayReady || IsNurse())
             PlaySound(word, time, midfix, CVUtils.GetMixerGroup(MixerPath.CVGSVoice));
@@ -146,7 +146,7 @@ public sealed partial class LevelEvent_SayReadyGetSetGo
     {
         if (conductor.isScrubbing || conductor.barNumber != bar || word.Length == 0)
             return;
-        if (VoicePrefix(word) is { } prefix)
+        if (VoicePrefix(word) is { } prefix && level.MayStartSound())
             AudioManager.LetGo(conductor.PlayBeat(prefix + midfix + word, time, volume / 100f, group));
     }
 
