@@ -111,6 +111,18 @@ public class MomentBoundTests : RowTest
     }
 
     [Fact]
+    public void APhraseLeavesItsBoundToItsWords_SoThatAsManyPhrasesAsMayStartAreAllSpoken()
+    {
+        // Each phrase is said by three words a beat apart, the first on the phrase's own beat.
+        Start(new TestLevel(Many(FewAtAMoment, """{ "bar": 2, "beat": 1, "type": "SayReadyGetSetGo", "phraseToSay": "SayGetSetGo" }""")));
+        Level.mostEventsOfAKindAtAMoment = FewAtAMoment;
+        Game.At(2, 4);
+
+        Assert.DoesNotContain(Game.Messages(LogLevel.Warning), warning => warning.Contains("SayReadyGetSetGo"));
+        Assert.Equal(3 * FewAtAMoment, Level.levelEvents.OfType<LevelEvent_SayReadyGetSetGo>().Sum(word => word.timesRun));
+    }
+
+    [Fact]
     public void ThousandsOfTempoChangesOnOneBeatAllRun_TheLastCounting_AndLeaveOneChangeInTheBar()
     {
         Start(new TestLevel(string.Concat(Enumerable.Range(1, 2_000).Select(n =>

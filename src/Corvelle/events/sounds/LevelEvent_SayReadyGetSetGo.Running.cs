@@ -43,6 +43,10 @@ public sealed partial class LevelEvent_SayReadyGetSetGo
         _ => [],
     };
 
+    /// <summary>Whether the event is a phrase of several words, which its words say for it.</summary>
+    public bool isPhrase => phraseToSay is OneshotPhraseToSay.SayReaDyGetSetGoNew or OneshotPhraseToSay.SayGetSetGo
+        or OneshotPhraseToSay.SayReaDyGetSetOne or OneshotPhraseToSay.SayGetSetOne or OneshotPhraseToSay.SayReadyGetSetGo;
+
     public bool IsNurse() => voiceSource is GameVoiceSource.Nurse or GameVoiceSource.NurseTired or GameVoiceSource.NoneBottom
         or GameVoiceSource.NurseSwing or GameVoiceSource.NurseSwingCalm;
 
@@ -94,7 +98,7 @@ public sealed partial class LevelEvent_SayReadyGetSetGo
 
     private void RunInternal()
     {
-        if (GetWordSequence(phraseToSay).Length > 0)
+        if (isPhrase)
             return;
 
         (string? click, string word, string midfix, Beep beep) = WordOf(phraseToSay);

@@ -95,8 +95,9 @@ public partial class LevelBase
         for (int i = 0; i < due.Count; i++)
         {
             LevelEvent_Base levelEvent = due[i];
-            // Of tempo changes on one beat only the last counts, and the conductor keeps no more than that one: all run.
-            if (levelEvent is LevelEvent_SetBeatsPerMinute)
+            // Of tempo changes on one beat only the last counts, and the conductor keeps no more than that one: all run. A
+            // phrase starts nothing itself; its words, on the same beats, do and are counted.
+            if (levelEvent is LevelEvent_SetBeatsPerMinute or LevelEvent_SayReadyGetSetGo { isPhrase: true })
             {
                 due[kept++] = levelEvent;
                 continue;
