@@ -1,5 +1,6 @@
 using Corvelle.Core;
 using Corvelle.Effects;
+using Corvelle.Events;
 using Corvelle.Gameplay;
 using Corvelle.Levels;
 using Corvelle.Stages;
@@ -32,6 +33,12 @@ public class MomentBoundTests : RowTest
             LevelBase.MostSoundsInAFrame
         },
         {
+            // Two sounds to a word, a click and the voice, scheduled at the pre-bar.
+            "spoken sounds", Many(LevelBase.MostSoundsInAFrame,
+                """{ "bar": 2, "beat": 1.5, "type": "SayReadyGetSetGo", "phraseToSay": "JustSayGo", "voiceSource": "Nurse" }"""),
+            LevelBase.MostSoundsInAFrame
+        },
+        {
             // Each as long as a text may be: a thousand of them at once take gigabytes to draw.
             "floating texts", string.Concat(Enumerable.Range(1, 50).Select(id =>
                 $$"""{ "bar": 2, "beat": 1, "type": "FloatingText", "id": {{id}}, "text": "{{new string('w', LongestText)}}" }""" + "\n")),
@@ -49,13 +56,88 @@ public class MomentBoundTests : RowTest
         int started = what switch
         {
             "classic beats" => ClassicBeats(),
-            "sounds" => EventSounds(),
+            "sounds" or "spoken sounds" => EventSounds(),
             _ => FloatingTexts(),
         };
         Assert.True(started > 0 && started <= most, $"{started} {what} started at one moment, where {most} may.");
         Assert.Single(Game.Messages(LogLevel.Warning), warning => warning.Contains(what.Split(' ')[^1]));
         Game.At(3, 1);
         Assert.True(scrConductor.instance!.barNumber >= 3, $"{what}: the level stopped.");
+    }
+
+    /// <summary>The bound on the events of one kind on one beat, lowered so that a handful of events reach it.</summary>
+    private const int FewAtAMoment = 4;
+
+    public static TheoryData<string, string, bool> Kinds => new()
+    {
+        // Whether the kind counts its runs, as a conditional on the times an event ran sees them.
+        { "AddOneshotBeat", """ "row": 0 """, true },
+        { "SayReadyGetSetGo", """ "phraseToSay": "JustSayGo" """, true },
+        { "ShowHands", """ "row": 0 """, true },
+        { "CustomFlash", """ "duration": 1 """, true },
+        { "ShowStatusSign", """ "text": "hello" """, true },
+        { "Stutter", """ "sourceBeat": 1, "length": 0.5, "loops": 1 """, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void AnyKindOfEventIsBoundedOnItsBeat_WithOneWarning_AndUnderTheBoundAllOfItRuns(string kind, string members, bool countsRuns)
+    {
+        foreach (int count in new[] { FewAtAMoment, FewAtAMoment + 6 })
+        {
+            // Another beat of the same bar is another moment, with a bound of its own.
+            Start(new TestLevel(Many(count, $$"""{ "bar": 2, "beat": 1, "type": "{{kind}}", {{members}} }""")
+                + Many(FewAtAMoment, $$"""{ "bar": 2, "beat": 3, "type": "{{kind}}", {{members}} }"""))
+            {
+                Rows = Rows(1, kind == "AddOneshotBeat" ? RowType.Oneshot : RowType.Classic),
+            });
+            Level.mostEventsOfAKindAtAMoment = FewAtAMoment;
+            Game.At(2, 4);
+
+            string[] warned = [.. Game.Messages(LogLevel.Warning).Where(warning => warning.Contains(kind))];
+            if (count <= FewAtAMoment)
+                Assert.Empty(warned);
+            else
+                Assert.Equal($"More than {FewAtAMoment} {kind} events on one beat (bar 2, beat 1); the 6 after them are left out.", Assert.Single(warned));
+            if (countsRuns)
+            {
+                int ran = Level.levelEvents.Where(levelEvent => levelEvent.type.ToString() == kind).Sum(levelEvent => levelEvent.timesRun);
+                Assert.Equal(2 * FewAtAMoment, ran);
+            }
+
+            Game.At(3, 1);
+            Assert.True(scrConductor.instance!.barNumber >= 3, $"{kind}: the level stopped.");
+        }
+    }
+
+    [Fact]
+    public void APhraseLeavesItsBoundToItsWords_SoThatAsManyPhrasesAsMayStartAreAllSpoken()
+    {
+        // Each phrase is said by three words a beat apart, the first on the phrase's own beat.
+        Start(new TestLevel(Many(FewAtAMoment, """{ "bar": 2, "beat": 1, "type": "SayReadyGetSetGo", "phraseToSay": "SayGetSetGo" }""")));
+        Level.mostEventsOfAKindAtAMoment = FewAtAMoment;
+        Game.At(2, 4);
+
+        Assert.DoesNotContain(Game.Messages(LogLevel.Warning), warning => warning.Contains("SayReadyGetSetGo"));
+        Assert.Equal(3 * FewAtAMoment, Level.levelEvents.OfType<LevelEvent_SayReadyGetSetGo>().Sum(word => word.timesRun));
+    }
+
+    [Fact]
+    public void ThousandsOfTempoChangesOnOneBeatAllRun_TheLastCounting_AndLeaveOneChangeInTheBar()
+    {
+        Start(new TestLevel(string.Concat(Enumerable.Range(1, 2_000).Select(n =>
+            $$"""{ "bar": 2, "beat": 3, "type": "SetBeatsPerMinute", "beatsPerMinute": {{100 + n % 7}} }""" + "\n"))
+            + """{ "bar": 2, "beat": 3, "type": "SetBeatsPerMinute", "beatsPerMinute": 150 }"""));
+        Level.mostEventsOfAKindAtAMoment = FewAtAMoment;
+        Game.At(2, 2);
+
+        scrConductor conductor = scrConductor.instance!;
+        BPMChange change = Assert.Single(conductor.bpmChangesInBar);
+        Assert.Equal((2f, 150f), (change.beat, change.bpm));
+        Assert.Empty(Game.Messages(LogLevel.Warning));
+        // The tempo that a bar ends in is the next one's.
+        Game.At(3, 2);
+        Assert.Equal(150, conductor.bpm, 0.01);
     }
 
     public static TheoryData<int, int, int, int> TextsFrameAfterFrame => new()

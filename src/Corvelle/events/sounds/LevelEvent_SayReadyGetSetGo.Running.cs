@@ -43,6 +43,10 @@ public sealed partial class LevelEvent_SayReadyGetSetGo
         _ => [],
     };
 
+    /// <summary>Whether the event is a phrase of several words, which its words say for it.</summary>
+    public bool isPhrase => phraseToSay is OneshotPhraseToSay.SayReaDyGetSetGoNew or OneshotPhraseToSay.SayGetSetGo
+        or OneshotPhraseToSay.SayReaDyGetSetOne or OneshotPhraseToSay.SayGetSetOne or OneshotPhraseToSay.SayReadyGetSetGo;
+
     public bool IsNurse() => voiceSource is GameVoiceSource.Nurse or GameVoiceSource.NurseTired or GameVoiceSource.NoneBottom
         or GameVoiceSource.NurseSwing or GameVoiceSource.NurseSwingCalm;
 
@@ -94,7 +98,7 @@ public sealed partial class LevelEvent_SayReadyGetSetGo
 
     private void RunInternal()
     {
-        if (GetWordSequence(phraseToSay).Length > 0)
+        if (isPhrase)
             return;
 
         (string? click, string word, string midfix, Beep beep) = WordOf(phraseToSay);
@@ -136,7 +140,7 @@ public sealed partial class LevelEvent_SayReadyGetSetGo
     private void Say(string? click, string word, string midfix)
     {
         float time = GetTimeFromBeat(0);
-        if (click is not null)
+        if (click is not null && level.MayStartSound())
             AudioManager.LetGo(conductor.PlayBeat(click, time, 1, CVUtils.GetMixerGroup(MixerPath.CVGSClicks)));
         if (phraseToSay != OneshotPhraseToSay.JustSayReady || IsNurse())
             PlaySound(word, time, midfix, CVUtils.GetMixerGroup(MixerPath.CVGSVoice));
@@ -146,7 +150,7 @@ public sealed partial class LevelEvent_SayReadyGetSetGo
     {
         if (conductor.isScrubbing || conductor.barNumber != bar || word.Length == 0)
             return;
-        if (VoicePrefix(word) is { } prefix)
+        if (VoicePrefix(word) is { } prefix && level.MayStartSound())
             AudioManager.LetGo(conductor.PlayBeat(prefix + midfix + word, time, volume / 100f, group));
     }
 

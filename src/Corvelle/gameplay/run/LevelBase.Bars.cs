@@ -35,6 +35,7 @@ public partial class LevelBase
         try
         {
             InPrebarOrder(bar, due);
+            LeaveOutWhatOneMomentCannotStart(due);
             foreach (LevelEvent_Base levelEvent in due)
                 levelEvent.Guarded(RunAtPrebar, levelEvent);
         }
@@ -65,6 +66,8 @@ public partial class LevelBase
 
         foreach (LevelEvent_Base levelEvent in EventsOfBar(conductor.barNumber))
         {
+            if (WasLeftOutOfBar(levelEvent))
+                continue;
             bool waitsForTag = !levelEvent.tag.IsNullOrEmpty() && !levelEvent.tagRunNormally && !runTaggedEventsWhileScrubbing;
             if (levelEvent.executionTime == LevelEventExecutionTime.OnBar && !waitsForTag)
                 levelEvent.Guarded(static due => due.Run(), levelEvent);

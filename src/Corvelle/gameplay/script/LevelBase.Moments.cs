@@ -1,4 +1,6 @@
 using Corvelle.Core;
+using Corvelle.Events;
+using Corvelle.Levels;
 
 namespace Corvelle.Gameplay;
 
@@ -29,6 +31,24 @@ public partial class LevelBase
     /// and while they fade they stand together and are all drawn.
     /// </summary>
     internal const int MostFloatingTextLettersOnScreen = 100_000;
+
+    /// <summary>
+    /// Far more events of one kind than a real level puts on one beat, and a few milliseconds of work at the pre-bar, which
+    /// starts every event of its bar. Past it, the events of that kind on that beat are left out of the bar; the kinds
+    /// bounded above keep their own, tighter bounds besides. Tempo changes are not bounded: they cost next to nothing.
+    /// </summary>
+    internal const int MostEventsOfAKindAtAMoment = 1_000;
+
+    /// <summary>The bound that the pre-bar holds the events of each kind on each beat to; lower only to try it.</summary>
+    internal int mostEventsOfAKindAtAMoment = MostEventsOfAKindAtAMoment;
+
+    /// <summary>How many events of a kind on a beat of the bar being prepared have been let through, and how many not.</summary>
+    private readonly Dictionary<(LevelEventType Kind, float Beat), (int Started, int LeftOut)> eventsAtMoment = [];
+
+    /// <summary>The events that the pre-bar of the bar being prepared left out, so that its start leaves them out too.</summary>
+    private readonly HashSet<LevelEvent_Base> leftOutOfBar = new(ReferenceEqualityComparer.Instance);
+
+    private readonly HashSet<LevelEventType> kindsWarnedOfAtAMoment = [];
 
     private bool warnedOfFloatingTextsOnScreen;
 
@@ -62,6 +82,57 @@ public partial class LevelBase
         warnedOfFloatingTextsOnScreen = true;
         return false;
     }
+
+    /// <summary>
+    /// Keeps, of the events due at a pre-bar, as many of each kind on each beat as may start at one moment, and notes the
+    /// rest so that the bar's start passes them over as well. One warning for each kind, naming how many were left out.
+    /// </summary>
+    private void LeaveOutWhatOneMomentCannotStart(List<LevelEvent_Base> due)
+    {
+        leftOutOfBar.Clear();
+        eventsAtMoment.Clear();
+        int kept = 0;
+        for (int i = 0; i < due.Count; i++)
+        {
+            LevelEvent_Base levelEvent = due[i];
+            // Of tempo changes on one beat only the last counts, and the conductor keeps no more than that one: all run. A
+            // phrase starts nothing itself; its words, on the same beats, do and are counted.
+            if (levelEvent is LevelEvent_SetBeatsPerMinute or LevelEvent_SayReadyGetSetGo { isPhrase: true })
+            {
+                due[kept++] = levelEvent;
+                continue;
+            }
+
+            (LevelEventType, float) moment = (levelEvent.type, levelEvent.beat);
+            (int started, int leftOut) = eventsAtMoment.GetValueOrDefault(moment);
+            if (started < mostEventsOfAKindAtAMoment)
+            {
+                eventsAtMoment[moment] = (started + 1, leftOut);
+                due[kept++] = levelEvent;
+            }
+            else
+            {
+                eventsAtMoment[moment] = (started, leftOut + 1);
+                leftOutOfBar.Add(levelEvent);
+            }
+        }
+
+        if (kept == due.Count)
+            return;
+
+        due.RemoveRange(kept, due.Count - kept);
+        foreach (((LevelEventType kind, float beat), (int _, int leftOut)) in eventsAtMoment)
+        {
+            if (leftOut > 0 && kindsWarnedOfAtAMoment.Add(kind))
+            {
+                Log.Warning($"More than {mostEventsOfAKindAtAMoment} {kind} events on one beat (bar {conductor.barNumber}, "
+                    + $"beat {beat}); the {leftOut} after them are left out.");
+            }
+        }
+    }
+
+    /// <summary>Whether the pre-bar of the bar on screen left this event out, as one too many for its moment.</summary>
+    private bool WasLeftOutOfBar(LevelEvent_Base levelEvent) => leftOutOfBar.Contains(levelEvent);
 
     /// <summary>Whether an event's sound may start, or be scheduled, in this frame.</summary>
     internal bool MayStartSound() => sounds.Take(1);

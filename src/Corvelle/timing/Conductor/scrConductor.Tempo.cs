@@ -151,7 +151,12 @@ public partial class scrConductor
         if (!AcceptTempo(tempo))
             return;
 
-        bpmChangesInBar.Add(new BPMChange(beat, tempo));
+        // Of changes on one beat only the last counts, so it takes the place of the one before: thousands on a beat would
+        // otherwise make every beat's time a walk through all of them.
+        if (bpmChangesInBar is [.., { } last] && last.beat == beat)
+            bpmChangesInBar[^1] = new BPMChange(beat, tempo);
+        else
+            bpmChangesInBar.Add(new BPMChange(beat, tempo));
         refreshBarLength();
     }
 
