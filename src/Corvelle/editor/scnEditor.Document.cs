@@ -103,10 +103,11 @@ public sealed partial class scnEditor
     /// <param name="rest">The level's text without its events.</param>
     /// <param name="events">The events that play, in play's order.</param>
     /// <param name="ids">The id of each event's record, or -1 for an event that has none and was copied when it was kept.</param>
+    /// <param name="fingerprints">The fingerprint of each event's record.</param>
     /// <param name="records">The history's records as they were when the level was kept.</param>
     /// <param name="unknown">The entries of types the game does not know.</param>
-    private sealed record KeptPreviewLevel(string rest, List<LevelEvent_Base> events, int[] ids, RecordTexts records,
-        List<Dictionary<string, object?>> unknown);
+    private sealed record KeptPreviewLevel(string rest, List<LevelEvent_Base> events, int[] ids, int[] fingerprints,
+        RecordTexts records, List<Dictionary<string, object?>> unknown);
 
     /// <summary>Whether the level changed since the text waiting for the preview was written.</summary>
     private bool editedSincePreviewText;
@@ -149,23 +150,25 @@ public sealed partial class scnEditor
         CVLevelData data = LevelDataToEncode();
         string rest = new CVLevelData(levelSettings, rowsData, [], conditionals, spritesData, data.bookmarks, colorPalette).Encode();
         List<LevelEvent_Base> events = [.. data.levelEvents.Where(levelEvent => !levelEvent.isBaseEvent && levelEvent.active)];
-        int[] ids = new int[events.Count];
+        int[] ids = new int[events.Count], fingerprints = new int[events.Count];
         for (int i = 0; i < events.Count; i++)
         {
             LevelEvent_Base levelEvent = events[i];
-            if (HasItsRecord(levelEvent))
+            if (blocksById.TryGetValue(levelEvent.uid, out LevelEventControl_Base? block) && block.levelEvent == levelEvent
+                && block.recordedFingerprint is { } fingerprint)
             {
                 ids[i] = levelEvent.uid;
+                fingerprints[i] = fingerprint;
             }
             else
             {
-                // The events kept without a block have no record of their own.
+                // The events kept without a block, or not yet recorded, have no record of their own.
                 events[i] = levelEvent.Clone();
                 ids[i] = -1;
             }
         }
 
-        previewEventsKept = new KeptPreviewLevel(rest, events, ids, recorded.Copy(), [.. keptEvents]);
+        previewEventsKept = new KeptPreviewLevel(rest, events, ids, fingerprints, recorded.Copy(), [.. keptEvents]);
     }
 
     /// <summary>The level kept for the resting preview goes, as the preview takes it or is unloaded.</summary>
@@ -175,13 +178,21 @@ public sealed partial class scnEditor
         previewEventsKept = null;
     }
 
+    private static LevelEvent_Base HandedToPlay(LevelEvent_Base levelEvent)
+    {
+        levelEvent.GenerateNewUID();
+        return levelEvent;
+    }
+
     /// <summary>Whether the records hold an event under its id: the event of a block filed by it.</summary>
     private bool HasItsRecord(LevelEvent_Base levelEvent) =>
         blocksById.TryGetValue(levelEvent.uid, out LevelEventControl_Base? block) && block.levelEvent == levelEvent;
 
     /// <summary>
     /// The copies that the preview plays of the level that was kept; null, and logged, when they cannot be made. Each event
-    /// is copied from the block that still holds it as it was, else read from its record of then.
+    /// is copied from the block that still holds it as it was. One whose block was deleted since belongs to nothing else
+    /// now: play takes it as it is, with an id of its own as a copy has, where its fingerprint says it was left as it was,
+    /// as the history trusts a fingerprint. Any other is read from its record of then.
     /// </summary>
     private CVLevelData? LevelOfKeptEvents(KeptPreviewLevel kept)
     {
@@ -194,6 +205,8 @@ public sealed partial class scnEditor
 
         IEnumerable<object?> Entries()
         {
+            // Made only once an event is found changed or gone: while the blocks hold the level as kept, none is asked for.
+            HashSet<LevelEvent_Base>? onTimeline = null;
             for (int i = 0; i < kept.events.Count; i++)
             {
                 LevelEvent_Base levelEvent = kept.events[i];
@@ -202,6 +215,9 @@ public sealed partial class scnEditor
                     yield return levelEvent;
                 else if (looked && levelEvent.uid == id && HasItsRecord(levelEvent) && recorded.SameText(kept.records, id))
                     yield return levelEvent.Clone();
+                else if (!(onTimeline ??= new(eventControls.Select(block => block.levelEvent), ReferenceEqualityComparer.Instance))
+                    .Contains(levelEvent) && levelEvent.Fingerprint() == kept.fingerprints[i])
+                    yield return HandedToPlay(levelEvent);
                 else
                     yield return Json.DeserializeObject("{ " + kept.records.Get(id) + " }");
             }
