@@ -131,6 +131,19 @@ internal sealed class RecordTexts
             && Encoding.UTF8.GetString(bytes.Span) == text;
     }
 
+    /// <summary>
+    /// Whether a key holds the same text here as in another store, or none in both. A text that both took from one packing,
+    /// or from one setting, is the same without being read.
+    /// </summary>
+    public bool SameText(RecordTexts other, int key)
+    {
+        bool own = texts.TryGetValue(key, out byte[]? mine), otherOwn = other.texts.TryGetValue(key, out byte[]? theirs);
+        if (own ? otherOwn && ReferenceEquals(mine, theirs) : !otherOwn && ReferenceEquals(packed, other.packed))
+            return true;
+
+        return Bytes(key) is { } bytes ? other.Bytes(key) is { } others && bytes.Span.SequenceEqual(others.Span) : other.Bytes(key) is null;
+    }
+
     /// <summary>Whether the key holds the text of these UTF-8 bytes, as <see cref="Holds"/> does a text; null stands for no text.</summary>
     public bool HoldsUtf8(int key, byte[]? utf8) =>
         Bytes(key) is { } bytes ? utf8 is not null && bytes.Span.SequenceEqual(utf8) : utf8 is null;

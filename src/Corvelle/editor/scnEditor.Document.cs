@@ -87,10 +87,27 @@ public sealed partial class scnEditor
         || levelEvent is LevelEvent_PlaySong or LevelEvent_SetBeatsPerMinute or LevelEvent_SetCrotchetsPerBar;
 
     /// <summary>
-    /// The level as the resting preview loaded it, copied before the first edit since: a preview that rests holds none of
-    /// the timeline's events, and takes them from here, or from the blocks while nothing has changed, once it plays.
+    /// The level as the resting preview loaded it, copied before the first edit since where its events cannot be kept as
+    /// they are: a preview that rests holds none of the timeline's events, and takes them from here, from
+    /// <see cref="previewEventsKept"/>, or from the blocks while nothing has changed, once it plays.
     /// </summary>
     private CVLevelData? previewLevelKept;
+
+    /// <summary>
+    /// The level as the resting preview loaded it, kept before the first edit since without copying its events: the events
+    /// themselves, and the history's records of them as they were then. An event that no edit changed since is copied when
+    /// the preview plays; one that changed, or went, is read from its record. A pile of thousands costs its references.
+    /// </summary>
+    private KeptPreviewLevel? previewEventsKept;
+
+    /// <param name="rest">The level's text without its events.</param>
+    /// <param name="events">The events that play, in play's order.</param>
+    /// <param name="ids">The id of each event's record, or -1 for an event that has none and was copied when it was kept.</param>
+    /// <param name="fingerprints">The fingerprint of each event's record.</param>
+    /// <param name="records">The history's records as they were when the level was kept.</param>
+    /// <param name="unknown">The entries of types the game does not know.</param>
+    private sealed record KeptPreviewLevel(string rest, List<LevelEvent_Base> events, int[] ids, int[] fingerprints,
+        RecordTexts records, List<Dictionary<string, object?>> unknown);
 
     /// <summary>Whether the level changed since the text waiting for the preview was written.</summary>
     private bool editedSincePreviewText;
@@ -109,21 +126,117 @@ public sealed partial class scnEditor
     {
         if (cvlevelText.Length > 0)
             editedSincePreviewText = true;
-        if (previewLevelKept is null && PreviewRestsOrMayYet())
-            previewLevelKept = CopyOfLevelForPlay();
+        if (previewLevelKept is null && previewEventsKept is null && PreviewRestsOrMayYet())
+            KeepPreviewLevel();
     }
 
     private bool PreviewRestsOrMayYet() => previewMayTakeLevelAgain
         && scnGame.instance is not { levelFinishedLoading: true, currentLevel.eventsLetGo: false };
 
+    /// <summary>
+    /// Keeps the level as it is now for the resting preview. The records are brought up to date first, every event's
+    /// fingerprint looked at, so that they hold each event as it is; in the middle of a look they cannot be, and the events
+    /// are copied.
+    /// </summary>
+    private void KeepPreviewLevel()
+    {
+        if (savingState)
+        {
+            previewLevelKept = CopyOfLevelForPlay();
+            return;
+        }
+
+        Rebase(LookAtLevel(whole: true));
+        CVLevelData data = LevelDataToEncode();
+        string rest = new CVLevelData(levelSettings, rowsData, [], conditionals, spritesData, data.bookmarks, colorPalette).Encode();
+        List<LevelEvent_Base> events = [.. data.levelEvents.Where(levelEvent => !levelEvent.isBaseEvent && levelEvent.active)];
+        int[] ids = new int[events.Count], fingerprints = new int[events.Count];
+        for (int i = 0; i < events.Count; i++)
+        {
+            LevelEvent_Base levelEvent = events[i];
+            if (blocksById.TryGetValue(levelEvent.uid, out LevelEventControl_Base? block) && block.levelEvent == levelEvent
+                && block.recordedFingerprint is { } fingerprint)
+            {
+                ids[i] = levelEvent.uid;
+                fingerprints[i] = fingerprint;
+            }
+            else
+            {
+                // The events kept without a block, or not yet recorded, have no record of their own.
+                events[i] = levelEvent.Clone();
+                ids[i] = -1;
+            }
+        }
+
+        previewEventsKept = new KeptPreviewLevel(rest, events, ids, fingerprints, recorded.Copy(), [.. keptEvents]);
+    }
+
+    /// <summary>The level kept for the resting preview goes, as the preview takes it or is unloaded.</summary>
+    private void ForgetKeptPreviewLevel()
+    {
+        previewLevelKept = null;
+        previewEventsKept = null;
+    }
+
+    private static LevelEvent_Base HandedToPlay(LevelEvent_Base levelEvent)
+    {
+        levelEvent.GenerateNewUID();
+        return levelEvent;
+    }
+
+    /// <summary>Whether the records hold an event under its id: the event of a block filed by it.</summary>
+    private bool HasItsRecord(LevelEvent_Base levelEvent) =>
+        blocksById.TryGetValue(levelEvent.uid, out LevelEventControl_Base? block) && block.levelEvent == levelEvent;
+
+    /// <summary>
+    /// The copies that the preview plays of the level that was kept; null, and logged, when they cannot be made. Each event
+    /// is copied from the block that still holds it as it was. One whose block was deleted since belongs to nothing else
+    /// now: play takes it as it is, with an id of its own as a copy has, where its fingerprint says it was left as it was,
+    /// as the history trusts a fingerprint. Any other is read from its record of then.
+    /// </summary>
+    private CVLevelData? LevelOfKeptEvents(KeptPreviewLevel kept)
+    {
+        // Only an event whose record is up to date can be told unchanged; in the middle of an edit or a look, none is.
+        bool looked = !savingState && changingState == 0;
+        if (looked)
+            Rebase(LookAtLevel(whole: true));
+
+        return ReadCopyOfLevel(() => CVLevelData.FromTextAndEvents(kept.rest, Entries(), onlyActiveEvents: true));
+
+        IEnumerable<object?> Entries()
+        {
+            // Made only once an event is found changed or gone: while the blocks hold the level as kept, none is asked for.
+            HashSet<LevelEvent_Base>? onTimeline = null;
+            for (int i = 0; i < kept.events.Count; i++)
+            {
+                LevelEvent_Base levelEvent = kept.events[i];
+                int id = kept.ids[i];
+                if (id < 0)
+                    yield return levelEvent;
+                else if (looked && levelEvent.uid == id && HasItsRecord(levelEvent) && recorded.SameText(kept.records, id))
+                    yield return levelEvent.Clone();
+                else if (!(onTimeline ??= new(eventControls.Select(block => block.levelEvent), ReferenceEqualityComparer.Instance))
+                    .Contains(levelEvent) && levelEvent.Fingerprint() == kept.fingerprints[i])
+                    yield return HandedToPlay(levelEvent);
+                else
+                    yield return Json.DeserializeObject("{ " + kept.records.Get(id) + " }");
+            }
+
+            foreach (Dictionary<string, object?> entry in kept.unknown)
+                yield return entry;
+        }
+    }
+
     /// <summary>The copies that the preview plays of the level as it is now; null, and logged, when they cannot be made.</summary>
-    private CVLevelData? CopyOfLevelForPlay()
+    private CVLevelData? CopyOfLevelForPlay() => ReadCopyOfLevel(LevelDocumentForPlay);
+
+    private static CVLevelData? ReadCopyOfLevel(Func<CVLevelData> read)
     {
         // Reading the copy makes it the current document, which the editor's own level is to stay.
         CVLevelData? current = CVLevelData.current;
         try
         {
-            CVLevelData copy = LevelDocumentForPlay();
+            CVLevelData copy = read();
             if (copy.errorName == LevelErrorName.None)
                 return copy;
 

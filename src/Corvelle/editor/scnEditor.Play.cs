@@ -70,10 +70,10 @@ public sealed partial class scnEditor : IPlayEditor
 
     CVLevelData? IPlayEditor.TakeLoadedLevelAgain()
     {
-        CVLevelData? kept = previewLevelKept;
-        previewLevelKept = null;
+        (CVLevelData? copied, KeptPreviewLevel? kept) = (previewLevelKept, previewEventsKept);
+        ForgetKeptPreviewLevel();
         previewMayTakeLevelAgain = false;
-        return kept ?? CopyOfLevelForPlay();
+        return copied ?? (kept is not null ? LevelOfKeptEvents(kept) : CopyOfLevelForPlay());
     }
 
     string?[] IPlayEditor.colorPalette => colorPalette;

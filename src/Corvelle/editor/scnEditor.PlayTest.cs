@@ -58,7 +58,7 @@ public sealed partial class scnEditor
         }
 
         gameInstance?.windowChoreographer?.enabled = false;
-        previewLevelKept = null;
+        ForgetKeptPreviewLevel();
         previewMayTakeLevelAgain = false;
         scnGameUnload = SceneLoader.Unload(scene);
         loadGameSceneAfterUnloading = loadGameSceneAfterwards;

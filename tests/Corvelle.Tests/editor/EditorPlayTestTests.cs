@@ -345,6 +345,51 @@ public class EditorPlayTestTests
         Assert.DoesNotContain(resting.levelEvents, levelEvent => editor.eventControls.Exists(block => block.levelEvent == levelEvent));
     }
 
+    [Fact]
+    public void TheFirstEditBesideARestingPreviewCopiesNoneOfTheEventsItLeavesAlone_AndThePlayIsOfTheLevelAsLoaded()
+    {
+        const int Sounds = 10_000;
+        string pile = string.Join("\n", Enumerable.Repeat("""{ "bar": 2, "beat": 1.5, "type": "PlaySound" }""", Sounds));
+        string path = new TestLevel(Beats + "\n" + pile).Save();
+        editor = EditorScene.OpenAtLeastScale(game);
+        editor.OpenFileWithPath(path);
+        WaitForLoadedPreview();
+
+        // A copy of every event would take far more than this; a reference and an id each take 12 bytes.
+        long before = System.GC.GetAllocatedBytesForCurrentThread();
+        Edit(beat: 3);
+        long allocated = System.GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(allocated < Sounds * 100, $"{allocated} bytes allocated by the first edit");
+
+        editor.PlayPauseButtonClick();
+        PlayAndWait();
+        Assert.Equal([1f, 1f], PreviewBeats());
+        Assert.Equal(Sounds, scnEditor.gameInstance!.currentLevel!.levelEvents.Count(levelEvent => levelEvent is LevelEvent_PlaySound));
+    }
+
+    [Fact]
+    public void APlayAfterEditsBesideARestingPreview_PlaysTheEventsAsLoaded_ThoughTheyWereDeleted_UndoneOrChangedUnseen()
+    {
+        OpenLevel();
+        LevelEvent_Base first = editor.eventControls[0].levelEvent;
+        Edit(beat: 3);
+        editor.Undo();
+        // The undo gives the block back the beat it had; a second edit changes the same event again.
+        Assert.Same(first, editor.eventControls[0].levelEvent);
+        Edit(beat: 5);
+        editor.DeleteEventControl(editor.eventControls.Single(block => block.levelEvent.bar == 6), sound: false);
+        // Changed without a step of the history, which sees it only by the event's fingerprint.
+        editor.eventControls[0].levelEvent.bar = 3;
+
+        editor.PlayPauseButtonClick();
+        PlayAndWait();
+        LevelBase played = scnEditor.gameInstance!.currentLevel!;
+        Assert.Equal([1f, 1f], PreviewBeats());
+        Assert.Equal([1, 6], played.levelEvents.OfType<LevelEvent_AddClassicBeat>().Select(beat => beat.bar));
+        Assert.DoesNotContain(played.levelEvents, levelEvent => levelEvent == first);
+        Assert.Equal((3, 5f), (first.bar, first.beat));
+    }
+
     /// <summary>Reloads the preview to rest and steps until it has taken the level's text but not yet loaded.</summary>
     private void ReloadToRestAndStopWhileItLoads()
     {
