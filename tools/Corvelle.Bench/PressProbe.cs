@@ -67,10 +67,15 @@ internal sealed class PressProbe(int rate, bool ordinaryInput) : Component
     protected internal override void OnUpdate()
     {
         double frameBegan = Clock.RealTime;
-        if (!Keyboard.Pressed(Key.Space) || handled >= Volatile.Read(ref sentCount))
+        if (!Keyboard.Pressed(Key.Space))
             return;
 
-        stamps[handled] = Keyboard.ChangeTime(Key.Space);
+        // The warm-up's presses are read as the recorded ones are, so that their reading is compiled before it is measured.
+        double stamp = Keyboard.ChangeTime(Key.Space);
+        if (handled >= Volatile.Read(ref sentCount))
+            return;
+
+        stamps[handled] = stamp;
         frameStarts[handled] = frameBegan;
         if (++handled == Presses)
         {

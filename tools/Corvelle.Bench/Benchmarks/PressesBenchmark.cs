@@ -35,15 +35,18 @@ internal sealed class PressesBenchmark : IBenchmark
                     string prefix = $"A press's stamp after it was sent, {rate} frames a second, {stamped.Count} presses"
                         + (ordinaryInput ? ", input thread at normal priority, as without privileges" : "");
                     string counted = compiled;
+                    // The server counts whole milliseconds, so a stamp taken from its time may fall a little before the
+                    // press was sent: the goal holds for the distance either way.
+                    List<double> apart = [.. stamped.Select(Math.Abs).Order()];
                     yield return new Figure(
-                        $"{prefix}: 99th pct.", At(stamped, 0.99), "ms", AtMost: 1,
-                        Note: $"stamped when its frame began: {At(atFrame, 0.99):0.##} ms; {counted}");
+                        $"{prefix}: 99th pct.", At(apart, 0.99), "ms", AtMost: 1,
+                        Note: $"early or late; stamped when its frame began: {At(atFrame, 0.99):0.##} ms; {counted}");
                     yield return new Figure(
                         $"{prefix}: median", At(stamped, 0.5), "ms",
                         Note: $"stamped when its frame began: {At(atFrame, 0.5):0.##} ms; {counted}");
                     yield return new Figure(
-                        $"{prefix}: most", stamped.Count > 0 ? stamped[^1] : double.NaN, "ms",
-                        Note: $"stamped when its frame began: {(atFrame.Count > 0 ? atFrame[^1] : double.NaN):0.##} ms; {counted}");
+                        $"{prefix}: most", apart.Count > 0 ? apart[^1] : double.NaN, "ms",
+                        Note: $"early or late; the earliest {(stamped.Count > 0 ? stamped[0] : double.NaN):0.###} ms, the latest {(stamped.Count > 0 ? stamped[^1] : double.NaN):0.###} ms; stamped when its frame began: {(atFrame.Count > 0 ? atFrame[^1] : double.NaN):0.##} ms; {counted}");
                 }
             }
         }
