@@ -30,16 +30,20 @@ internal static class Meter
     /// </summary>
     public static Measured Time(Action work, int runs = 200)
     {
-        (int warmUps, long lastCompiled) = Warm(work, beforeEach: null);
         double[] times = new double[runs];
-        CompileCount compiled = CompileCount.Start();
-        for (int run = 0; run < runs; run++)
+        void TimeRuns()
         {
-            long start = Stopwatch.GetTimestamp();
-            work();
-            times[run] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            for (int run = 0; run < runs; run++)
+            {
+                long start = Stopwatch.GetTimestamp();
+                work();
+                times[run] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            }
         }
 
+        (int warmUps, long lastCompiled) = Warm(TimeRuns);
+        CompileCount compiled = CompileCount.Start();
+        TimeRuns();
         long compiledMeanwhile = compiled.Since;
         Array.Sort(times);
         return new Measured(times[runs / 2], compiledMeanwhile, warmUps, lastCompiled);
@@ -70,26 +74,32 @@ internal static class Meter
     /// <param name="beforeEach">Work before each run whose allocation is not counted.</param>
     public static Measured Allocation(Action work, int runs = 200, Action? beforeEach = null)
     {
-        (int warmUps, long lastCompiled) = Warm(work, beforeEach);
         long allocated = 0;
-        CompileCount compiled = CompileCount.Start();
-        for (int run = 0; run < runs; run++)
+        void CountRuns()
         {
-            beforeEach?.Invoke();
-            long before = System.GC.GetAllocatedBytesForCurrentThread();
-            work();
-            allocated += System.GC.GetAllocatedBytesForCurrentThread() - before;
+            allocated = 0;
+            for (int run = 0; run < runs; run++)
+            {
+                beforeEach?.Invoke();
+                long before = System.GC.GetAllocatedBytesForCurrentThread();
+                work();
+                allocated += System.GC.GetAllocatedBytesForCurrentThread() - before;
+            }
         }
 
-        return new Measured(allocated / (double)runs, compiled.Since, warmUps, lastCompiled);
+        (int warmUps, long lastCompiled) = Warm(CountRuns);
+        CompileCount compiled = CompileCount.Start();
+        CountRuns();
+        long compiledMeanwhile = compiled.Since;
+        return new Measured(allocated / (double)runs, compiledMeanwhile, warmUps, lastCompiled);
     }
 
     /// <summary>
-    /// Runs the work in rounds, the first of half a second, each followed by a pause longer than the runtime waits before it
-    /// recompiles hot code, until a round compiles nothing on any thread, or at most so many rounds. Gives the rounds and
-    /// what the last of them compiled.
+    /// Runs the measurement itself, the runs and the harness's own timing or counting around them, in rounds: the first of
+    /// half a second, each followed by a pause longer than the runtime waits before it recompiles hot code, until a round
+    /// compiles nothing on any thread, or at most so many rounds. Gives the rounds and what the last of them compiled.
     /// </summary>
-    private static (int Rounds, long LastCompiled) Warm(Action work, Action? beforeEach)
+    private static (int Rounds, long LastCompiled) Warm(Action measurement)
     {
         int rounds = 0;
         long compiled;
@@ -99,10 +109,7 @@ internal static class Meter
             TimeSpan length = rounds == 0 ? WarmUp : WarmUpRound;
             long start = Stopwatch.GetTimestamp();
             do
-            {
-                beforeEach?.Invoke();
-                work();
-            }
+                measurement();
             while (Stopwatch.GetElapsedTime(start) < length);
 
             Thread.Sleep(RecompilationPause);
