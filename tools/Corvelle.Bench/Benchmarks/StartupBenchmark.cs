@@ -55,7 +55,7 @@ internal sealed partial class StartupBenchmark : IBenchmark
         }
 
         double bareMedian = Median(bare);
-        yield return new Figure("A bare SDL and OpenGL window: to its first frame (median)", bareMedian, "s");
+        yield return new Figure("A bare SDL and OpenGL window: to its first frame (median)", bareMedian, "s", Note: Compiled(bare));
         foreach ((string name, _) in builds)
         {
             yield return new Figure(
