@@ -291,7 +291,7 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
     }
 
     /// <summary>The most warm-up plays before the spans that are compared, each as long as a span.</summary>
-    private const int MostSpanWarmUps = 8;
+    private const int MostSpanWarmUps = 16;
 
     private static string SpanWarmUpsNote(int plays, long lastCompiled) => lastCompiled == 0
         ? $"{plays} warm-up plays until one compiled nothing"

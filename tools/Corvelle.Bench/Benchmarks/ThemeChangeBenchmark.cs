@@ -28,6 +28,9 @@ internal sealed class ThemeChangeBenchmark : IBenchmark
 
     private const int FirstChangeBar = 2;
 
+    /// <summary>The most plays between the first and the one measured.</summary>
+    private const int MostWarmUps = 8;
+
     public IEnumerable<Figure> Measure()
     {
         string folder = Directory.CreateTempSubdirectory("corvelle-bench").FullName;
@@ -36,14 +39,28 @@ internal sealed class ThemeChangeBenchmark : IBenchmark
         Rendering.IsDryRun = true;
         string level = WriteLevel(folder);
 
-        // The first play is the first time this process shows each place: loading compiles their code before play. The second
-        // is what a player meets from then on.
+        // The first play is the first time this process shows each place: loading compiles their code before play. The one
+        // measured after it is what a player meets from then on.
         (List<double> firstChanges, List<double> firstOthers, double firstLoading, Compiled firstCompiled) = Play(game, level);
+
+        // The first play leaves code that the runtime recompiles for speed over the next ones; a player meets it settled.
+        int warmUps = 0;
+        Compiled warmUp;
+        do
+        {
+            (_, _, _, warmUp) = Play(game, level);
+            warmUps++;
+        }
+        while (warmUp.Loading + warmUp.Playing > 0 && warmUps < MostWarmUps);
+
         (List<double> changeFrames, List<double> otherFrames, double loading, Compiled compiled) = Play(game, level);
         Directory.Delete(folder, recursive: true);
         otherFrames.Sort();
         string firstPlaying = CompileCount.Note(firstCompiled.Playing, "during the first play");
-        string playing = CompileCount.Note(compiled.Playing, "during the second play");
+        string settled = warmUp.Loading + warmUp.Playing == 0
+            ? $"after {warmUps} plays until one compiled nothing"
+            : $"after {warmUps} plays, stopped at the cap with the last still compiling {warmUp.Loading + warmUp.Playing}";
+        string playing = CompileCount.Note(compiled.Playing, $"during the play measured, {settled}");
         yield return new Figure(
             $"{Name}: slowest change, first time in the process", firstChanges.DefaultIfEmpty(double.NaN).Max(), "ms", AtMost: 8,
             Note: firstPlaying);
@@ -58,7 +75,8 @@ internal sealed class ThemeChangeBenchmark : IBenchmark
         yield return new Figure(
             $"{Name}: loading, first time in the process", firstLoading, "ms",
             Note: CompileCount.Note(firstCompiled.Loading, "while it loaded"));
-        yield return new Figure($"{Name}: loading again", loading, "ms", Note: CompileCount.Note(compiled.Loading, "while it loaded"));
+        yield return new Figure(
+            $"{Name}: loading again", loading, "ms", Note: CompileCount.Note(compiled.Loading, $"while it loaded, {settled}"));
     }
 
     /// <summary>The methods compiled on any thread while a play loaded, and while it played.</summary>
