@@ -21,7 +21,8 @@ unsafe
     gl.ClearColor(0, 0, 0, 1);
     gl.Clear(ClearBufferMask.ColorBufferBit);
     SDL_GL_SwapWindow(window);
-    Console.Error.WriteLine("The first frame was shown.");
+    Console.Error.WriteLine(
+        $"The first frame was shown (methods compiled by then, on every thread: {System.Runtime.JitInfo.GetCompiledMethodCount()} in all).");
     while (true)
     {
         SDL_Event sdlEvent;

@@ -8,8 +8,8 @@ CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 Type[] benchmarks =
     [.. typeof(IBenchmark).Assembly.GetTypes().Where(type => type.IsClass && type.IsAssignableTo(typeof(IBenchmark)))];
 
-if (args is [PressProbe.Switch, string rate])
-    return PressProbe.Run(int.Parse(rate, CultureInfo.InvariantCulture));
+if (args is [PressProbe.Switch, string rate, ..])
+    return PressProbe.Run(int.Parse(rate, CultureInfo.InvariantCulture), args is [_, _, PressProbe.OrdinarySwitch]);
 
 if (args is [InProcess, string name])
 {

@@ -22,12 +22,16 @@ internal sealed class SpriteBenchmark : IBenchmark
         }
 
         Rendering.DrawsEveryFrame = Rendering.IsDryRun = true;
-        yield return new Figure($"{Name}: our own time", Meter.Milliseconds(() => host.Step()), "ms", AtMost: 2);
-        yield return new Figure($"{Name}: garbage", Meter.AllocatedBytes(() => host.Step()), "bytes", AtMost: 0);
+        Measured own = Meter.Time(() => host.Step());
+        yield return new Figure($"{Name}: our own time", own.Value, "ms", AtMost: 2, Note: own.Note);
+        Measured garbage = Meter.Allocation(() => host.Step());
+        yield return new Figure($"{Name}: garbage", garbage.Value, "bytes", AtMost: 0, Note: garbage.Note);
 
         Rendering.IsDryRun = false;
-        yield return new Figure($"{Name}: with the graphics driver", Meter.Milliseconds(() => host.Step(), runs: 50), "ms");
-        yield return new Figure($"{Name}: draw calls", Rendering.DrawCalls, "calls", AtMost: 3);
+        Measured withDriver = Meter.Time(() => host.Step(), runs: 50);
+        yield return new Figure($"{Name}: with the graphics driver", withDriver.Value, "ms", Note: withDriver.Note);
+        yield return new Figure(
+            $"{Name}: draw calls", Rendering.DrawCalls, "calls", AtMost: 3, Note: "those of the last frame just above");
     }
 
     private sealed class Bouncer : Component

@@ -31,6 +31,12 @@ static int Bake(string sources, string output, string? shared)
         Console.WriteLine($"Baked {report.Baked.Count} source(s).");
     }
 
+    // For the benchmark that times bakes: how much of a bake's time went to compiling the baker itself.
+    if (Environment.GetEnvironmentVariable(CompiledSwitch) is "1")
+    {
+        Console.WriteLine($"{CompiledLine}{System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: false)}");
+    }
+
     return report.Errors.Count == 0 ? 0 : 1;
 }
 
@@ -44,4 +50,12 @@ static int WriteContactSheet(string baked, string prefix, string file, int? scal
 
     File.WriteAllBytes(file, Png.Encode(sheet));
     return 0;
+}
+
+internal static partial class Program
+{
+    /// <summary>Set to 1, a bake ends by telling how many methods the runtime compiled while it ran.</summary>
+    internal const string CompiledSwitch = "CORVELLE_BAKE_TELLS_COMPILED";
+
+    internal const string CompiledLine = "Methods compiled: ";
 }

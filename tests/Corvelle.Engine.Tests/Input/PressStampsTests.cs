@@ -55,6 +55,21 @@ public class PressStampsTests
         Assert.Equal(Polled, stamps.Stamp(RawDevice.Key, Space, true, Polled));
     }
 
+    [Fact]
+    public void AChangeTheThreadReadsAfterTheLibraryDeliveredItDoesNotLendItsMomentToTheNext()
+    {
+        // A thread among ordinary work on a busy machine reads the first tap only after the frame has handled it.
+        stamps.Gather(1.99, hasFocus: true);
+        Assert.Equal(Polled, stamps.Stamp(RawDevice.Key, Space, true, Polled));
+        Assert.Equal(Polled, stamps.Stamp(RawDevice.Key, Space, false, Polled));
+        Arrive(RawDevice.Key, Space, true, 1.995);
+        Arrive(RawDevice.Key, Space, false, 1.998);
+
+        Arrive(RawDevice.Key, Space, true, 2.045);
+        stamps.Gather(2.05, hasFocus: true);
+        Assert.Equal(2.045, stamps.Stamp(RawDevice.Key, Space, true, 2.05));
+    }
+
     [Theory]
     [InlineData(false, Space + 1, true, 1.99, true)] // another key
     [InlineData(true, Space, true, 1.99, true)] // a button of the same number

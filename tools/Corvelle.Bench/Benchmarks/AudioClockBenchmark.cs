@@ -112,6 +112,14 @@ internal sealed class AudioClockBenchmark : IBenchmark
             Directory.Delete(folder, recursive: true);
         }
 
+        // The level is loaded again every few minutes, as a player's next level is, and what that compiles falls in the
+        // measured span.
+        foreach (Figure figure in Figures(name, server, requests, session))
+            yield return figure.Noting(CompileCount.Note(session.Compiled, $"in the measured {Duration}, after the settling"));
+    }
+
+    private static IEnumerable<Figure> Figures(string name, SoundServer? server, Requests requests, Session session)
+    {
         (List<Reading> frames, List<Reading> device) = (session.Frames, session.Device);
         int stepsBack = frames.Zip(frames.Skip(1)).Count(pair => pair.Second.Clock < pair.First.Clock);
         int standingStill = frames.Zip(frames.Skip(1)).Count(pair => pair.Second.Clock == pair.First.Clock);
@@ -189,10 +197,15 @@ internal sealed class AudioClockBenchmark : IBenchmark
         List<Reading> device = [];
         List<Answer> answers = [];
         List<(double From, double To)> loadings = [];
-        double end = SdlAudioOutput.Now + SettlingSeconds + MeasuredSeconds;
+        double settled = SdlAudioOutput.Now + SettlingSeconds;
+        double end = settled + MeasuredSeconds;
         double nextPlay = 0;
+        CompileCount? compiled = null;
         for (int frame = 0; SdlAudioOutput.Now < end; frame++)
         {
+            if (compiled is null && SdlAudioOutput.Now >= settled)
+                compiled = CompileCount.Start();
+
             if (game.RealTime >= nextPlay)
             {
                 double from = SdlAudioOutput.Now;
@@ -211,7 +224,9 @@ internal sealed class AudioClockBenchmark : IBenchmark
 
         output.Requested = null;
         WriteReadings(name, frames, answers, requests);
-        return new Session(frames, device, loadings, output.DeviceBufferFrames, output.OutputLatency, settling, server?.Priorities() ?? "");
+        return new Session(
+            frames, device, loadings, output.DeviceBufferFrames, output.OutputLatency, settling, server?.Priorities() ?? "",
+            compiled?.Since ?? 0);
     }
 
     private static void StartLevel(Driver game, string level)
@@ -226,7 +241,7 @@ internal sealed class AudioClockBenchmark : IBenchmark
     /// <summary>What one run of the game on a device gave; the clock was not read from the frame loop while loading.</summary>
     private sealed record Session(
         List<Reading> Frames, List<Reading> Device, List<(double From, double To)> Loadings, int BufferFrames, double Latency, double Settling,
-        string ServerThreads)
+        string ServerThreads, long Compiled)
     {
         // Loading ends in the frame that starts the level, whose reading comes just after it.
         private const double ReadingAfterLoad = 0.05;

@@ -13,6 +13,10 @@ internal sealed class BakeBenchmark : IBenchmark
     private const int LibraryCores = 8;
     private const string OwnPatches = ".patch";
 
+    // The baker's switch that has it end by telling the methods compiled in its process, and the line it tells them on.
+    private const string CompiledSwitch = "CORVELLE_BAKE_TELLS_COMPILED";
+    private const string CompiledLine = "Methods compiled: ";
+
     public IEnumerable<Figure> Measure()
     {
         string repository = FindRepository(AppContext.BaseDirectory);
@@ -21,20 +25,23 @@ internal sealed class BakeBenchmark : IBenchmark
         try
         {
             string first = Path.Combine(scratch.FullName, "first"), second = Path.Combine(scratch.FullName, "second");
-            double full = Bake(content, first);
-            double unchanged = Bake(content, first);
-            Bake(content, second);
+            (double full, long fullCompiled) = Bake(content, first);
+            (double unchanged, long unchangedCompiled) = Bake(content, first);
+            (_, long secondCompiled) = Bake(content, second);
             int differing = Differences(first, second);
 
             string library = Library(content, Path.Combine(scratch.FullName, "library"));
-            double songs = Bake(library, Path.Combine(scratch.FullName, "library-baked"), LibraryCores);
+            (double songs, long songsCompiled) = Bake(library, Path.Combine(scratch.FullName, "library-baked"), LibraryCores);
 
+            // Each bake is a process of its own, as a build runs it: compiling the baker is part of the time.
             return
             [
-                new Figure("Bake of the game's content: everything", full, "s"),
-                new Figure("Bake of the game's content: nothing changed", unchanged, "s", AtMost: 2),
-                new Figure("Bake of the game's content: files that differ between two bakes", differing, "", AtMost: 0),
-                new Figure($"Bake of {LibrarySongs} songs on {LibraryCores} cores", songs, "s", AtMost: 180),
+                new Figure("Bake of the game's content: everything", full, "s", Note: Counted(fullCompiled)),
+                new Figure("Bake of the game's content: nothing changed", unchanged, "s", AtMost: 2, Note: Counted(unchangedCompiled)),
+                new Figure(
+                    "Bake of the game's content: files that differ between two bakes", differing, "", AtMost: 0,
+                    Note: $"{Counted(fullCompiled)} in the first, {Counted(secondCompiled)} in the second"),
+                new Figure($"Bake of {LibrarySongs} songs on {LibraryCores} cores", songs, "s", AtMost: 180, Note: Counted(songsCompiled)),
             ];
         }
         finally
@@ -65,22 +72,28 @@ internal sealed class BakeBenchmark : IBenchmark
     }
 
     /// <summary>Runs the tool as the build does, and gives its seconds.</summary>
-    private static double Bake(string sources, string output, int? cores = null)
+    private static string Counted(long compiled) => CompileCount.Note(compiled, "in the baker's process");
+
+    /// <summary>The seconds a bake took, and the methods compiled in its process; -1 where it did not tell.</summary>
+    private static (double Seconds, long Compiled) Bake(string sources, string output, int? cores = null)
     {
         var start = new ProcessStartInfo("dotnet", [typeof(Bakery).Assembly.Location, "bake", sources, output])
         {
             RedirectStandardOutput = true,
         };
+        start.Environment[CompiledSwitch] = "1";
         if (cores is not null)
             start.Environment["DOTNET_PROCESSOR_COUNT"] = cores.ToString();
 
         var watch = Stopwatch.StartNew();
         using Process process = Process.Start(start)!;
-        process.StandardOutput.ReadToEnd();
+        string said = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
+        double seconds = watch.Elapsed.TotalSeconds;
         if (process.ExitCode != 0)
             throw new InvalidOperationException($"The bake of {sources} failed.");
-        return watch.Elapsed.TotalSeconds;
+        string? line = said.Split('\n').LastOrDefault(line => line.StartsWith(CompiledLine, StringComparison.Ordinal));
+        return (seconds, line is not null && long.TryParse(line[CompiledLine.Length..].Trim(), out long compiled) ? compiled : -1);
     }
 
     private static int Differences(string first, string second)

@@ -25,19 +25,20 @@ internal sealed class ConditionalsBenchmark : IBenchmark
         using var host = SteppedHost.Start();
         CVStartup.Setup();
 
-        double few = TimeToCheck(Few), many = TimeToCheck(Few * Growth);
+        Measured few = TimeToCheck(Few), many = TimeToCheck(Few * Growth);
         data.Delete(recursive: true);
         return
         [
-            new Figure($"Event of {References:#,0} references among {Few} conditionals: check", few, "ms"),
-            new Figure($"Event of {References:#,0} references among {Few * Growth:#,0} conditionals: check", many, "ms"),
+            new Figure($"Event of {References:#,0} references among {Few} conditionals: check", few.Value, "ms", Note: few.Note),
             new Figure(
-                $"{Few * Growth:#,0} conditionals / {Few}: check", many / few, "times", AtMost: GrowthAllowance,
-                Note: "the same references, none of which any conditional has"),
+                $"Event of {References:#,0} references among {Few * Growth:#,0} conditionals: check", many.Value, "ms", Note: many.Note),
+            new Figure(
+                $"{Few * Growth:#,0} conditionals / {Few}: check", many.Value / few.Value, "times", AtMost: GrowthAllowance,
+                Note: $"the same references, none of which any conditional has; {Measured.Notes([few, many])}"),
         ];
     }
 
-    private static double TimeToCheck(int conditionals)
+    private static Measured TimeToCheck(int conditionals)
     {
         string missing = (conditionals + 1).ToString(CultureInfo.InvariantCulture);
         string level = $$"""
@@ -55,7 +56,7 @@ internal sealed class ConditionalsBenchmark : IBenchmark
             """;
         CVLevelData.current = CVLevelData.FromText(level, onlyActiveEvents: true);
         LevelEvent_Base levelEvent = CVLevelData.current.levelEvents[^1];
-        return Meter.Milliseconds(() =>
+        return Meter.Time(() =>
         {
             if (!levelEvent.CheckConditionals())
                 throw new InvalidDataException("A reference to no conditional must count for nothing.");

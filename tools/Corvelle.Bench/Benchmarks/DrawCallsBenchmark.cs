@@ -42,6 +42,7 @@ internal sealed class DrawCallsBenchmark : IBenchmark
             var calls = new List<int>();
             (int most, double mostAt, double begun) = (-1, 0.0, game.RealTime);
             Rendering.DrawCallListener = Tally;
+            CompileCount compiled = CompileCount.Start();
             for (double end = game.RealTime + PlayedSeconds; game.RealTime < end;)
             {
                 frameTallies = [];
@@ -52,11 +53,13 @@ internal sealed class DrawCallsBenchmark : IBenchmark
                     (most, mostAt) = (Rendering.DrawCalls, game.RealTime - begun);
             }
 
+            string counted = CompileCount.Note(compiled.Since, $"during the {PlayedSeconds:0} s counted, which compiling does not change");
             Rendering.DrawCallListener = null;
             calls.Sort();
             int median = calls[calls.Count / 2];
-            yield return new Figure($"{Name}: median frame", median, "calls", AtMost: 40);
-            yield return new Figure($"{Name}: most in a frame", calls[^1], "calls", AtMost: 40, Note: $"{mostAt:0.00} s into play");
+            yield return new Figure($"{Name}: median frame", median, "calls", AtMost: 40, Note: counted);
+            yield return new Figure(
+                $"{Name}: most in a frame", calls[^1], "calls", AtMost: 40, Note: $"{mostAt:0.00} s into play; {counted}");
             foreach (Figure share in Shares(tallies, "mean frame", calls.Count))
                 yield return share;
             foreach (Figure share in Shares(frames.First(frame => frame.Calls == median).Tallies, "a median frame", 1))

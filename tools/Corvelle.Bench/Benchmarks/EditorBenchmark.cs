@@ -350,9 +350,11 @@ internal sealed class EditorBenchmark : IBenchmark
 
     private static Figure TimelineShare(List<Figure> figures, Tab tab)
     {
-        double Frame(string name) => figures.Single(figure => figure.Name == $"{name}: a frame on the {tab} tab").Value;
+        Figure Frame(string name) => figures.Single(figure => figure.Name == $"{name}: a frame on the {tab} tab");
+        (Figure longer, Figure shorter) = (Frame(LongName), Frame(OneBeatName));
         return new Figure($"{LongName}: the timeline's cost of a frame on the {tab} tab, beside the level of one beat",
-            Frame(LongName) - Frame(OneBeatName), "ms", AtMost: 0.5);
+            longer.Value - shorter.Value, "ms", AtMost: 0.5,
+            Note: $"the long level's frames: {longer.Note}; the level of one beat's: {shorter.Note}");
     }
 
     private static IEnumerable<Figure> EditFigures(Driver game, string name)

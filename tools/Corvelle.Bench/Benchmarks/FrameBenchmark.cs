@@ -11,9 +11,11 @@ internal sealed class FrameBenchmark : IBenchmark
         for (int i = 0; i < Components; i++)
             new Node("Drifter").Add<Drifter>();
 
-        yield return new Figure("Frame with 5,000 moving nodes: time", Meter.Milliseconds(() => host.Step()), "ms");
+        Measured time = Meter.Time(() => host.Step());
+        yield return new Figure("Frame with 5,000 moving nodes: time", time.Value, "ms", Note: time.Note);
+        Measured garbage = Meter.Allocation(() => host.Step());
         yield return new Figure(
-            "Frame with 5,000 moving nodes: garbage", Meter.AllocatedBytes(() => host.Step()), "bytes", AtMost: 0);
+            "Frame with 5,000 moving nodes: garbage", garbage.Value, "bytes", AtMost: 0, Note: garbage.Note);
     }
 
     private sealed class Drifter : Component

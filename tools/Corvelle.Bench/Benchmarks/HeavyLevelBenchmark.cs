@@ -117,23 +117,33 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
 
             double loading, loadingPeak;
             string loadingMakeup;
+            long loadingCompiled;
             using (var loadingMemory = new MemoryPeak())
             {
-                loading = Load(game, WriteLevel(folder, "song-only", bars: 1, Rows, moves: 0));
+                string songOnly = WriteLevel(folder, "song-only", bars: 1, Rows, moves: 0);
+                CompileCount compiled = CompileCount.Start();
+                loading = Load(game, songOnly);
+                loadingCompiled = compiled.Since;
                 loadingPeak = loadingMemory.ResidentMegabytes;
                 loadingMakeup = loadingMemory.MakeupAtHighestLook;
             }
 
-            yield return new Figure("Three-minute Ogg level: from choosing it to its start screen", loading, "s", AtMost: 1);
+            // The first level the process loads, as a player's first choice is: its compiling is part of what it costs.
+            string loadingNote = CompileCount.Note(loadingCompiled, "while it loaded, the first level of the process");
+            yield return new Figure(
+                "Three-minute Ogg level: from choosing it to its start screen", loading, "s", AtMost: 1, Note: loadingNote);
             yield return new Figure(
                 "Three-minute Ogg level: resident memory at most, loading it", loadingPeak, "MB", AtMost: 200,
-                Note: $"the process's peak while the song is decoded; at the highest look {loadingMakeup}");
+                Note: $"the process's peak while the song is decoded; at the highest look {loadingMakeup}; {loadingNote}");
 
             // Played until its code is settled, and then as a player meets it, between two plays of a level with only its
             // song and one empty row: the floor that the machine's load at the time puts under any frame.
             string heavy = WriteLevel(folder, "heavy", HeavyBars, Rows, MovesPerBar);
             string empty = WriteLevel(folder, "empty", HeavyBars, rows: 1, moves: 0);
             (int shortPlays, int minutes, int warmUps, int lastCompiled, string lastNames) = WarmUp(game, heavy, empty);
+            string warmUpEnd = lastCompiled == 0
+                ? $"{warmUps} warm-up rounds"
+                : $"{warmUps} warm-up rounds, stopped at the cap without {QuietWarmUps} quiet rounds in a row";
             if (RowsToProfile() is int profiled)
             {
                 string level = profiled == Rows ? heavy : WriteLevel(folder, "profiled", HeavyBars, profiled, MovesPerBar);
@@ -149,52 +159,59 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
             floor.Sort();
             yield return new Figure(
                 $"{Name}: methods compiled on any thread during the measured minute", run.Compiled, "", AtMost: 0,
-                Note: $"after {shortPlays} short plays of {ShortWarmUpSeconds:0} s (the last {QuietShortPlays} of which compiled nothing, or at most {MostShortWarmUps}), {minutes} fast minutes (until {QuietMinutes} in a row compiled nothing, or at most {MostMinutes}), and {warmUps} warm-up rounds (a fast minute, then {WarmUpSeconds:0} s of the empty level and of this one in real time, until {QuietWarmUps} in a row, from their loadings on, compiled nothing, or at most {MostWarmUps}), the last of which compiled {lastCompiled} ({lastNames}); compiled during it: {run.CompiledNames}");
+                Note: $"after {shortPlays} short plays of {ShortWarmUpSeconds:0} s (the last {QuietShortPlays} of which compiled nothing, or at most {MostShortWarmUps}), {minutes} fast minutes (until {QuietMinutes} in a row compiled nothing, or at most {MostMinutes}), and {warmUpEnd} (a fast minute, then {WarmUpSeconds:0} s of the empty level and of this one in real time, until {QuietWarmUps} in a row, from their loadings on, compiled nothing, or at most {MostWarmUps}), the last of which compiled {lastCompiled} ({lastNames}); compiled during it: {run.CompiledNames}");
+            Figure Counted(Figure figure) => figure.Noting(CompileCount.Note(run.Compiled, "during the measured minute"));
             const string Frame = Name + ": game thread's time a frame, drawing on, GL driver and mixing left out";
-            yield return new Figure(
-                $"{Frame}: median", run.Percentile(0.5), "ms", AtMost: 0.2, Note: AgainstFloor(run.Percentile(0.5), At(floor, 0.5)));
-            yield return new Figure(
+            yield return Counted(new Figure(
+                $"{Frame}: median", run.Percentile(0.5), "ms", AtMost: 0.2, Note: AgainstFloor(run.Percentile(0.5), At(floor, 0.5))));
+            yield return Counted(new Figure(
                 $"{Frame}: 99.9th pct., count-in too", run.Percentile(0.999), "ms", AtMost: 1,
-                Note: AgainstFloor(run.Percentile(0.999), At(floor, 0.999)));
+                Note: AgainstFloor(run.Percentile(0.999), At(floor, 0.999))));
             foreach (Figure slow in run.Slowest.Figures(Name))
-                yield return slow;
-            yield return new Figure(
+                yield return Counted(slow);
+            yield return Counted(new Figure(
                 $"{Name}: mixing the sound, a frame's share, median", run.MedianMix, "ms",
-                Note: "on the device's thread on a desktop; the stepped host mixes on the game's");
+                Note: "on the device's thread on a desktop; the stepped host mixes on the game's"));
             const string Drawing = Name + ": of which the renderer (culling, sorting, batching, effects, overlays, GL layer)";
-            yield return new Figure($"{Drawing}: median", run.DrawingPercentile(0.5), "ms", Note: $"{run.DrawingShare(0.5):P0} of the median frame");
-            yield return new Figure($"{Drawing}: 99.9th pct.", run.DrawingPercentile(0.999), "ms");
-            yield return new Figure($"{Name}: draw calls in a frame, most", run.MostDrawCalls, "calls", AtMost: 40);
-            yield return new Figure($"{Name}: draw calls in a frame, median", run.MedianDrawCalls, "calls");
-            yield return new Figure($"{Name}: allocated per frame, mean", run.MeanAllocation, "bytes", AtMost: 256,
-                Note: $"plain, held and oneshot beats and moves; sampled in the frames: {run.WhatAllocated}");
-            yield return new Figure($"{Name}: allocated per frame, 99th percentile", run.AllocationPercentile(0.99), "bytes");
-            yield return new Figure(
+            yield return Counted(new Figure($"{Drawing}: median", run.DrawingPercentile(0.5), "ms", Note: $"{run.DrawingShare(0.5):P0} of the median frame"));
+            yield return Counted(new Figure($"{Drawing}: 99.9th pct.", run.DrawingPercentile(0.999), "ms"));
+            yield return Counted(new Figure($"{Name}: draw calls in a frame, most", run.MostDrawCalls, "calls", AtMost: 40));
+            yield return Counted(new Figure($"{Name}: draw calls in a frame, median", run.MedianDrawCalls, "calls"));
+            yield return Counted(new Figure($"{Name}: allocated per frame, mean", run.MeanAllocation, "bytes", AtMost: 256,
+                Note: $"plain, held and oneshot beats and moves; sampled in the frames: {run.WhatAllocated}"));
+            yield return Counted(new Figure($"{Name}: allocated per frame, 99th percentile", run.AllocationPercentile(0.99), "bytes"));
+            yield return Counted(new Figure(
                 $"{Name}: allocated in the largest frame", run.LargestAllocation, "bytes", AtMost: 16 * 1024,
-                Note: $"{run.LargestAllocationSeconds:0.0} s into play; {run.FramesOver(16 * 1024)} frames over 16 KB; voices made in play {run.VoicesMade}");
-            yield return new Figure(
+                Note: $"{run.LargestAllocationSeconds:0.0} s into play; {run.FramesOver(16 * 1024)} frames over 16 KB; voices made in play {run.VoicesMade}"));
+            yield return Counted(new Figure(
                 $"{Name}: allocated by the song's decoding, a second of play", run.DecodedBytesPerSecond / 1024, "KB",
-                Note: "left out of the frames above: a desktop decodes on a thread of its own, whose garbage the collector still takes");
-            yield return new Figure($"{Name}: full collections during play", run.FullCollections, "", AtMost: 0, Note: run.WhyCollected);
-            yield return new Figure(
+                Note: "left out of the frames above: a desktop decodes on a thread of its own, whose garbage the collector still takes"));
+            yield return Counted(new Figure($"{Name}: full collections during play", run.FullCollections, "", AtMost: 0, Note: run.WhyCollected));
+            yield return Counted(new Figure(
                 $"{Name}: resident memory at most, loading and play", run.PeakResidentMegabytes, "MB", AtMost: 200,
-                Note: $"of which managed objects, kept or not yet collected, {run.PeakHeapMegabytes:0} MB at most; at the highest look {run.PeakMakeup}");
+                Note: $"of which managed objects, kept or not yet collected, {run.PeakHeapMegabytes:0} MB at most; at the highest look {run.PeakMakeup}"));
 
             foreach (Figure replayed in Replayed(game, heavy))
                 yield return replayed;
 
+            CompileCount overLoads = CompileCount.Start();
             (double first, double last, double replayPeak) = ResidentOverLoads(game, heavy);
+            string loadsNote = CompileCount.Note(overLoads.Since, $"over the {Loads} loads");
             yield return new Figure(
                 $"{Name}: resident memory at most, loading and play, right after itself", replayPeak, "MB", AtMost: 200,
-                Note: $"the most of the 2nd to the {Loads}th of {Loads} loads in a row, as a player replaying it meets it");
-            yield return new Figure($"{Name}: resident memory after the 1st of {Loads} loads in a row", first, "MB", AtMost: 200);
-            yield return new Figure($"{Name}: resident memory after the {Loads}th load / after the 1st", last / first, "times", AtMost: 1.05);
+                Note: $"the most of the 2nd to the {Loads}th of {Loads} loads in a row, as a player replaying it meets it; {loadsNote}");
+            yield return new Figure(
+                $"{Name}: resident memory after the 1st of {Loads} loads in a row", first, "MB", AtMost: 200, Note: loadsNote);
+            yield return new Figure(
+                $"{Name}: resident memory after the {Loads}th load / after the 1st", last / first, "times", AtMost: 1.05, Note: loadsNote);
 
             string fewRows = WriteLevel(folder, "few-rows", HeavyBars, FewRows, MovesPerBar);
+            (int fewRowsWarmUps, long fewRowsLast) = PlayUntilQuiet(game, fewRows, SpanSeconds, fewest: 1, quiet: 1, MostSpanWarmUps);
+            (double perRow, long perRowCompiled) = CostPerRow(game, fewRows, heavy);
             yield return new Figure(
-                $"{Name}: our own time per row in a frame ({Rows} rows against {FewRows})",
-                CostPerRow(game, fewRows, heavy), "µs", AtMost: 5,
-                Note: $"the medians of all the frames of {RowTurns} turns of each, {SpanSeconds:0} s a play, against each other");
+                $"{Name}: our own time per row in a frame ({Rows} rows against {FewRows})", perRow, "µs", AtMost: 5,
+                Note: $"the medians of all the frames of {RowTurns} turns of each, {SpanSeconds:0} s a play, against each other; "
+                    + $"{CompileCount.Note(perRowCompiled, "in those plays")}, after {SpanWarmUpsNote(fewRowsWarmUps, fewRowsLast)} of the level of {FewRows} rows");
 
             // A song of a moment for both, so that neither plays a song in any span.
             WriteSong(Path.Combine(folder, "blip.ogg"), seconds: 1);
@@ -202,10 +219,15 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
             string longLevel = WriteLevel(folder, "long", LongBars, Rows, MovesPerBar, song: "blip.ogg");
             foreach ((string span, double share) in Spans)
             {
+                // A play from a bar on scrubs there first, which nothing before has called often.
+                (int spanWarmUps, long spanLast) = PlayUntilQuiet(
+                    game, shortLevel, SpanSeconds, fewest: 1, quiet: 1, MostSpanWarmUps, BarAt(ShortBars, share));
+                (double ratio, long ratioCompiled) = LengthRatio(game, shortLevel, longLevel, share);
                 yield return new Figure(
                     $"Median frame of {LongBars * EventsPerBar:N0} events against {ShortBars * EventsPerBar:N0}, {span}",
-                    LengthRatio(game, shortLevel, longLevel, share), "times", AtMost: 1.2,
-                    Note: "the short level played before and after the long; no song in either");
+                    ratio, "times", AtMost: 1.2,
+                    Note: $"the short level played before and after the long; no song in either; {CompileCount.Note(ratioCompiled, "in those plays")}, "
+                        + $"after {SpanWarmUpsNote(spanWarmUps, spanLast)} of the short level from the same bar");
             }
         }
         finally
@@ -225,8 +247,8 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
     /// </summary>
     private static (int ShortPlays, int Minutes, int Rounds, int LastCompiled, string LastNames) WarmUp(Driver game, string level, string empty)
     {
-        int shortPlays = PlayUntilQuiet(game, level, ShortWarmUpSeconds, ShortWarmUps, QuietShortPlays, MostShortWarmUps);
-        int minutes = PlayUntilQuiet(game, level, PlayedSeconds, fewest: 1, QuietMinutes, MostMinutes);
+        (int shortPlays, _) = PlayUntilQuiet(game, level, ShortWarmUpSeconds, ShortWarmUps, QuietShortPlays, MostShortWarmUps);
+        (int minutes, _) = PlayUntilQuiet(game, level, PlayedSeconds, fewest: 1, QuietMinutes, MostMinutes);
 
         int compiled = 0, rounds = 0;
         string names = "none";
@@ -250,20 +272,30 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
     /// <summary>
     /// Plays the level fast, at least <paramref name="fewest"/> times and then until <paramref name="quiet"/> plays in a row,
     /// each from its loading to its end, compiled nothing on any thread, but at most <paramref name="most"/> times. Gives the
-    /// plays.
+    /// plays and what the last of them compiled.
     /// </summary>
-    private static int PlayUntilQuiet(Driver game, string level, double seconds, int fewest, int quiet, int most)
+    private static (int Plays, long LastCompiled) PlayUntilQuiet(
+        Driver game, string level, double seconds, int fewest, int quiet, int most, int fromBar = 1)
     {
         int plays = 0;
+        long compiled = 0;
         for (int quietPlays = 0; plays < fewest || (quietPlays < quiet && plays < most); plays++)
         {
-            long before = JitInfo.GetCompiledMethodCount(currentThread: false);
-            Play(game, level, seconds, awaitsCompiler: false);
-            quietPlays = JitInfo.GetCompiledMethodCount(currentThread: false) == before ? quietPlays + 1 : 0;
+            CompileCount count = CompileCount.Start();
+            Play(game, level, seconds, fromBar, awaitsCompiler: false);
+            compiled = count.Since;
+            quietPlays = compiled == 0 ? quietPlays + 1 : 0;
         }
 
-        return plays;
+        return (plays, compiled);
     }
+
+    /// <summary>The most warm-up plays before the spans that are compared, each as long as a span.</summary>
+    private const int MostSpanWarmUps = 16;
+
+    private static string SpanWarmUpsNote(int plays, long lastCompiled) => lastCompiled == 0
+        ? $"{plays} warm-up plays until one compiled nothing"
+        : $"{plays} warm-up plays, stopped at the cap with the last still compiling {lastCompiled}";
 
     /// <summary>The level played several times right after itself, each play measured as the first one is.</summary>
     private static IEnumerable<Figure> Replayed(Driver game, string level)
@@ -272,11 +304,12 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
         List<double> frames = [.. runs.SelectMany(run => run.SortedFrames).Order()];
         string each = string.Join("; ", runs.Select(run => $"{run.LargestAllocation:N0} B at {run.LargestAllocationSeconds:0.00} s"));
         string prefix = $"{Name}, played again right after itself ({Replays} times, {ReplaySeconds:0} s each)";
-        yield return new Figure($"{prefix}: median frame", At(frames, 0.5), "ms", AtMost: 0.2);
-        yield return new Figure($"{prefix}: 99.9th pct. frame", At(frames, 0.999), "ms", AtMost: 1);
+        string counted = CompileCount.Note(runs.Sum(run => (long)run.Compiled), "in those plays");
+        yield return new Figure($"{prefix}: median frame", At(frames, 0.5), "ms", AtMost: 0.2, Note: counted);
+        yield return new Figure($"{prefix}: 99.9th pct. frame", At(frames, 0.999), "ms", AtMost: 1, Note: counted);
         yield return new Figure(
             $"{prefix}: allocated in the largest frame", runs.Max(run => run.LargestAllocation), "bytes", AtMost: 16 * 1024,
-            Note: $"each play's largest: {each}; {runs.Sum(run => run.FramesOver(16 * 1024))} frames over 16 KB; voices made in play {runs.Sum(run => run.VoicesMade)}; sampled in the last play's frames: {(runs[^1].WhatAllocated is "" ? "nothing" : runs[^1].WhatAllocated)}");
+            Note: $"each play's largest: {each}; {runs.Sum(run => run.FramesOver(16 * 1024))} frames over 16 KB; voices made in play {runs.Sum(run => run.VoicesMade)}; sampled in the last play's frames: {(runs[^1].WhatAllocated is "" ? "nothing" : runs[^1].WhatAllocated)}; {counted}");
         yield return new Figure(
             $"{prefix}: methods compiled on any thread", runs.Sum(run => run.Compiled), "", AtMost: 0,
             Note: string.Join("; ", runs.Select(run => $"{run.Compiled} ({run.CompiledNames})")));
@@ -299,30 +332,37 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
     /// short level is played before and after the long, so that the machine's other work, which comes and goes, weighs on
     /// both alike; a scrub deep into the long level is slow, so it is played once.
     /// </summary>
-    private static double LengthRatio(Driver game, string shortLevel, string longLevel, double share)
+    private static (double Ratio, long Compiled) LengthRatio(Driver game, string shortLevel, string longLevel, double share)
     {
-        var shortFrames = Play(game, shortLevel, SpanSeconds, BarAt(ShortBars, share)).SortedFrames;
-        var longFrames = Play(game, longLevel, SpanSeconds, BarAt(LongBars, share)).SortedFrames;
-        shortFrames.AddRange(Play(game, shortLevel, SpanSeconds, BarAt(ShortBars, share)).SortedFrames);
-        return Median(longFrames) / Median(shortFrames);
+        Run[] runs =
+        [
+            Play(game, shortLevel, SpanSeconds, BarAt(ShortBars, share)),
+            Play(game, longLevel, SpanSeconds, BarAt(LongBars, share)),
+            Play(game, shortLevel, SpanSeconds, BarAt(ShortBars, share)),
+        ];
+        List<double> shortFrames = [.. runs[0].SortedFrames, .. runs[2].SortedFrames];
+        return (Median(runs[1].SortedFrames) / Median(shortFrames), runs.Sum(run => (long)run.Compiled));
     }
 
     /// <summary>The first bar of a span that starts at a share of a level's bars and leaves time to play it.</summary>
     private static int BarAt(int bars, double share) => 2 + (int)Math.Round(share * (bars - SpanBars));
 
     /// <summary>What one more row adds to a frame, in microseconds, from two levels that differ only in their rows.</summary>
-    private static double CostPerRow(Driver game, string fewRows, string manyRows)
+    private static (double Microseconds, long Compiled) CostPerRow(Driver game, string fewRows, string manyRows)
     {
         var few = new List<double>();
         var many = new List<double>();
+        long compiled = 0;
         for (int turn = 0; turn < RowTurns; turn++)
         {
-            few.AddRange(Play(game, fewRows, SpanSeconds).SortedFrames);
-            many.AddRange(Play(game, manyRows, SpanSeconds).SortedFrames);
+            Run fewRun = Play(game, fewRows, SpanSeconds), manyRun = Play(game, manyRows, SpanSeconds);
+            few.AddRange(fewRun.SortedFrames);
+            many.AddRange(manyRun.SortedFrames);
+            compiled += fewRun.Compiled + manyRun.Compiled;
         }
 
         const double MicrosecondsPerMillisecond = 1000;
-        return (Median(many) - Median(few)) / (Rows - FewRows) * MicrosecondsPerMillisecond;
+        return ((Median(many) - Median(few)) / (Rows - FewRows) * MicrosecondsPerMillisecond, compiled);
     }
 
     /// <summary>

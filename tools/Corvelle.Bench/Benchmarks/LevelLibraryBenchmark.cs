@@ -21,16 +21,16 @@ internal sealed class LevelLibraryBenchmark : IBenchmark
         WriteLibrary(LevelValidation.CustomLevelsPath);
         Open();
         int parsedBefore = DesktopLevelLoader.ParsedLevelFiles;
-        double open = Meter.Milliseconds(Open, runs: 5);
+        Measured open = Meter.Time(Open, runs: 5);
         int parsed = DesktopLevelLoader.ParsedLevelFiles - parsedBefore;
         int listed = scnCLS.levelsData.Count;
         data.Delete(recursive: true);
 
         return
         [
-            new Figure($"Library of {Levels:#,0} cached levels: scan and order", open, "ms", AtMost: 1000),
-            new Figure($"Library of {Levels:#,0} cached levels: levels listed", listed, "", AtLeast: Levels),
-            new Figure($"Library of {Levels:#,0} cached levels: level files parsed", parsed, "", AtMost: 0),
+            new Figure($"Library of {Levels:#,0} cached levels: scan and order", open.Value, "ms", AtMost: 1000, Note: open.Note),
+            new Figure($"Library of {Levels:#,0} cached levels: levels listed", listed, "", AtLeast: Levels, Note: open.Note),
+            new Figure($"Library of {Levels:#,0} cached levels: level files parsed", parsed, "", AtMost: 0, Note: open.Note),
         ];
     }
 

@@ -33,22 +33,25 @@ internal sealed class MixerBenchmark : IBenchmark
                 CheckSameSound(mixer, peer, buffer);
 
             // The two take turns, so that the machine's other work weighs on both alike.
-            var ours = new List<double>();
-            var theirs = new List<double>();
+            var ours = new List<Measured>();
+            var theirs = new List<Measured>();
             for (int turn = 0; turn < Turns; turn++)
             {
-                ours.Add(Meter.Milliseconds(() => mixer.Render(buffer), RunsPerTurn));
+                ours.Add(Meter.Time(() => mixer.Render(buffer), RunsPerTurn));
                 if (peer is not null)
-                    theirs.Add(Meter.Milliseconds(() => peer.Render(buffer), RunsPerTurn));
+                    theirs.Add(Meter.Time(() => peer.Render(buffer), RunsPerTurn));
             }
 
             double speed = Speed(ours);
             double cSpeed = peer is null ? double.NaN : Speed(theirs);
-            yield return new Figure($"{name}: speed on one core", speed, "x real time", AtLeast: 30);
+            yield return new Figure($"{name}: speed on one core", speed, "x real time", AtLeast: 30, Note: Measured.Notes(ours));
             yield return new Figure(
-                $"{name}: the same in C (gcc -O3 -march=native)", cSpeed, "x real time", Note: why ?? "");
-            yield return new Figure($"{name}: speed / C's", speed / cSpeed, "times", AtLeast: AheadOfC);
-            yield return new Figure($"{name}: garbage", Meter.AllocatedBytes(() => mixer.Render(buffer)), "bytes", AtMost: 0);
+                $"{name}: the same in C (gcc -O3 -march=native)", cSpeed, "x real time",
+                Note: why ?? $"{Measured.Notes(theirs)}, the calls into it compiled, its own code not");
+            yield return new Figure(
+                $"{name}: speed / C's", speed / cSpeed, "times", AtLeast: AheadOfC, Note: Measured.Notes([.. ours, .. theirs]));
+            Measured garbage = Meter.Allocation(() => mixer.Render(buffer));
+            yield return new Figure($"{name}: garbage", garbage.Value, "bytes", AtMost: 0, Note: garbage.Note);
         }
     }
 
@@ -68,9 +71,9 @@ internal sealed class MixerBenchmark : IBenchmark
         return voices;
     }
 
-    private static double Speed(List<double> milliseconds)
+    private static double Speed(List<Measured> turns)
     {
-        milliseconds.Sort();
+        List<double> milliseconds = [.. turns.Select(turn => turn.Value).Order()];
         return 1000.0 * BufferFrames / Mixer.SampleRate / milliseconds[milliseconds.Count / 2];
     }
 

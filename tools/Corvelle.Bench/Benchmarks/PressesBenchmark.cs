@@ -7,7 +7,9 @@ namespace Corvelle.Bench;
 /// How late the game stamps a press on a desktop: the game runs in a window on a virtual screen at a steady frame rate,
 /// while presses come through the screen's own test extension at moments that fall anywhere in a frame. A press's lateness
 /// is its stamp less the moment it was sent; beside it, the lateness it would have if stamped when the frame that handles it
-/// begins, as it would be were input read only once a frame.
+/// begins, as it would be were input read only once a frame. Each rate is measured twice: with the game's input thread lifted
+/// above ordinary work, as it lifts itself where the system lets it, and left among ordinary work, as a player's session
+/// without that right has it.
 /// </summary>
 internal sealed class PressesBenchmark : IBenchmark
 {
@@ -27,16 +29,25 @@ internal sealed class PressesBenchmark : IBenchmark
             string display = ":" + ReadLine(server);
             foreach (int rate in Rates)
             {
-                (List<double> stamped, List<double> atFrame) = Probe(display, rate);
-                string prefix = $"A press's stamp after it was sent, {rate} frames a second, {stamped.Count} presses";
-                yield return new Figure(
-                    $"{prefix}: 99th pct.", At(stamped, 0.99), "ms", AtMost: 1,
-                    Note: $"stamped when its frame began: {At(atFrame, 0.99):0.##} ms");
-                yield return new Figure(
-                    $"{prefix}: median", At(stamped, 0.5), "ms", Note: $"stamped when its frame began: {At(atFrame, 0.5):0.##} ms");
-                yield return new Figure(
-                    $"{prefix}: most", stamped.Count > 0 ? stamped[^1] : double.NaN, "ms",
-                    Note: $"stamped when its frame began: {(atFrame.Count > 0 ? atFrame[^1] : double.NaN):0.##} ms");
+                foreach (bool ordinaryInput in new[] { false, true })
+                {
+                    (List<double> stamped, List<double> atFrame, string compiled) = Probe(display, rate, ordinaryInput);
+                    string prefix = $"A press's stamp after it was sent, {rate} frames a second, {stamped.Count} presses"
+                        + (ordinaryInput ? ", input thread at normal priority, as without privileges" : "");
+                    string counted = compiled;
+                    // The server counts whole milliseconds, so a stamp taken from its time may fall a little before the
+                    // press was sent: the goal holds for the distance either way.
+                    List<double> apart = [.. stamped.Select(Math.Abs).Order()];
+                    yield return new Figure(
+                        $"{prefix}: 99th pct.", At(apart, 0.99), "ms", AtMost: 1,
+                        Note: $"early or late; stamped when its frame began: {At(atFrame, 0.99):0.##} ms; {counted}");
+                    yield return new Figure(
+                        $"{prefix}: median", At(stamped, 0.5), "ms",
+                        Note: $"stamped when its frame began: {At(atFrame, 0.5):0.##} ms; {counted}");
+                    yield return new Figure(
+                        $"{prefix}: most", apart.Count > 0 ? apart[^1] : double.NaN, "ms",
+                        Note: $"early or late; the earliest {(stamped.Count > 0 ? stamped[0] : double.NaN):0.###} ms, the latest {(stamped.Count > 0 ? stamped[^1] : double.NaN):0.###} ms; stamped when its frame began: {(atFrame.Count > 0 ? atFrame[^1] : double.NaN):0.##} ms; {counted}");
+                }
             }
         }
         finally
@@ -46,19 +57,35 @@ internal sealed class PressesBenchmark : IBenchmark
         }
     }
 
-    /// <summary>Runs the game's window at a frame rate until its presses are in, and gives both latenesses, sorted.</summary>
-    private static (List<double> Stamped, List<double> AtFrame) Probe(string display, int rate)
+    /// <summary>
+    /// Runs the game's window at a frame rate until its presses are in, and gives both latenesses, sorted, and what the game's
+    /// process compiled while they went and in its warm-up.
+    /// </summary>
+    private static (List<double> Stamped, List<double> AtFrame, string Compiled) Probe(string display, int rate, bool ordinaryInput)
     {
         using Process probe = Start(
             "dotnet", new() { ["DISPLAY"] = display, ["SDL_AUDIO_DRIVER"] = "dummy" },
-            typeof(IBenchmark).Assembly.Location, PressProbe.Switch, rate.ToString(CultureInfo.InvariantCulture));
+            typeof(IBenchmark).Assembly.Location, PressProbe.Switch, rate.ToString(CultureInfo.InvariantCulture),
+            ordinaryInput ? PressProbe.OrdinarySwitch : "");
         var stamped = new List<double>();
         var atFrame = new List<double>();
+        string compiled = CompileCount.Note(-1, "while its presses were sent and handled");
         try
         {
-            while (ReadLine(probe) is string line && line != PressProbe.Done)
+            while (ReadLine(probe) is string line)
             {
                 string[] parts = line.Split(' ');
+                if (parts[0] == PressProbe.Done)
+                {
+                    long during = long.Parse(parts[1], CultureInfo.InvariantCulture);
+                    long lastWarmUp = long.Parse(parts[3], CultureInfo.InvariantCulture);
+                    string warmUp = lastWarmUp == 0
+                        ? $"after {parts[2]} warm-up rounds of presses until one compiled nothing"
+                        : $"after {parts[2]} warm-up rounds of presses, stopped at the cap with the last still compiling {lastWarmUp}";
+                    compiled = $"{CompileCount.Note(during, "in the game's process while its presses were sent and handled")}, {warmUp}";
+                    break;
+                }
+
                 stamped.Add(double.Parse(parts[0], CultureInfo.InvariantCulture));
                 atFrame.Add(double.Parse(parts[1], CultureInfo.InvariantCulture));
             }
@@ -71,7 +98,7 @@ internal sealed class PressesBenchmark : IBenchmark
 
         stamped.Sort();
         atFrame.Sort();
-        return (stamped, atFrame);
+        return (stamped, atFrame, compiled);
     }
 
     private static double At(List<double> sorted, double share) =>

@@ -55,13 +55,17 @@ internal sealed partial class StartupBenchmark : IBenchmark
         }
 
         double bareMedian = Median(bare);
-        yield return new Figure("A bare SDL and OpenGL window: to its first frame (median)", bareMedian, "s");
+        yield return new Figure("A bare SDL and OpenGL window: to its first frame (median)", bareMedian, "s", Note: Compiled(bare));
         foreach ((string name, _) in builds)
         {
             yield return new Figure(
                 $"{name}, from starting to its first frame (median)", Median(first[name]), "s", Note: Compiled(first[name]));
-            yield return new Figure($"{name}, from starting to its first frame (slowest)", first[name].Max(start => start.Seconds), "s");
-            yield return new Figure($"{name}, first start / a bare window's", Median(first[name]) / bareMedian, "times", AtMost: 2);
+            yield return new Figure(
+                $"{name}, from starting to its first frame (slowest)", first[name].Max(start => start.Seconds), "s",
+                Note: Compiled(first[name]));
+            yield return new Figure(
+                $"{name}, first start / a bare window's", Median(first[name]) / bareMedian, "times", AtMost: 2,
+                Note: Compiled(first[name]));
             yield return new Figure(
                 $"{name}, a later start (the first one's data folder) / a bare window's", Median(later[name]) / bareMedian,
                 "times", AtMost: 2, Note: Compiled(later[name]));
@@ -69,11 +73,11 @@ internal sealed partial class StartupBenchmark : IBenchmark
             {
                 yield return new Figure(
                     $"{name}, of {which} start: the start-up's own steps, from its first line to its last (median)",
-                    MedianSteps(starts) * 1000, "ms");
+                    MedianSteps(starts) * 1000, "ms", Note: Compiled(starts));
                 yield return new Figure(
                     $"{name}, of {which} start: its first frame, from the frame's start (the splash made in it) to its "
                     + "showing (median)",
-                    MedianFrame(starts), "ms", Note: WaitedForGraphics(starts));
+                    MedianFrame(starts), "ms", Note: string.Join("; ", new[] { WaitedForGraphics(starts), Compiled(starts) }.Where(part => part != "")));
             }
         }
     }

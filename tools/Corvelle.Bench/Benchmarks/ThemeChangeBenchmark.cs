@@ -28,6 +28,9 @@ internal sealed class ThemeChangeBenchmark : IBenchmark
 
     private const int FirstChangeBar = 2;
 
+    /// <summary>The most plays between the first and the one measured.</summary>
+    private const int MostWarmUps = 8;
+
     public IEnumerable<Figure> Measure()
     {
         string folder = Directory.CreateTempSubdirectory("corvelle-bench").FullName;
@@ -36,30 +39,58 @@ internal sealed class ThemeChangeBenchmark : IBenchmark
         Rendering.IsDryRun = true;
         string level = WriteLevel(folder);
 
-        // The first play is the first time this process shows each place: loading compiles their code before play. The second
-        // is what a player meets from then on.
-        (List<double> firstChanges, List<double> firstOthers, double firstLoading) = Play(game, level);
-        (List<double> changeFrames, List<double> otherFrames, double loading) = Play(game, level);
+        // The first play is the first time this process shows each place: loading compiles their code before play. The one
+        // measured after it is what a player meets from then on.
+        (List<double> firstChanges, List<double> firstOthers, double firstLoading, Compiled firstCompiled) = Play(game, level);
+
+        // The first play leaves code that the runtime recompiles for speed over the next ones; a player meets it settled.
+        int warmUps = 0;
+        Compiled warmUp;
+        do
+        {
+            (_, _, _, warmUp) = Play(game, level);
+            warmUps++;
+        }
+        while (warmUp.Loading + warmUp.Playing > 0 && warmUps < MostWarmUps);
+
+        (List<double> changeFrames, List<double> otherFrames, double loading, Compiled compiled) = Play(game, level);
         Directory.Delete(folder, recursive: true);
         otherFrames.Sort();
+        string firstPlaying = CompileCount.Note(firstCompiled.Playing, "during the first play");
+        string settled = warmUp.Loading + warmUp.Playing == 0
+            ? $"after {warmUps} plays until one compiled nothing"
+            : $"after {warmUps} plays, stopped at the cap with the last still compiling {warmUp.Loading + warmUp.Playing}";
+        string playing = CompileCount.Note(compiled.Playing, $"during the play measured, {settled}");
         yield return new Figure(
-            $"{Name}: slowest change, first time in the process", firstChanges.DefaultIfEmpty(double.NaN).Max(), "ms", AtMost: 8);
+            $"{Name}: slowest change, first time in the process", firstChanges.DefaultIfEmpty(double.NaN).Max(), "ms", AtMost: 8,
+            Note: firstPlaying);
         // A level that never changes theme has one such slow frame too, some seconds into its first play: no goal here.
         yield return new Figure(
-            $"{Name}: slowest frame between changes, first time in the process", firstOthers.DefaultIfEmpty(double.NaN).Max(), "ms");
-        yield return new Figure($"{Name}: slowest frame of a change", changeFrames.DefaultIfEmpty(double.NaN).Max(), "ms", AtMost: 8);
-        yield return new Figure($"{Name}: changes seen", changeFrames.Count, "frames", AtLeast: Themes.Length);
-        yield return new Figure($"{Name}: median other frame", otherFrames[otherFrames.Count / 2], "ms");
-        yield return new Figure($"{Name}: loading, first time in the process", firstLoading, "ms");
-        yield return new Figure($"{Name}: loading again", loading, "ms");
+            $"{Name}: slowest frame between changes, first time in the process", firstOthers.DefaultIfEmpty(double.NaN).Max(), "ms",
+            Note: firstPlaying);
+        yield return new Figure(
+            $"{Name}: slowest frame of a change", changeFrames.DefaultIfEmpty(double.NaN).Max(), "ms", AtMost: 8, Note: playing);
+        yield return new Figure($"{Name}: changes seen", changeFrames.Count, "frames", AtLeast: Themes.Length, Note: playing);
+        yield return new Figure($"{Name}: median other frame", otherFrames[otherFrames.Count / 2], "ms", Note: playing);
+        yield return new Figure(
+            $"{Name}: loading, first time in the process", firstLoading, "ms",
+            Note: CompileCount.Note(firstCompiled.Loading, "while it loaded"));
+        yield return new Figure(
+            $"{Name}: loading again", loading, "ms", Note: CompileCount.Note(compiled.Loading, $"while it loaded, {settled}"));
     }
 
-    private static (List<double> Changes, List<double> Others, double Loading) Play(Driver game, string level)
+    /// <summary>The methods compiled on any thread while a play loaded, and while it played.</summary>
+    private readonly record struct Compiled(long Loading, long Playing);
+
+    private static (List<double> Changes, List<double> Others, double Loading, Compiled Compiled) Play(Driver game, string level)
     {
+        CompileCount loadingCompiled = CompileCount.Start();
         long loadingStart = Stopwatch.GetTimestamp();
         game.OpenLevel(level);
         game.PassStartScreen();
         double loading = Stopwatch.GetElapsedTime(loadingStart).TotalMilliseconds;
+        long compiledLoading = loadingCompiled.Since;
+        CompileCount playingCompiled = CompileCount.Start();
 
         var changeFrames = new List<double>();
         var otherFrames = new List<double>();
@@ -77,7 +108,7 @@ internal sealed class ThemeChangeBenchmark : IBenchmark
                 otherFrames.Add(milliseconds);
         }
 
-        return (changeFrames, otherFrames, loading);
+        return (changeFrames, otherFrames, loading, new Compiled(compiledLoading, playingCompiled.Since));
     }
 
     private static string WriteLevel(string folder)

@@ -19,9 +19,13 @@ internal sealed class TweenBenchmark : IBenchmark
             Tween.Sequence().Append(node.TweenScale(2, 0.5f)).AppendInterval(0.25f).Append(node.TweenScale(1, 0.5f)).Looped();
         }
 
+        CompileCount compiled = CompileCount.Start();
         host.Step();
-        yield return new Figure($"{Name}: playing", Tweens.Count, "tweens", AtLeast: Count);
-        yield return new Figure($"{Name}: time a frame", Meter.Milliseconds(() => host.Step()), "ms");
-        yield return new Figure($"{Name}: garbage a frame", Meter.AllocatedBytes(() => host.Step()), "bytes", AtMost: 0);
+        yield return new Figure(
+            $"{Name}: playing", Tweens.Count, "tweens", AtLeast: Count, Note: CompileCount.Note(compiled.Since, "in the frame counted"));
+        Measured time = Meter.Time(() => host.Step());
+        yield return new Figure($"{Name}: time a frame", time.Value, "ms", Note: time.Note);
+        Measured garbage = Meter.Allocation(() => host.Step());
+        yield return new Figure($"{Name}: garbage a frame", garbage.Value, "bytes", AtMost: 0, Note: garbage.Note);
     }
 }

@@ -26,6 +26,11 @@ internal sealed class PressStamps(IRawChangeSource source)
     private readonly RawChange[] pending = new RawChange[Capacity];
     private int count;
 
+    // What the library delivered before the thread had read it, each with the library's stamp: the thread's copy, when it
+    // comes, is of that change, and must not lend its moment to the next change of the same key.
+    private readonly RawChange[] delivered = new RawChange[Capacity];
+    private int deliveredCount;
+
     /// <summary>
     /// Takes what the thread has read. Without the focus it was meant for another program, and is forgotten.
     /// </summary>
@@ -39,7 +44,7 @@ internal sealed class PressStamps(IRawChangeSource source)
         }
 
         if (!hasFocus)
-            count = 0;
+            (count, deliveredCount) = (0, 0);
         ForgetOlderThan(now - LongestLagSeconds);
     }
 
@@ -51,7 +56,14 @@ internal sealed class PressStamps(IRawChangeSource source)
 
         // The thread may have read this change after the frame last gathered.
         Gather(polled, hasFocus: true);
-        return Match(device, code, down, polled) ?? polled;
+        if (Match(device, code, down, polled) is { } late)
+            return late;
+
+        // Or it has not read it yet, on a busy machine.
+        if (deliveredCount == Capacity)
+            RemoveAt(delivered, ref deliveredCount, 0);
+        delivered[deliveredCount++] = new RawChange(device, code, down, polled);
+        return polled;
     }
 
     private double? Match(RawDevice device, int code, bool down, double polled)
@@ -92,26 +104,53 @@ internal sealed class PressStamps(IRawChangeSource source)
 
     private void Keep(in RawChange change)
     {
+        if (WasDelivered(change))
+            return;
+
         if (count == Capacity)
-            RemoveAt(0);
+            RemoveAt(pending, ref count, 0);
         pending[count++] = change;
+    }
+
+    /// <summary>Whether the library already delivered this change, and forgets that it did.</summary>
+    private bool WasDelivered(in RawChange change)
+    {
+        for (int index = 0; index < deliveredCount; index++)
+        {
+            RawChange early = delivered[index];
+            if (early.Device == change.Device && early.Code == change.Code && early.Down == change.Down
+                && change.Time <= early.Time && change.Time >= early.Time - LongestLagSeconds)
+            {
+                RemoveAt(delivered, ref deliveredCount, index);
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void ForgetOlderThan(double moment)
     {
-        int kept = 0;
-        for (int index = 0; index < count; index++)
-        {
-            if (pending[index].Time >= moment)
-                pending[kept++] = pending[index];
-        }
-
-        count = kept;
+        Keep(pending, ref count, moment);
+        // A copy read now of a change delivered before this would be older than the moment, and is forgotten anyway.
+        Keep(delivered, ref deliveredCount, moment);
     }
 
-    private void RemoveAt(int index)
+    private static void Keep(RawChange[] changes, ref int changeCount, double from)
     {
-        Array.Copy(pending, index + 1, pending, index, count - index - 1);
-        count--;
+        int kept = 0;
+        for (int index = 0; index < changeCount; index++)
+        {
+            if (changes[index].Time >= from)
+                changes[kept++] = changes[index];
+        }
+
+        changeCount = kept;
+    }
+
+    private static void RemoveAt(RawChange[] changes, ref int changeCount, int index)
+    {
+        Array.Copy(changes, index + 1, changes, index, changeCount - index - 1);
+        changeCount--;
     }
 }

@@ -5,8 +5,8 @@ namespace Corvelle.Engine.Backends;
 
 /// <summary>
 /// Reads the X server's raw key and button presses and releases on a thread of its own, over a connection of its own, and stamps each
-/// as it arrives. SDL reads its events only on the frame's thread, so these are what <see cref="PressStamps"/> matches
-/// SDL's events to.
+/// with the moment the server took it in, on the host's clock (<see cref="ServerEventTimes"/>). SDL reads its events only on the
+/// frame's thread, so these are what <see cref="PressStamps"/> matches SDL's events to.
 /// </summary>
 internal sealed unsafe class X11RawInput : IDisposable
 {
@@ -36,6 +36,7 @@ internal sealed unsafe class X11RawInput : IDisposable
     private readonly int opcode;
     private readonly ulong startTicks;
     private readonly Thread thread;
+    private readonly ServerEventTimes serverTimes = new();
     private volatile bool stopping;
 
     private X11RawInput(nint display, int opcode, ulong startTicks)
@@ -104,7 +105,8 @@ internal sealed unsafe class X11RawInput : IDisposable
     private void Read()
     {
         // It sleeps until input comes and then has almost nothing to do, but on a busy machine an ordinary thread wakes
-        // milliseconds late; the lift that keeps the sound device fed costs nothing here.
+        // milliseconds late; the lift that keeps the sound device fed costs nothing here. Where the system refuses it, the
+        // server's own times keep the stamps.
         AudioThreadPriority.RaiseCurrentThread();
         var wait = new PollDescriptor { Descriptor = XConnectionNumber(display), Events = PollIn };
         XEvent xEvent;
@@ -117,13 +119,13 @@ internal sealed unsafe class X11RawInput : IDisposable
             }
 
             XNextEvent(display, &xEvent);
-            double arrived = (SDL_GetTicksNS() - startTicks) * Nanosecond;
-            if (Translate(&xEvent, arrived) is { } change)
+            double read = (SDL_GetTicksNS() - startTicks) * Nanosecond;
+            if (Translate(&xEvent, read) is { } change)
                 Changes.TryAdd(change);
         }
     }
 
-    private RawChange? Translate(XEvent* xEvent, double arrived)
+    private RawChange? Translate(XEvent* xEvent, double read)
     {
         Cookie* cookie = &xEvent->Cookie;
         if (cookie->Head.Type != GenericEvent || cookie->Head.Extension != opcode || XGetEventData(display, cookie) == 0)
@@ -132,6 +134,11 @@ internal sealed unsafe class X11RawInput : IDisposable
         try
         {
             var raw = (RawEvent*)cookie->Data;
+            if (cookie->Head.EventType is not (RawKeyPress or RawKeyRelease or RawButtonPress or RawButtonRelease))
+                return null;
+
+            // The server's time is 32 bits wide, in a field as wide as the platform's long.
+            double arrived = serverTimes.Stamp(unchecked((uint)raw->Time), read);
             return cookie->Head.EventType switch
             {
                 RawKeyPress or RawKeyRelease =>
