@@ -98,7 +98,7 @@ internal sealed unsafe class SharedVorbisSetup
     private int ReadHeaders()
     {
         void* stream = NativeMemory.AllocZeroed(StateBytes);
-        var packet = (Packet*)NativeMemory.AllocZeroed((nuint)sizeof(Packet));
+        var packet = (VorbisPacket*)NativeMemory.AllocZeroed((nuint)sizeof(VorbisPacket));
         var page = (Page*)NativeMemory.AllocZeroed((nuint)sizeof(Page));
         try
         {
@@ -160,7 +160,7 @@ internal sealed unsafe class SharedVorbisSetup
     /// first one that begins on it give, since the first one only overlaps the next. Less than 0 where no packet both begins
     /// and ends on the page, whose position alone then cannot tell it, and for the last page.
     /// </summary>
-    private long FirstFrameAt(Page* page, Packet* packet)
+    private long FirstFrameAt(Page* page, VorbisPacket* packet)
     {
         byte* header = page->Header;
 
@@ -245,18 +245,6 @@ internal sealed unsafe class SharedVorbisSetup
         public nint BodyLength;
     }
 
-    /// <summary>One packet as the decoder takes it.</summary>
-    [StructLayout(LayoutKind.Sequential)]
-    private struct Packet
-    {
-        public byte* Bytes;
-        public nint Length;
-        public nint BeginsStream;
-        public nint EndsStream;
-        public long Position;
-        public long Number;
-    }
-
     /// <summary>The entry points of the Ogg library and the decoder under the file library.</summary>
     private sealed class Calls(nint ogg, nint codec)
     {
@@ -264,21 +252,21 @@ internal sealed unsafe class SharedVorbisSetup
         public readonly delegate* unmanaged<void*, int> StreamClear = (delegate* unmanaged<void*, int>)NativeLibrary.GetExport(ogg, "ogg_stream_clear");
         public readonly delegate* unmanaged<void*, int> StreamReset = (delegate* unmanaged<void*, int>)NativeLibrary.GetExport(ogg, "ogg_stream_reset");
         public readonly delegate* unmanaged<void*, Page*, int> PageIn = (delegate* unmanaged<void*, Page*, int>)NativeLibrary.GetExport(ogg, "ogg_stream_pagein");
-        public readonly delegate* unmanaged<void*, Packet*, int> PacketOut = (delegate* unmanaged<void*, Packet*, int>)NativeLibrary.GetExport(ogg, "ogg_stream_packetout");
+        public readonly delegate* unmanaged<void*, VorbisPacket*, int> PacketOut = (delegate* unmanaged<void*, VorbisPacket*, int>)NativeLibrary.GetExport(ogg, "ogg_stream_packetout");
 
         public readonly delegate* unmanaged<void*, void> InfoInit = (delegate* unmanaged<void*, void>)NativeLibrary.GetExport(codec, "vorbis_info_init");
         public readonly delegate* unmanaged<void*, void> InfoClear = (delegate* unmanaged<void*, void>)NativeLibrary.GetExport(codec, "vorbis_info_clear");
         public readonly delegate* unmanaged<void*, void> CommentInit = (delegate* unmanaged<void*, void>)NativeLibrary.GetExport(codec, "vorbis_comment_init");
         public readonly delegate* unmanaged<void*, void> CommentClear = (delegate* unmanaged<void*, void>)NativeLibrary.GetExport(codec, "vorbis_comment_clear");
-        public readonly delegate* unmanaged<void*, void*, Packet*, int> HeaderIn =
-            (delegate* unmanaged<void*, void*, Packet*, int>)NativeLibrary.GetExport(codec, "vorbis_synthesis_headerin");
-        public readonly delegate* unmanaged<void*, Packet*, nint> PacketBlockSize =
-            (delegate* unmanaged<void*, Packet*, nint>)NativeLibrary.GetExport(codec, "vorbis_packet_blocksize");
+        public readonly delegate* unmanaged<void*, void*, VorbisPacket*, int> HeaderIn =
+            (delegate* unmanaged<void*, void*, VorbisPacket*, int>)NativeLibrary.GetExport(codec, "vorbis_synthesis_headerin");
+        public readonly delegate* unmanaged<void*, VorbisPacket*, nint> PacketBlockSize =
+            (delegate* unmanaged<void*, VorbisPacket*, nint>)NativeLibrary.GetExport(codec, "vorbis_packet_blocksize");
 
         public readonly delegate* unmanaged<void*, void*, int> SynthesisInit = (delegate* unmanaged<void*, void*, int>)NativeLibrary.GetExport(codec, "vorbis_synthesis_init");
         public readonly delegate* unmanaged<void*, int> SynthesisRestart = (delegate* unmanaged<void*, int>)NativeLibrary.GetExport(codec, "vorbis_synthesis_restart");
         public readonly delegate* unmanaged<void*, void*, int> BlockInit = (delegate* unmanaged<void*, void*, int>)NativeLibrary.GetExport(codec, "vorbis_block_init");
-        public readonly delegate* unmanaged<void*, Packet*, int> Synthesis = (delegate* unmanaged<void*, Packet*, int>)NativeLibrary.GetExport(codec, "vorbis_synthesis");
+        public readonly delegate* unmanaged<void*, VorbisPacket*, int> Synthesis = (delegate* unmanaged<void*, VorbisPacket*, int>)NativeLibrary.GetExport(codec, "vorbis_synthesis");
         public readonly delegate* unmanaged<void*, void*, int> BlockIn = (delegate* unmanaged<void*, void*, int>)NativeLibrary.GetExport(codec, "vorbis_synthesis_blockin");
         public readonly delegate* unmanaged<void*, float***, int> PcmOut = (delegate* unmanaged<void*, float***, int>)NativeLibrary.GetExport(codec, "vorbis_synthesis_pcmout");
         public readonly delegate* unmanaged<void*, int, int> PcmRead = (delegate* unmanaged<void*, int, int>)NativeLibrary.GetExport(codec, "vorbis_synthesis_read");
@@ -296,7 +284,7 @@ internal sealed unsafe class SharedVorbisSetup
         // of 32 bytes or more with a 256-bit register, and the library's older instructions, which then run on the same
         // thread, ran at little more than half speed after it (a whole song in 420 ms against 235).
         private Page* page;
-        private Packet* packet;
+        private VorbisPacket* packet;
         private long at;
 
         public Decoder(SharedVorbisSetup setup, long frames, int firstSound)
@@ -309,7 +297,7 @@ internal sealed unsafe class SharedVorbisSetup
             state = NativeMemory.AllocZeroed(StateBytes);
             block = NativeMemory.AllocZeroed(StateBytes);
             page = (Page*)NativeMemory.AllocZeroed((nuint)sizeof(Page));
-            packet = (Packet*)NativeMemory.AllocZeroed((nuint)sizeof(Packet));
+            packet = (VorbisPacket*)NativeMemory.AllocZeroed((nuint)sizeof(VorbisPacket));
             if (calls.StreamInit(stream, setup.serial) != 0)
                 return;
             streamOpen = true;
@@ -363,10 +351,7 @@ internal sealed unsafe class SharedVorbisSetup
                 {
                     int frames = Math.Min(ready, (samples.Length - filled) / channels);
                     Span<T> into = samples.Slice(filled, frames * channels);
-                    if (typeof(T) == typeof(float))
-                        VorbisFileLibrary.Interleave(decoded, frames, channels, MemoryMarshal.Cast<T, float>(into));
-                    else
-                        VorbisFileLibrary.Interleave(decoded, frames, channels, MemoryMarshal.Cast<T, short>(into));
+                    VorbisFileLibrary.Interleave(decoded, frames, channels, into);
                     calls.PcmRead(state, frames);
                     filled += frames * channels;
                     continue;
@@ -390,16 +375,7 @@ internal sealed unsafe class SharedVorbisSetup
             return filled;
         }
 
-        public int BlockSize(ReadOnlySpan<byte> packet)
-        {
-            if (packet.IsEmpty)
-                return 0;
-            fixed (byte* bytes = packet)
-            {
-                var one = new Packet { Bytes = bytes, Length = packet.Length };
-                return (int)setup.calls.PacketBlockSize(setup.info, &one);
-            }
-        }
+        public int BlockSize(ReadOnlySpan<byte> packet) => VorbisPacket.BlockSize(setup.calls.PacketBlockSize, setup.info, packet);
 
         public void Dispose()
         {

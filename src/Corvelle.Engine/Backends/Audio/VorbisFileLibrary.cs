@@ -51,8 +51,8 @@ internal sealed unsafe class VorbisFileLibrary : IVorbisLibrary
     /// <summary>The library's entry points; <c>long</c> in its C signatures is pointer-sized on the systems that load it.</summary>
     private sealed class Calls(nint library, nint codec)
     {
-        public readonly delegate* unmanaged<int*, Packet*, nint> PacketBlockSize =
-            (delegate* unmanaged<int*, Packet*, nint>)NativeLibrary.GetExport(codec, "vorbis_packet_blocksize");
+        public readonly delegate* unmanaged<void*, VorbisPacket*, nint> PacketBlockSize =
+            (delegate* unmanaged<void*, VorbisPacket*, nint>)NativeLibrary.GetExport(codec, "vorbis_packet_blocksize");
 
         public readonly delegate* unmanaged<Source*, void*, byte*, nint, Callbacks, int> OpenCallbacks =
             (delegate* unmanaged<Source*, void*, byte*, nint, Callbacks, int>)NativeLibrary.GetExport(library, "ov_open_callbacks");
@@ -84,18 +84,6 @@ internal sealed unsafe class VorbisFileLibrary : IVorbisLibrary
         public delegate* unmanaged<Source*, long, int, int> Seek;
         public delegate* unmanaged<Source*, int> Close;
         public delegate* unmanaged<Source*, nint> Tell;
-    }
-
-    /// <summary>One packet as the decoder takes it.</summary>
-    [StructLayout(LayoutKind.Sequential)]
-    private struct Packet
-    {
-        public byte* Bytes;
-        public nint Length;
-        public nint BeginsStream;
-        public nint EndsStream;
-        public long Position;
-        public long Number;
     }
 
     /// <summary>A file in pinned memory and the place that the library reads at.</summary>
@@ -138,6 +126,16 @@ internal sealed unsafe class VorbisFileLibrary : IVorbisLibrary
     private static nint TellOf(Source* source) => (nint)source->Position;
 
     // The managed decoder keeps its samples within full scale, and so do we, so that both give one song the same.
+    /// <summary>The decoder's channels laid side by side into floats or 16-bit samples; the compiler makes one of each.</summary>
+    internal static void Interleave<T>(float** decoded, int frames, int channels, Span<T> into)
+        where T : unmanaged
+    {
+        if (typeof(T) == typeof(float))
+            Interleave(decoded, frames, channels, MemoryMarshal.Cast<T, float>(into));
+        else
+            Interleave(decoded, frames, channels, MemoryMarshal.Cast<T, short>(into));
+    }
+
     internal static void Interleave(float** decoded, int frames, int channels, Span<float> into)
     {
         if (channels == 1)
@@ -216,16 +214,7 @@ internal sealed unsafe class VorbisFileLibrary : IVorbisLibrary
             return decoder;
         }
 
-        public int BlockSize(ReadOnlySpan<byte> packet)
-        {
-            if (packet.IsEmpty)
-                return 0;
-            fixed (byte* bytes = packet)
-            {
-                var one = new Packet { Bytes = bytes, Length = packet.Length };
-                return (int)calls.PacketBlockSize(calls.Info(state, -1), &one);
-            }
-        }
+        public int BlockSize(ReadOnlySpan<byte> packet) => VorbisPacket.BlockSize(calls.PacketBlockSize, calls.Info(state, -1), packet);
 
         public bool Seek(long frame) => frame >= 0 && frame <= Frames && calls.PcmSeek(state, frame) == 0;
 
@@ -252,10 +241,7 @@ internal sealed unsafe class VorbisFileLibrary : IVorbisLibrary
                     break;
 
                 Span<T> into = samples.Slice(filled, frames * channels);
-                if (typeof(T) == typeof(float))
-                    Interleave(decoded, frames, channels, MemoryMarshal.Cast<T, float>(into));
-                else
-                    Interleave(decoded, frames, channels, MemoryMarshal.Cast<T, short>(into));
+                Interleave(decoded, frames, channels, into);
                 filled += frames * channels;
             }
 
