@@ -48,8 +48,13 @@ public static partial class CVPackageInstaller
     /// Unpacks the package beside itself and returns its main level file, or null with the error set; a package that is
     /// refused leaves nothing of itself there.
     /// </summary>
-    public static string? UnzipAndFindLevel(string packagePath, string newFolderName = "")
+    public static string? UnzipAndFindLevel(string packagePath, string newFolderName = "") =>
+        UnzipAndFindLevel(packagePath, newFolderName, out _);
+
+    /// <summary>As <see cref="UnzipAndFindLevel(string, string)"/>, giving also the folder it unpacked into.</summary>
+    public static string? UnzipAndFindLevel(string packagePath, string newFolderName, out string? unpacked)
     {
+        unpacked = null;
         CheckFileIsZip(packagePath);
         if (anyErrors)
         {
@@ -64,6 +69,7 @@ public static partial class CVPackageInstaller
             ZipUtils.Unzip(packagePath, destination);
             if (FindCVLevel(destination) is { } level)
             {
+                unpacked = destination;
                 return level;
             }
         }
@@ -77,7 +83,7 @@ public static partial class CVPackageInstaller
     }
 
     /// <summary>Takes away what a refused package left; the folder was new, so all of it is the package's.</summary>
-    private static void RemoveUnpacked(string? folder)
+    public static void RemoveUnpacked(string? folder)
     {
         if (folder is null || !Directory.Exists(folder))
         {
