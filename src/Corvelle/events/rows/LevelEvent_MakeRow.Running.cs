@@ -110,7 +110,7 @@ public sealed partial class LevelEvent_MakeRow
     {
         if (row is < 0 or >= GC.MaxRowCount || room < 0 || room >= game.rooms.Length)
         {
-            Log.Warning($"Row {row} in room {room} cannot be made.");
+            level.NoteRowNotMade(row, room);
             return;
         }
 
