@@ -200,10 +200,10 @@ public sealed partial class scnEditor
             bool failed = CVPackageInstaller.anyErrors;
             string message = CVPackageInstaller.errorMessage;
             // A move that fell back on a copy leaves the unpacked folder, and a copy that failed leaves a part of it.
-            CVPackageInstaller.RemoveUnpacked(unpacked);
+            CVUtils.RemoveUnpacked(unpacked);
             if (failed)
             {
-                CVPackageInstaller.RemoveUnpacked(moved.Length > 0 ? moved : null);
+                CVUtils.RemoveUnpacked(moved.Length > 0 ? moved : null);
                 Log.Info("error: " + message);
                 return (true, message);
             }
@@ -222,7 +222,7 @@ public sealed partial class scnEditor
         if (openedFilePath != level)
         {
             // The editor has already said why it could not read the level; what the package left goes.
-            CVPackageInstaller.RemoveUnpacked(placed);
+            CVUtils.RemoveUnpacked(placed);
         }
 
         ToggleInsertFromUrlPopup(false);
