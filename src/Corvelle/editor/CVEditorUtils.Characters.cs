@@ -202,6 +202,12 @@ public static partial class CVEditorUtils
         void WriteEffectSheet(Texture drawn, string suffix)
         {
             string target = Path.Combine(output, name + suffix + ".png");
+            if (ConfinedPath.Resolve(levelFolder, Path.GetRelativePath(levelFolder, target)) is null)
+            {
+                Log.Warning("The sheet " + Path.GetFileName(target) + " was not drawn: in the level's folder it is a link that leads out of it.");
+                return;
+            }
+
             QuillSpriteCollectionBuilderUtil.SaveTextureToPNG(drawn, target);
             if (alsoSaveToCharactersFolder && !CVFile.Exists(SourceOf(suffix)))
                 CVFile.Copy(target, SourceOf(suffix));

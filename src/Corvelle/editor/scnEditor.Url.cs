@@ -185,14 +185,31 @@ public sealed partial class scnEditor
         packageImport = null;
     }
 
+    /// <summary>
+    /// Unpacks the package and opens its level. A level that cannot be placed or read leaves nothing of the package behind:
+    /// neither the unpacked folder nor a part of its copy.
+    /// </summary>
     private (bool Errors, string Message) UnpackAndOpen(string packagePath, string chosenPath, bool fromUrl, bool movedAfter)
     {
         string folderName = fromUrl ? Path.GetFileNameWithoutExtension(chosenPath) : "";
-        string? level = CVPackageInstaller.UnzipAndFindLevel(packagePath, folderName);
-        if (level is not null && movedAfter && Path.GetDirectoryName(level) is { } unpacked && Path.GetDirectoryName(chosenPath) is { } home)
+        string? level = CVPackageInstaller.UnzipAndFindLevel(packagePath, folderName, out string? unpacked);
+        string? placed = unpacked;
+        if (level is not null && movedAfter && Path.GetDirectoryName(level) is { } levelFolder && Path.GetDirectoryName(chosenPath) is { } home)
         {
-            string moved = CVPackageInstaller.MoveCVLevelFolder(unpacked, home);
+            string moved = CVPackageInstaller.MoveCVLevelFolder(levelFolder, home);
+            bool failed = CVPackageInstaller.anyErrors;
+            string message = CVPackageInstaller.errorMessage;
+            // A move that fell back on a copy leaves the unpacked folder, and a copy that failed leaves a part of it.
+            CVUtils.RemoveUnpacked(unpacked);
+            if (failed)
+            {
+                CVUtils.RemoveUnpacked(moved.Length > 0 ? moved : null);
+                Log.Info("error: " + message);
+                return (true, message);
+            }
+
             level = Path.Join(moved, Path.GetFileName(level));
+            placed = moved;
         }
 
         if (CVPackageInstaller.anyErrors || level is null)
@@ -202,6 +219,12 @@ public sealed partial class scnEditor
         }
 
         OpenFileWithPath(level);
+        if (openedFilePath != level)
+        {
+            // The editor has already said why it could not read the level; what the package left goes.
+            CVUtils.RemoveUnpacked(placed);
+        }
+
         ToggleInsertFromUrlPopup(false);
         return (false, "");
     }

@@ -109,6 +109,54 @@ public class DamagedSlotTests
         Assert.Empty(Directory.GetFiles(game.DataFolder, "corrupted_*"));
     }
 
+    /// <summary>A setting of each kind the game reads, with its good value and one of a kind that it never holds.</summary>
+    public static TheoryData<string, string, string> MistypedSettings => new()
+    {
+        { Persistence.MusicVolumeKey, "3", "\"loud\"" },
+        { Persistence.ReducedFlashKey, "true", "1" },
+        { Persistence.LatencyKey, "0.25", "\"soon\"" },
+        { Persistence.LanguageKey, "\"Dutch\"", "\"Klingon\"" },
+        { Persistence.DownloadedLevelsPathKey, "\"/levels\"", "7" },
+    };
+
+    [Theory]
+    [MemberData(nameof(MistypedSettings))]
+    public void ASettingsFileWithAMistypedValueDoesNotReplaceItsGoodBackupAndTakesItsValue(string key, string good, string bad)
+    {
+        string backup = $$"""{"version": 42, "{{key}}": {{good}}, "global_volume": 7}""";
+        string main = $$"""{"version": 42, "{{key}}": {{bad}}, "global_volume": 7}""";
+        File.WriteAllText(At("settings.cvsave"), main);
+        File.WriteAllText(At("settings.cvsave.old"), backup);
+
+        game.LoadSavesOnly();
+
+        Assert.Equal(backup, File.ReadAllText(At("settings.cvsave.old")));
+        Assert.Equal([main], Directory.GetFiles(game.DataFolder, "corrupted_settings_*").Select(File.ReadAllText));
+        var mended = (Dictionary<string, object?>)Json.Deserialize(File.ReadAllText(At("settings.cvsave")))!;
+        Assert.Equal(Json.Deserialize(good), mended[key]);
+    }
+
+    /// <summary>
+    /// Values as the settings read them, a number written as text, a text left null, a choice in another case, and a
+    /// key of another version, are read without loss: the file becomes the backup.
+    /// </summary>
+    [Fact]
+    public void ASettingsFileReadWithoutLossBecomesTheBackup()
+    {
+        string main = """
+            {"version": 42, "music_volume": 3, "reduced_flash": true, "latency": "0.25", "calibration_v": 2,
+            "language": "dutch", "downloaded_levels_path": null, "partner_page_shop": "https://example.org",
+            "from_a_later_version": [1, {"a": "b"}]}
+            """;
+        File.WriteAllText(At("settings.cvsave"), main);
+        File.WriteAllText(At("settings.cvsave.old"), """{"version": 42}""");
+
+        game.LoadSavesOnly();
+
+        Assert.Empty(Directory.GetFiles(game.DataFolder, "corrupted_*"));
+        Assert.Equal(Json.Serialize(Json.Deserialize(main)), Json.Serialize(Json.Deserialize(File.ReadAllText(At("settings.cvsave.old")))));
+    }
+
     private static void AssertHoldsAllProgress()
     {
         Assert.Equal(

@@ -223,6 +223,23 @@ public class EditorImportTests
         Assert.False(File.Exists(Path.Combine(levelFolder, "Blob.json")));
     }
 
+    /// <summary>A sheet drawn for a character brought from elsewhere is not written through a link of its name that leads out.</summary>
+    [Fact]
+    public void ADrawnSheetIsNeverWrittenThroughALinkOutOfTheLevelFolder()
+    {
+        OpenSavedLevel();
+        string json = CharacterElsewhere(withEffectSheets: false);
+        string outside = TestScope.TempFolder();
+        File.CreateSymbolicLink(Path.Combine(levelFolder, "Blob_glow.png"), Path.Combine(outside, "victim.png"));
+
+        Assert.True(CVEditorUtils.InitializeCustomCharacterFromPath(json, true, false, askForSecondaryTextures: true));
+        Assert.Equal(CVString.Get("editor.MakeRow.customCharacter.secondaryTexturesNotFound"), editor.dialog.Message);
+        Answer(0);
+
+        Assert.Empty(Directory.GetFileSystemEntries(outside));
+        Assert.True(Pictures.Decode(File.ReadAllBytes(Path.Combine(levelFolder, "Blob_outline.png"))).Succeeded);
+    }
+
     [Fact]
     public void ACharacterWithoutItsSheetOrWithAClipNameThatLeavesTheFolderIsRefused()
     {

@@ -20,6 +20,24 @@ public class EditorOpenErrorTests
         game.Wait(scnEditor.FadeTransitionDuration + 0.1);
     }
 
+    /// <summary>A package whose level the editor cannot read leaves only itself in its folder, as one that holds none does.</summary>
+    [Fact]
+    public void APackageWhoseLevelCannotBeReadLeavesNoFolderBesideIt()
+    {
+        OpenEditor();
+        string downloads = TestScope.TempFolder();
+        string package = Tests.CustomLevels.LevelPackages.Package(Path.Join(downloads, "Broken.cvzip"),
+            ("main.cvlevel", "{ \"settings\": 5, \"events\": [ 1, 2 ] "));
+
+        foreach (Wait step in Editor.OpenLevelPackage(package))
+            game.Step();
+        game.Wait(1);
+
+        Assert.True(Editor.dialog.Showing);
+        Assert.Equal("", Editor.openedFilePath);
+        Assert.Equal(["Broken.cvzip"], Directory.GetFileSystemEntries(downloads).Select(Path.GetFileName));
+    }
+
     [Fact]
     public void EventsOfUnknownTypesAreKeptAsReadSavedBackAndCountedOnceOnOpening()
     {

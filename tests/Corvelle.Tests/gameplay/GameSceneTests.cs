@@ -245,6 +245,26 @@ public class GameSceneTests
         Assert.Single(game.Messages(LogLevel.Warning), warning => warning.Contains($"{copies} more records of rows"));
     }
 
+    /// <summary>
+    /// Rows past the last the stage holds are told of in one warning with their count, however many a file lists, and not
+    /// again when their records come to run.
+    /// </summary>
+    [Theory]
+    [InlineData(1, "Row 16 in room 0 cannot be made.")]
+    [InlineData(300, "300 rows cannot be made: row 16 in room 0, row 17 in room 0, row 18 in room 0 and 297 more.")]
+    public void RowsPastTheLastAreToldOfInOneWarning(int count, string warning)
+    {
+        var game = TestGame.Play(new TestLevel
+        {
+            Rows = TestLevel.Row(0) + string.Concat(Enumerable.Range(GC.MaxRowCount, count).Select(row => TestLevel.Row(row))),
+        });
+
+        game.At(2, 1);
+
+        Assert.NotNull(game.Scene.rows[0].ent);
+        Assert.Equal([warning], game.Messages(LogLevel.Warning).Where(message => message.Contains("row", StringComparison.OrdinalIgnoreCase)));
+    }
+
     [Fact]
     public void AChangeOfPlayersSkipsRowsTheLevelDoesNotHave()
     {

@@ -282,6 +282,42 @@ public class RowPanelTests
         }
     }
 
+    /// <summary>
+    /// A file of the picture's name beside the level that is a link out of the folder, to a file or to none yet, is not
+    /// copied through: nothing outside changes or appears, and the user is told the copy failed.
+    /// </summary>
+    [Theory]
+    [InlineData("existing")]
+    [InlineData("dangling")]
+    public void APictureIsNeverCopiedThroughALinkOutOfTheLevelFolder(string shape)
+    {
+        string level = TestScope.TempFolder();
+        Editor.openedFilePath = Path.Combine(level, "main.cvlevel");
+        File.WriteAllText(Editor.openedFilePath, "");
+        string outside = TestScope.TempFolder();
+        string victim = Path.Combine(outside, "victim.png");
+        if (shape == "existing")
+            File.WriteAllText(victim, "mine");
+        File.CreateSymbolicLink(Path.Combine(level, "lamp.png"), victim);
+        string source = Path.Combine(TestScope.TempFolder(), "lamp.png");
+        File.WriteAllBytes(source, Picture(new Pixel(0xE0, 0x30, 0x30)));
+        OpenSprite(AddSprite("lamp", 0));
+
+        SpritePanel.LoadCustomCharacterFromPath(source, placeFilesInSubFolder: false, fromCustomCharactersFolder: false);
+        session.game.Wait(0.5);
+        // Before the mend the existing link was asked about as a file to overwrite; a yes wrote through it.
+        if (Editor.dialog.Message == CVString.Get("editor.dialog.overwriteFiles").Replace("[files]", "lamp.png"))
+        {
+            Editor.dialog.Answer(0);
+            session.game.Wait(0.5);
+        }
+
+        Assert.Equal(CVString.Get("editor.MakeRow.errorCopying"), Editor.dialog.Message);
+        Assert.Equal(shape == "existing" ? ["victim.png"] : [], Directory.GetFileSystemEntries(outside).Select(Path.GetFileName));
+        if (shape == "existing")
+            Assert.Equal("mine", File.ReadAllText(victim));
+    }
+
     [Fact]
     public void PickingABuiltInCharacterForADecorationClearsItsFile()
     {

@@ -150,6 +150,58 @@ public static partial class CVUtils
         }
     }
 
+    /// <summary>Deletes a folder; a link inside it is removed as a link, and what it points to stays.</summary>
+    public static void DeleteWithoutFollowingLinks(string folder)
+    {
+        var info = new DirectoryInfo(Path.TrimEndingDirectorySeparator(folder));
+        if (info.LinkTarget is not null)
+        {
+            info.Delete();
+            return;
+        }
+
+        foreach (FileSystemInfo entry in info.EnumerateFileSystemInfos())
+        {
+            if (entry.LinkTarget is not null)
+            {
+                // Changing a link's attributes changes those of what it leads to, which may lie anywhere.
+                entry.Delete();
+            }
+            else if (entry is DirectoryInfo sub)
+            {
+                DeleteWithoutFollowingLinks(sub.FullName);
+            }
+            else
+            {
+                entry.Attributes = FileAttributes.Normal;
+                entry.Delete();
+            }
+        }
+
+        info.Attributes = FileAttributes.Normal;
+        info.Delete();
+    }
+
+    /// <summary>
+    /// Takes away what a refused package left; the folder was new, so all of it is the package's. A failure is logged.
+    /// </summary>
+    public static void RemoveUnpacked(string? folder)
+    {
+        if (folder is null || !Directory.Exists(folder))
+        {
+            return;
+        }
+
+        try
+        {
+            DeleteWithoutFollowingLinks(folder);
+        }
+        catch (Exception error) when (CVFile.IsFileError(error))
+        {
+            Log.Warning("Could not remove the unpacked package at " + folder + ": " + error.Message);
+        }
+    }
+
     /// <summary>Deletes a folder with its content, retrying. The result is empty, or the message of the last failure.</summary>
     public static Task<string> TryDeleteDirectory(string directoryPath, int maxRetries = 10, int millisecondsDelay = 30) =>
         TryDeleteDirectory(directoryPath, maxRetries, () => Task.Delay(millisecondsDelay), path => Directory.Delete(path, recursive: true));

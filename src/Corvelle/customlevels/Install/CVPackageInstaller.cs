@@ -48,8 +48,13 @@ public static partial class CVPackageInstaller
     /// Unpacks the package beside itself and returns its main level file, or null with the error set; a package that is
     /// refused leaves nothing of itself there.
     /// </summary>
-    public static string? UnzipAndFindLevel(string packagePath, string newFolderName = "")
+    public static string? UnzipAndFindLevel(string packagePath, string newFolderName = "") =>
+        UnzipAndFindLevel(packagePath, newFolderName, out _);
+
+    /// <summary>As <see cref="UnzipAndFindLevel(string, string)"/>, giving also the folder it unpacked into.</summary>
+    public static string? UnzipAndFindLevel(string packagePath, string newFolderName, out string? unpacked)
     {
+        unpacked = null;
         CheckFileIsZip(packagePath);
         if (anyErrors)
         {
@@ -64,6 +69,7 @@ public static partial class CVPackageInstaller
             ZipUtils.Unzip(packagePath, destination);
             if (FindCVLevel(destination) is { } level)
             {
+                unpacked = destination;
                 return level;
             }
         }
@@ -72,26 +78,8 @@ public static partial class CVPackageInstaller
             Fail(CVString.Get("editor.openURL.genericError").Replace("[errorOpeningLevel]", error.Message));
         }
 
-        RemoveUnpacked(destination);
+        CVUtils.RemoveUnpacked(destination);
         return null;
-    }
-
-    /// <summary>Takes away what a refused package left; the folder was new, so all of it is the package's.</summary>
-    private static void RemoveUnpacked(string? folder)
-    {
-        if (folder is null || !Directory.Exists(folder))
-        {
-            return;
-        }
-
-        try
-        {
-            DeleteWithoutFollowingLinks(folder);
-        }
-        catch (Exception error) when (CVFile.IsFileError(error))
-        {
-            Log.Warning("Could not remove the unpacked package at " + folder + ": " + error.Message);
-        }
     }
 
     /// <summary>The folder's main level file: its own main file, else the first of any depth that is not a backup.</summary>
@@ -165,35 +153,6 @@ public static partial class CVPackageInstaller
         return destination;
     }
 
-    /// <summary>Deletes a folder; a link inside it is removed as a link, and what it points to stays.</summary>
-    public static void DeleteWithoutFollowingLinks(string folder)
-    {
-        var info = new DirectoryInfo(Path.TrimEndingDirectorySeparator(folder));
-        if (info.LinkTarget is not null)
-        {
-            info.Delete();
-            return;
-        }
-
-        foreach (FileSystemInfo entry in info.EnumerateFileSystemInfos())
-        {
-            if (entry.LinkTarget is not null)
-            {
-                // Changing a link's attributes changes those of what it leads to, which may lie anywhere.
-                entry.Delete();
-            }
-            else if (entry is DirectoryInfo sub)
-            {
-                DeleteWithoutFollowingLinks(sub.FullName);
-            }
-            else
-            {
-                entry.Attributes = FileAttributes.Normal;
-                entry.Delete();
-            }
-        }
-
-        info.Attributes = FileAttributes.Normal;
-        info.Delete();
-    }
+    /// <inheritdoc cref="CVUtils.DeleteWithoutFollowingLinks"/>
+    public static void DeleteWithoutFollowingLinks(string folder) => CVUtils.DeleteWithoutFollowingLinks(folder);
 }

@@ -11,6 +11,8 @@ public sealed partial class LevelEvent_MakeRow
 {
     private static readonly string[] VoiceExtensions = [".wav", ".ogg"];
 
+    private bool notMade;
+
     /// <summary>Loads a custom character into the level's or the editor's table, and tells whether it can be used.</summary>
     /// <param name="justReturnErrors">Only checks the files.</param>
     public static bool UpdateCustomCharacter(
@@ -83,7 +85,8 @@ public sealed partial class LevelEvent_MakeRow
 
     public override void Run()
     {
-        if (RowEvents.Find(this, row) is not { } ent)
+        // A row that could not be made was told of with the others as the level loaded.
+        if (notMade || RowEvents.Find(this, row) is not { } ent)
             return;
 
         ent.Present(animate: IsPastScrubbing);
@@ -108,9 +111,10 @@ public sealed partial class LevelEvent_MakeRow
 
     private void CreateRow()
     {
-        if (row is < 0 or >= GC.MaxRowCount || room < 0 || room >= game.rooms.Length)
+        notMade = row is < 0 or >= GC.MaxRowCount || room < 0 || room >= game.rooms.Length;
+        if (notMade)
         {
-            Log.Warning($"Row {row} in room {room} cannot be made.");
+            level.NoteRowNotMade(row, room);
             return;
         }
 

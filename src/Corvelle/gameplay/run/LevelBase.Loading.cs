@@ -116,6 +116,7 @@ public partial class LevelBase
 
         SortEventsIntoBars();
         yield return Wait.Until(() => AnyFailed() || levelEvents.TrueForAll(static levelEvent => levelEvent.prepared));
+        WarnOfRowsNotMade();
         if (AnyFailed())
         {
             FailLoading("Error loading big assets");

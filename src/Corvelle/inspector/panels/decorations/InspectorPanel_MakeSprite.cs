@@ -209,7 +209,14 @@ public partial class InspectorPanel_MakeSprite : InspectorPanel
     private static void CopyPictureIntoLevel(scnEditor open, string source, string name, Action overwritten)
     {
         string folder = CVEditorUtils.GetCurrentLevelFolderPath();
-        string target = Path.Combine(folder, name);
+        // A file of that name which is a link out of the folder is left alone, and so is what it leads to.
+        if (ConfinedPath.Resolve(folder, name) is not { } target)
+        {
+            Log.Warning("The picture was not copied: " + name + " in the level's folder is a link that leads out of it.");
+            CVEditorUtils.ShowCopyError(open);
+            return;
+        }
+
         if (string.Equals(Path.GetFullPath(source), Path.GetFullPath(target), StringComparison.Ordinal))
             return;
 
