@@ -126,7 +126,9 @@ public sealed partial class scnEditor
     {
         if (cvlevelText.Length > 0)
             editedSincePreviewText = true;
-        if (previewLevelKept is null && previewEventsKept is null && PreviewRestsOrMayYet())
+        // The blocks that a file being opened makes are no edit: the preview is about to load that level, and the one it
+        // rests on now is going.
+        if (!changingFile && previewLevelKept is null && previewEventsKept is null && PreviewRestsOrMayYet())
             KeepPreviewLevel();
     }
 
