@@ -52,4 +52,23 @@ public class DescriptionTests : LevelFileTest
         });
         Assert.Equal(Enum.GetValues<CVThemeFX>(), CVEditorConstants.VFXInfos.Keys.Order());
     }
+
+    [Fact]
+    public void AnEventsTabIsOneThatOffersItsType()
+    {
+        Assert.All(GC.levelEventsInfo.Values, info =>
+        {
+            IReadOnlyList<Tab> offering = CVEditorConstants.TabsOf(info.eventTypeEnum);
+            LevelEvent_Base levelEvent = info.CreateEvent();
+            foreach (Tab tab in Enum.GetValues<Tab>())
+            {
+                levelEvent.tab = tab;
+                Assert.Equal(offering.Contains(tab), CVEditorConstants.OffersTab(info.eventTypeEnum, tab));
+                Assert.Equal(offering.Contains(tab) ? tab : offering.FirstOrDefault(Tab.None), levelEvent.defaultTab);
+            }
+            Assert.Equal(offering.Contains(Tab.Sprites), levelEvent.isSpriteTabEvent);
+        });
+        Assert.False(CVEditorConstants.OffersTab(LevelEventType.None, Tab.Actions));
+        Assert.Equal(Tab.None, CVEditorConstants.FirstTabOf((LevelEventType)(-1)));
+    }
 }

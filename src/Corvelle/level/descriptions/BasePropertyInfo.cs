@@ -179,8 +179,9 @@ public abstract record BasePropertyInfo
         typeof(BasePropertyInfo).GetMethod(nameof(GetterOf), BindingFlags.NonPublic | BindingFlags.Static)!;
 
     // A typed delegate bound once costs far less to make than compiled code, and calls the getter as directly.
-    private static Func<object, object?> BindGetter(PropertyInfo property) =>
-        (Func<object, object?>)TypedGetter.MakeGenericMethod(property.DeclaringType!, property.PropertyType).Invoke(null, [property.GetMethod!])!;
+    private static Func<object, object?> BindGetter(PropertyInfo property) => EnumAccessors.Serve(property)
+        ? EnumAccessors.Getter(property)
+        : (Func<object, object?>)TypedGetter.MakeGenericMethod(property.DeclaringType!, property.PropertyType).Invoke(null, [property.GetMethod!])!;
 
     private static Func<object, object?> GetterOf<TOwner, TValue>(MethodInfo getter)
     {
@@ -235,8 +236,10 @@ public abstract record BasePropertyInfo
             return static (_, _) => { };
         var reflected = MethodInvoker.Create(set);
         Action<object, object?> general = (owner, value) => reflected.Invoke(owner, value);
-        return property.DeclaringType!.IsValueType
-            ? general
+        if (property.DeclaringType!.IsValueType)
+            return general;
+        return EnumAccessors.Serve(property)
+            ? EnumAccessors.Setter(property, set, general)
             : (Action<object, object?>)TypedSetter.MakeGenericMethod(property.DeclaringType, property.PropertyType)
                 .Invoke(null, [set, general])!;
     }

@@ -24,11 +24,16 @@ internal static class EventFingerprint
     private static FingerprintPart PartOf(Type eventClass, PropertyInfo property)
     {
         Type type = property.PropertyType;
+        // An enumeration, alone or in an array, is read as the number under it, which hashes as the member does: the events
+        // hold dozens of enumerations, and a part for each would be code of its own, compiled while a long level is first
+        // opened.
         MethodInfo make = type.IsArray
-            ? OfArray.MakeGenericMethod(eventClass, type.GetElementType()!)
-            : OfValue.MakeGenericMethod(eventClass, type);
+            ? OfArray.MakeGenericMethod(eventClass, AsNumber(type.GetElementType()!))
+            : OfValue.MakeGenericMethod(eventClass, AsNumber(type));
         return (FingerprintPart)make.Invoke(null, [property.GetMethod!])!;
     }
+
+    private static Type AsNumber(Type type) => type.IsEnum ? Enum.GetUnderlyingType(type) : type;
 
     private static FingerprintPart PartOfValue<TEvent, TValue>(MethodInfo getter)
         where TEvent : LevelEvent_Base

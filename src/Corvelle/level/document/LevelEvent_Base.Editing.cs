@@ -4,11 +4,10 @@ namespace Corvelle.Levels;
 
 public partial class LevelEvent_Base
 {
-    public bool isSpriteTabEvent => CVEditorConstants.TabsOf(type).Contains(Tab.Sprites);
+    public bool isSpriteTabEvent => CVEditorConstants.OffersTab(type, Tab.Sprites);
 
     /// <summary>The event's own tab if that offers its type, else the first tab that does.</summary>
-    public Tab defaultTab =>
-        CVEditorConstants.TabsOf(type) is var tabs && tabs.Contains(tab) ? tab : tabs.FirstOrDefault(Tab.None);
+    public Tab defaultTab => CVEditorConstants.OffersTab(type, tab) ? tab : CVEditorConstants.FirstTabOf(type);
 
     /// <summary>Called when the editor makes a new event: switches off the optional properties that start off.</summary>
     public virtual void OnCreate()

@@ -30,7 +30,28 @@ public static partial class CVEditorConstants
     public static OrderedDictionary<GameSoundType, GameSoundType[]> gameSoundGroups => Properties.Value.gameSoundGroups;
 
     /// <summary>The tabs that offer a type, in the order of the tabs.</summary>
-    public static IReadOnlyList<Tab> TabsOf(LevelEventType type) => Properties.Value.tabsByType.GetValueOrDefault(type, []);
+    public static IReadOnlyList<Tab> TabsOf(LevelEventType type) => TabArrayOf(type);
+
+    // The two below are asked of every event of a level as the editor shows it, for its block and for renumbering its rows
+    // and decorations, so they walk the type's few tabs themselves rather than through the general search of a list.
+
+    /// <summary>Whether the tab offers the type.</summary>
+    public static bool OffersTab(LevelEventType type, Tab tab)
+    {
+        foreach (Tab offering in TabArrayOf(type))
+        {
+            if (offering == tab)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>The first tab that offers the type, or none.</summary>
+    public static Tab FirstTabOf(LevelEventType type) => TabArrayOf(type) is [var first, ..] ? first : Tab.None;
+
+    private static Tab[] TabArrayOf(LevelEventType type) =>
+        Properties.Value.tabsOfType is var byType && (uint)type < (uint)byType.Length ? byType[(int)type] : [];
 
     /// <summary>The tables of one properties text, filled once and then only read.</summary>
     internal sealed class EditorProperties
@@ -40,7 +61,8 @@ public static partial class CVEditorConstants
         public readonly Dictionary<Tab, List<LevelEventType>> hiddenEvents = [];
         public readonly Dictionary<Tab, List<LevelEventType>> advancedEvents = [];
         public readonly OrderedDictionary<GameSoundType, GameSoundType[]> gameSoundGroups = [];
-        public readonly Dictionary<LevelEventType, Tab[]> tabsByType;
+        /// <summary>The tabs of each type, by the type's number; none for a type that no tab offers.</summary>
+        public readonly Tab[][] tabsOfType;
 
         /// <summary>Reads the text. A name that is no member of its enumeration throws.</summary>
         public EditorProperties(string json)
@@ -55,9 +77,14 @@ public static partial class CVEditorConstants
                 gameSoundGroups[Enum.Parse<GameSoundType>(group)] =
                     DecodeArray(members, member => Enum.Parse<GameSoundType>(DecodeRequiredString(member)));
             }
-            tabsByType = levelEventTabs.SelectMany(tab => tab.Value, (tab, type) => (Tab: tab.Key, Type: type))
+            Dictionary<LevelEventType, Tab[]> tabsByType = levelEventTabs.SelectMany(tab => tab.Value, (tab, type) => (Tab: tab.Key, Type: type))
                 .GroupBy(entry => entry.Type, entry => entry.Tab)
                 .ToDictionary(tabs => tabs.Key, tabs => tabs.ToArray());
+            tabsOfType = new Tab[Enum.GetValues<LevelEventType>().Max(type => (int)type) + 1][];
+            for (int type = 0; type < tabsOfType.Length; type++)
+            {
+                tabsOfType[type] = tabsByType.GetValueOrDefault((LevelEventType)type, []);
+            }
         }
 
         private void LoadTab(Tab tab, Dictionary<string, object?> events)
