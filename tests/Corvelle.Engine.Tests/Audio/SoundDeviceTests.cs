@@ -47,10 +47,7 @@ public class SoundDeviceTests
                 Assert.True(inCallback.Wait(TimeSpan.FromSeconds(30)), "the device never asked for samples");
 
                 var closing = new Thread(output.Dispose);
-                closing.Start();
-                bool closed = closing.Join(TimeSpan.FromSeconds(15));
-                release.Set();
-                closing.Join();
+                bool closed = FinishesWithin(closing, TimeSpan.FromSeconds(15), () => release.Set());
 
                 Assert.True(closed, "closing waited on the stuck callback");
                 Assert.Contains(warnings, warning => warning.Contains("did not close", StringComparison.Ordinal));
@@ -91,10 +88,7 @@ public class SoundDeviceTests
                 output.Dispose();
                 took = watch.Elapsed;
             });
-            quitting.Start();
-            bool quit = quitting.Join(TimeSpan.FromSeconds(15));
-            spinning.Release();
-            quitting.Join();
+            bool quit = FinishesWithin(quitting, TimeSpan.FromSeconds(15), spinning.Release);
 
             Assert.True(quit, "quitting waited on the spinning callback");
             Assert.True(took < LongestGameThreadWait, $"quitting took {took.TotalMilliseconds:F0} ms");
@@ -154,10 +148,7 @@ public class SoundDeviceTests
                     spinning.Release();
                     playsAgain = quitsWhileSilent || spinning.ReentersOnANewDevice(output, output.Update);
                 });
-                frames.Start();
-                bool finished = frames.Join(TimeSpan.FromSeconds(40));
-                spinning.Release();
-                frames.Join();
+                bool finished = FinishesWithin(frames, TimeSpan.FromSeconds(40), spinning.Release);
 
                 Assert.True(finished, "a frame waited on the spinning callback");
                 Assert.True(longest < LongestGameThreadWait, $"a frame took {longest.TotalMilliseconds:F0} ms");
@@ -180,6 +171,19 @@ public class SoundDeviceTests
     }
 
     /// <summary>Has the device's thread spin inside the output's callback on request, counting each time it comes in.</summary>
+    /// <summary>
+    /// Runs work on its thread and says whether it ended within the bound; then lets the device's thread go and waits for the
+    /// work, so that nothing outlives the test.
+    /// </summary>
+    private static bool FinishesWithin(Thread work, TimeSpan bound, Action letGo)
+    {
+        work.Start();
+        bool finished = work.Join(bound);
+        letGo();
+        work.Join();
+        return finished;
+    }
+
     private sealed class SpinningCallback : IDisposable
     {
         private readonly ManualResetEventSlim entered = new();

@@ -204,22 +204,25 @@ public class EditorFileTests
     private static string Sounds(int count) => string.Join("\n", Enumerable.Range(0, count)
         .Select(i => $$"""{ "bar": {{1 + i / 8}}, "beat": {{1 + i % 8}}, "type": "PlaySound", "tag": "s{{i}}" }"""));
 
-    /// <summary>Opens the file in one go, as a short level opens, and gives its text; then lowers the bound of a frame's blocks.</summary>
-    private string OpenedInOneGoThenLowerTheBound(string path)
+    /// <summary>
+    /// A level of 40 sounds, opened in one go as a short level opens, with its text; then the bound of a frame's blocks is
+    /// lowered, so that opening it again takes several frames.
+    /// </summary>
+    private (string Path, string Opened) LongLevelOpenedInOneGoThenLowerTheBound()
     {
+        OpenEditor();
+        string path = new TestLevel(Sounds(40)) { Settings = SongHue }.Save();
         Editor.OpenFileWithPath(path);
         string opened = Editor.EncodeData();
         game.Step(2);
         Editor.blocksNotedPerFrame = 16;
-        return opened;
+        return (path, opened);
     }
 
     [Fact]
     public void ALongLevelIsReadInItsOpeningsFrameGetsItsBlocksInTheNextAndItsRecordsInTheOneAfter()
     {
-        OpenEditor();
-        string path = new TestLevel(Sounds(40)) { Settings = SongHue }.Save();
-        string opened = OpenedInOneGoThenLowerTheBound(path);
+        (string path, string opened) = LongLevelOpenedInOneGoThenLowerTheBound();
 
         long taken = Editor.fingerprintsTaken;
         Editor.OpenFileWithPath(path);
@@ -250,9 +253,7 @@ public class EditorFileTests
     [Fact]
     public void ASaveStraightAfterALongLevelIsOpenedWritesItWholeAndCountsItSaved()
     {
-        OpenEditor();
-        string path = new TestLevel(Sounds(40)) { Settings = SongHue }.Save();
-        string opened = OpenedInOneGoThenLowerTheBound(path);
+        (string path, string opened) = LongLevelOpenedInOneGoThenLowerTheBound();
 
         Editor.OpenFileWithPath(path);
         Assert.True(Editor.openingPending);
@@ -266,9 +267,7 @@ public class EditorFileTests
     [Fact]
     public void AnEditBeforeALongLevelsRecordsAreTakenIsUndoneToTheLevelAsOpened()
     {
-        OpenEditor();
-        string path = new TestLevel(Sounds(40)) { Settings = SongHue }.Save();
-        string opened = OpenedInOneGoThenLowerTheBound(path);
+        (string path, string opened) = LongLevelOpenedInOneGoThenLowerTheBound();
 
         // The blocks are there; the records are still to come. As the inspector does: the step first, then the change.
         Editor.OpenFileWithPath(path);
