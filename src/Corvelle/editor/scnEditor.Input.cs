@@ -86,8 +86,9 @@ public sealed partial class scnEditor
 
     protected override void OnUpdate()
     {
-        // Before anything of this frame can look at the level being opened.
-        AdvancePendingOpeningBlocks();
+        // Before anything of this frame can look at the level being opened; while its file is read, the frame is the reading's.
+        if (AdvancePendingOpeningBlocks())
+            return;
         if (pauseMenu is { showing: true } || !canReceiveInput || dialog.Showing)
         {
             return;

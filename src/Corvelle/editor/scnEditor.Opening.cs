@@ -4,16 +4,23 @@ using Corvelle.Levels;
 
 namespace Corvelle.Editor;
 
-// Opening a level file. A long level is taken in over several frames, so that no one frame does all of it: the file is read
-// in the frame that asked for it, its blocks are made and the timeline drawn in the next, and the history's records of it
-// are taken in a frame of their own after those. Whatever needs the level before then takes what is left at once, as with
-// a large step of the history.
+// Opening a level file. A long level is taken in over several frames, so that no one frame does all of it: its file is read
+// a part a frame from the frame after the one that asked for it, its blocks are made and the timeline drawn in the frame
+// after the reading's last, and the history's records of it are taken in a frame of their own after those. Whatever needs
+// the level before then takes what is left at once, as with a large step of the history; while the file is being read the
+// editor does nothing else in its frames, and says that it is loading.
 public sealed partial class scnEditor
 {
     /// <summary>A level read from its file and not yet taken in whole.</summary>
-    private sealed class PendingOpening(CVLevelData data, string filePath, string path, string previousPath)
+    private sealed class PendingOpening(string filePath, string path, string previousPath)
     {
-        public readonly CVLevelData data = data;
+        /// <summary>The document, once its file has been read.</summary>
+        public CVLevelData? data;
+
+        /// <summary>The file's reading while it goes on, and its bytes, which a failure describes.</summary>
+        public LevelReading? reading;
+
+        public byte[] bytes = [];
 
         /// <summary>The path as it was asked for, which a failure names.</summary>
         public readonly string filePath = filePath;
@@ -33,11 +40,26 @@ public sealed partial class scnEditor
     /// <summary>The opening still on its way, if any.</summary>
     private PendingOpening? pendingOpening;
 
-    /// <summary>Whether a level being opened has yet to be taken in whole: its blocks, or the history's records of it.</summary>
+    /// <summary>
+    /// The file being read for an opening, kept apart from the opening itself: an opening that is given up (the level is
+    /// emptied meanwhile) must still let go of its reading, which holds the file's text and may hold collections off.
+    /// </summary>
+    private LevelReading? openingReading;
+
+    /// <summary>Whether a level being opened has yet to be taken in whole: its file, its blocks, or the history's records of it.</summary>
     public bool openingPending => pendingOpening is not null;
 
-    /// <summary>Whether a level being opened has been read and has yet to get its blocks.</summary>
+    /// <summary>Whether a level being opened has yet to get its blocks, its file being read or read.</summary>
     public bool openingBlocksPending => pendingOpening is { blocksMade: false };
+
+    /// <summary>Whether the file of a level being opened is still being read.</summary>
+    public bool openingFileBeingRead => pendingOpening is { reading: not null };
+
+    /// <summary>The shortest level file that is read over frames; a shorter one is read in the frame that opens it.</summary>
+    internal long shortestFileReadOverFrames = 1 << 20;
+
+    /// <summary>What one frame of such a reading may read (see <see cref="LevelReading.MembersPerFrame"/>).</summary>
+    internal int membersReadPerFrame = LevelReading.MembersPerFrame;
 
     /// <summary>Reads and shows a level file. A file that cannot be read does not become the open file.</summary>
     public void OpenFileWithPath(string filePath)
@@ -48,31 +70,93 @@ public sealed partial class scnEditor
         string path = CVUtils.FreedOfFileScheme(filePath);
         string previousPath = openedFilePath;
         CVLevelData? data = null;
+        PendingOpening? reading = null;
         OpeningPart(filePath, previousPath, () =>
         {
             // A level that could not be read leaves an empty editor, which must not be saved over any file. The file is read
             // from its bytes, as play reads it, and no text as large as the file is made. The rows' and decorations' characters
             // and pictures load from the level's own folder as the level is read.
             openedFilePath = path;
-            data = ReadFileToOpen(CVLevelData.ReadFileBytes(path), path);
-            openedFilePath = data is not null ? path : "";
+            byte[] bytes = CVLevelData.ReadFileBytes(path);
+            if (bytes.Length >= shortestFileReadOverFrames)
+            {
+                DeleteAllData();
+                reading = new PendingOpening(filePath, path, previousPath) { bytes = bytes };
+                reading.reading = openingReading = LevelReading.OfBytes(bytes, onlyActiveEvents: false);
+            }
+            else
+            {
+                data = ReadFileToOpen(bytes, path);
+                openedFilePath = data is not null ? path : "";
+            }
             string? levelFolder = Path.GetDirectoryName(Path.GetDirectoryName(Path.GetFullPath(path)));
             didNotSaveCustomLevelOnce = levelFolder is not null && SamePath(levelFolder, LevelValidation.CustomLevelsPath);
         });
 
-        if (data is null)
+        if (reading is not null)
         {
-            ShowOpenedLevel(filePath, path, previousPath, null, recordsNow: true);
+            reading.frame = CVTime.currentFrame;
+            pendingOpening = reading;
+            SayOpeningIsRead();
             return;
         }
 
-        if (data.levelEvents.Count <= blocksNotedPerFrame)
+        TakeReadLevel(filePath, path, previousPath, data);
+    }
+
+    /// <summary>Shows a level whose file has been read, or leaves its blocks for the next frame when it is long.</summary>
+    private void TakeReadLevel(string filePath, string path, string previousPath, CVLevelData? data)
+    {
+        if (data is null || data.levelEvents.Count <= blocksNotedPerFrame)
         {
             ShowOpenedLevel(filePath, path, previousPath, data, recordsNow: true);
             return;
         }
 
-        pendingOpening = new PendingOpening(data, filePath, path, previousPath) { frame = CVTime.currentFrame };
+        pendingOpening = new PendingOpening(filePath, path, previousPath) { data = data, frame = CVTime.currentFrame };
+    }
+
+    /// <summary>The loading line over the preview, while the file of a level being opened is read.</summary>
+    private void SayOpeningIsRead()
+    {
+        gameStatus.Text = CVString.Get("editor.loading");
+        gameStatus.Node.Active = true;
+    }
+
+    /// <summary>
+    /// Reads on in the file of a level being opened, a part a frame after the one that began it; at its end the document is
+    /// checked, with what it says of itself shown, and taken as a file read at once is. A reading whose opening was given up
+    /// meanwhile lets go of the file.
+    /// </summary>
+    /// <param name="atOnce">Reads all that is left now, for what needs the level before its reading would end.</param>
+    private void ReadPendingOpening(bool atOnce)
+    {
+        if (openingReading is { } given && pendingOpening?.reading != given)
+        {
+            openingReading = null;
+            given.Dispose();
+        }
+
+        if (pendingOpening is not { reading: { } reading } opening || (!atOnce && opening.frame == CVTime.currentFrame))
+            return;
+
+        opening.frame = CVTime.currentFrame;
+        if (!reading.Advance(atOnce ? int.MaxValue : membersReadPerFrame))
+        {
+            SayOpeningIsRead();
+            return;
+        }
+
+        pendingOpening = null;
+        (opening.reading, openingReading) = (null, null);
+        CVLevelData? data = null;
+        OpeningPart(opening.filePath, opening.previousPath, () =>
+        {
+            data = ReadDocument(reading.TakeDocument, () => DescribeLevelBytes(opening.bytes, opening.path));
+            openedFilePath = data is not null ? opening.path : "";
+        });
+        reading.Dispose();
+        TakeReadLevel(opening.filePath, opening.path, opening.previousPath, data);
     }
 
     /// <summary>
@@ -126,13 +210,23 @@ public sealed partial class scnEditor
         }
     }
 
-    /// <summary>Makes the blocks of a level being opened, once a frame after the one that read it.</summary>
-    private void AdvancePendingOpeningBlocks()
+    /// <summary>
+    /// Reads on in the file of a level being opened, or makes its blocks once a frame after the one that read it. True while
+    /// the file is still being read, when the frame is to do nothing else.
+    /// </summary>
+    private bool AdvancePendingOpeningBlocks()
     {
+        if (openingReading is not null)
+        {
+            ReadPendingOpening(atOnce: false);
+            return openingFileBeingRead;
+        }
+
         if (pendingOpening is not { blocksMade: false } opening || opening.frame == CVTime.currentFrame)
-            return;
+            return false;
 
         TakeOpeningBlocks(opening);
+        return false;
     }
 
     /// <summary>
@@ -161,6 +255,8 @@ public sealed partial class scnEditor
     /// <param name="records">False to take only the blocks, and leave the records for their frame.</param>
     private void FinishPendingOpening(bool records)
     {
+        if (openingReading is not null)
+            ReadPendingOpening(atOnce: true);
         if (pendingOpening is not { } opening || (opening.blocksMade && !records))
             return;
 
@@ -179,7 +275,7 @@ public sealed partial class scnEditor
     {
         // Taken off first: whatever the part does that would take what is left must not take it again.
         pendingOpening = null;
-        ShowOpenedLevel(opening.filePath, opening.path, opening.previousPath, opening.data, recordsNow: false);
+        ShowOpenedLevel(opening.filePath, opening.path, opening.previousPath, opening.data!, recordsNow: false);
         opening.blocksMade = true;
         opening.frame = CVTime.currentFrame;
         // A look made meanwhile has taken the records already.

@@ -70,6 +70,23 @@ public partial class LevelBase
         }
     }
 
+    /// <summary>
+    /// The document of a file's reading that was read over frames, taken as <see cref="DecodeLevelData(ReadOnlySpan{byte}, string)"/>
+    /// takes one read at once.
+    /// </summary>
+    public static CVLevelData? DecodeLevelData(LevelReading reading, ReadOnlySpan<byte> file, string name = "")
+    {
+        try
+        {
+            return Playable(reading.TakeDocument());
+        }
+        catch (Exception error)
+        {
+            LogUnreadable(error, LevelFileText.ToText(file), name);
+            return null;
+        }
+    }
+
     private static CVLevelData Playable(CVLevelData document) => document.TryMakePlayable()
         ? document
         : throw new FormatException($"Reading ended with {document.errorName}: {document.readingError}");

@@ -84,7 +84,18 @@ public sealed partial class scnGame
         ResetRunSettings();
         hpController.Setup();
 
-        LevelBase? level = CreateLevel();
+        if (BeginReadingLongLevelFile() is { } reading)
+        {
+            StartRoutine(ReadLongLevelFile(reading));
+            return;
+        }
+
+        TakeLevel(CreateLevel());
+    }
+
+    /// <summary>Plays a level that has been made, or, for none, leaves the scene with its controls taken away.</summary>
+    private void TakeLevel(LevelBase? level)
+    {
         currentLevel = level ?? new LevelBase { loadingSuccessful = false };
         if (level is null)
         {
@@ -168,6 +179,74 @@ public sealed partial class scnGame
         GC.d_auto7th = true;
         debugSettings.BeatSounds = true;
         CVLevelData.current?.usesWindowDance = false;
+    }
+
+    /// <summary>
+    /// The shortest level file that is read over frames, behind the closed shutter, so that no frame of its loading is long;
+    /// a shorter one is read in the frame that starts the scene.
+    /// </summary>
+    internal static long shortestFileReadOverFrames = 1 << 20;
+
+    /// <summary>What one frame of such a reading may read (see <see cref="LevelReading.MembersPerFrame"/>).</summary>
+    internal static int membersReadPerFrame = LevelReading.MembersPerFrame;
+
+    /// <summary>A long level file being read, with its bytes, which a failure's line in the log begins with.</summary>
+    private (LevelReading reading, byte[] bytes)? longLevelFile;
+
+    /// <summary>Whether the level's file is still being read, before anything of the level is made.</summary>
+    public bool readingLevelFile => longLevelFile is not null;
+
+    /// <summary>
+    /// Begins to read a long file of a level chosen to be played outside the editor, as <see cref="CreateLevel"/> would read
+    /// it at once; null for any other level, which that reads.
+    /// </summary>
+    private (LevelReading reading, byte[] bytes)? BeginReadingLongLevelFile()
+    {
+        if (editorMode || levelToLoadSource != LevelSource.ExternalPath || PlaySession.editor is not null)
+            return null;
+
+        try
+        {
+            if (new FileInfo(currentLevelPath).Length < shortestFileReadOverFrames)
+                return null;
+        }
+        catch (Exception error) when (CVFile.IsFileError(error) || error is ArgumentException)
+        {
+            // Read as any other file, which says why it cannot be.
+            return null;
+        }
+
+        levelIdentifier = currentLevelPath;
+        CVEditorUtils.RenewPictureBudget();
+        byte[] bytes = ReadLevelFile(currentLevelPath);
+        return (LevelReading.OfBytes(bytes, onlyActiveEvents: true), bytes);
+    }
+
+    /// <summary>
+    /// Reads a long level file a part a frame from the frame after the scene's start, then plays its level as one read at
+    /// once. Meanwhile an empty level stands in, behind the closed shutter; leaving the scene gives the reading up.
+    /// </summary>
+    private IEnumerable<Wait> ReadLongLevelFile((LevelReading reading, byte[] bytes) file)
+    {
+        longLevelFile = file;
+        using LevelReading reading = file.reading;
+        try
+        {
+            currentLevel = new LevelBase();
+            if (showLoadingScreen)
+                CloseShutterForLoading();
+            do
+            {
+                yield return Wait.NextFrame;
+            }
+            while (!reading.Advance(membersReadPerFrame));
+        }
+        finally
+        {
+            longLevelFile = null;
+        }
+
+        TakeLevel(Checked(LevelBase.InstantiateLevelClass(LevelBase.DecodeLevelData(reading, file.bytes, levelIdentifier))));
     }
 
     /// <summary>A file that cannot be read counts as one with nothing in it, which is no level.</summary>

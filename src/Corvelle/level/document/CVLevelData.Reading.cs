@@ -67,6 +67,17 @@ public sealed partial class CVLevelData
     /// <param name="onlySettings">Stop at the first song, which is all that a list of levels shows.</param>
     public CVLevelData(Dictionary<string, object?>? rootDict, bool onlyActiveEvents, bool onlySettings = false) : this()
     {
+        foreach (int _ in ReadInSteps(rootDict, onlyActiveEvents, onlySettings))
+        {
+        }
+    }
+
+    /// <summary>
+    /// The reading of a parsed file, as the reading constructor does it, in steps: each ends at an entry's end and gives what
+    /// that entry cost, one more than its members (see <see cref="LevelReading"/>).
+    /// </summary>
+    internal IEnumerable<int> ReadInSteps(Dictionary<string, object?>? rootDict, bool onlyActiveEvents, bool onlySettings)
+    {
         errorName = LevelErrorName.None;
         current = this;
         try
@@ -75,15 +86,32 @@ public sealed partial class CVLevelData
                 "level.reading.notAnObject", "The level is not a JSON object, or its text ends before the object closes.");
             if (!ReadSettings(root))
             {
-                return;
+                yield break;
             }
-            ReadRows(root[RowsKey]);
+            foreach (int cost in ReadRows(root[RowsKey]))
+            {
+                yield return cost;
+            }
             if (root.TryGetValue(DecorationsKey, out object? decorations))
             {
-                ReadRecords(decorations, sprites, MostDecorations);
+                foreach (int cost in ReadRecords(decorations, sprites, MostDecorations))
+                {
+                    yield return cost;
+                }
             }
-            if (ReadEvents(root[EventsKey], onlyActiveEvents, onlySettings)
-                && ReadConditionals(root) && ReadBookmarks(root) && ReadPalette(root))
+            foreach (int cost in ReadEvents(root[EventsKey], onlyActiveEvents, onlySettings))
+            {
+                yield return cost;
+            }
+            if (!readToTheEnd)
+            {
+                yield break;
+            }
+            foreach (int cost in ReadConditionals(root))
+            {
+                yield return cost;
+            }
+            if (readToTheEnd && ReadBookmarks(root) && ReadPalette(root))
             {
                 FinishReading();
             }
@@ -94,6 +122,9 @@ public sealed partial class CVLevelData
             fieldEntry.Release();
         }
     }
+
+    /// <summary>Whether the section last read let the reading go on: it ended neither at the first song nor on a fault.</summary>
+    private bool readToTheEnd;
 
     /// <summary>The text of a level file.</summary>
     /// <exception cref="IOException">The file is larger than <see cref="LargestFileBytes"/>.</exception>
@@ -166,7 +197,7 @@ public sealed partial class CVLevelData
     /// about a third of the reading's time). The settling after loading collects once what the reading left. A short file, and a reading of
     /// the settings only, hold nothing.
     /// </summary>
-    private static HeldCollections HoldCollectionsToRead(long characters, bool onlySettings) =>
+    internal static HeldCollections HoldCollectionsToRead(long characters, bool onlySettings) =>
         onlySettings || characters < LongFileLength
             ? default
             : Heap.HoldCollections(Math.Min(characters * SmallObjectBytesPerCharacter, MostHeldSmallObjectBytes),
@@ -196,7 +227,7 @@ public sealed partial class CVLevelData
     /// <see cref="Parse(string)"/> of a lent text: its lists are read from it while the reading constructor runs, and only then
     /// may it be given back.
     /// </summary>
-    private static Dictionary<string, object?>? Parse(LevelFileText lent) => lent.text.IndexOfAny(OldFlipMembers) >= 0
+    internal static Dictionary<string, object?>? Parse(LevelFileText lent) => lent.text.IndexOfAny(OldFlipMembers) >= 0
         ? Parse(lent.ToString())
         : Json.DeserializeObject(lent.characters, lent.length, MostValuesTogether, CountedLists);
 
@@ -232,7 +263,7 @@ public sealed partial class CVLevelData
     }
 
     /// <param name="keeps">Whether a record that has been read belongs to the level; by default every one does.</param>
-    private void ReadRecords<T>(object? entries, List<T> records, int most = MostEntries, Func<T, bool>? keeps = null)
+    private IEnumerable<int> ReadRecords<T>(object? entries, List<T> records, int most = MostEntries, Func<T, bool>? keeps = null)
         where T : LevelEvent_Base, new()
     {
         foreach (object? entry in Counted(entries))
@@ -241,12 +272,15 @@ public sealed partial class CVLevelData
                 throw new JsonRefusedException($"The level has more than {most} {typeof(T).Name} entries.");
             var record = new T();
             Dictionary<string, object?> fields = DecodeObject(entry);
+            int cost = fields.Count + 1;
             record.Decode(fields);
             DoneWith(entries, fields);
-            if (keeps?.Invoke(record) == false)
-                continue;
-            levelEvents.Add(record);
-            records.Add(record);
+            if (keeps?.Invoke(record) != false)
+            {
+                levelEvents.Add(record);
+                records.Add(record);
+            }
+            yield return cost;
         }
     }
 
@@ -254,18 +288,21 @@ public sealed partial class CVLevelData
     /// A row is the first record of its number, which is the one its events find; a later record of that number could only
     /// put another patient on the stage that nothing addresses, and a short file can list thousands.
     /// </summary>
-    private void ReadRows(object? entries)
+    private IEnumerable<int> ReadRows(object? entries)
     {
         HashSet<int> numbers = [];
         (int skipped, int firstSkipped) = (0, 0);
-        ReadRecords(entries, rows, keeps: record =>
+        foreach (int cost in ReadRecords(entries, rows, keeps: record =>
         {
             if (numbers.Add(record.row))
                 return true;
             if (skipped++ == 0)
                 firstSkipped = record.row;
             return false;
-        });
+        }))
+        {
+            yield return cost;
+        }
         if (skipped > 0)
             Log.Warning($"The level lists {skipped} more records of rows it already has, the first of row {firstSkipped}; "
                 + "only the first record of each row is kept.");
@@ -298,9 +335,10 @@ public sealed partial class CVLevelData
         return text;
     }
 
-    /// <summary>False when reading is to end at the first song.</summary>
-    private bool ReadEvents(object? entries, bool onlyActiveEvents, bool stopAtSong)
+    /// <summary>Leaves <see cref="readToTheEnd"/> false when reading is to end at the first song.</summary>
+    private IEnumerable<int> ReadEvents(object? entries, bool onlyActiveEvents, bool stopAtSong)
     {
+        readToTheEnd = false;
         readingEvents?.Invoke();
         decorationIndexes = sprites.Index().DistinctBy(entry => entry.Item.spriteId)
             .ToDictionary(entry => entry.Item.spriteId, entry => entry.Index);
@@ -323,9 +361,11 @@ public sealed partial class CVLevelData
                     fields = entry is JsonFields members ? members.ToDictionary() : DecodeObject(entry);
                     read = ReadEvent(fields, number);
                 }
+                int cost = (entry is JsonFields entryFields ? entryFields.count : fields?.Count ?? 0) + 1;
                 if (read is null)
                 {
                     keptEvents.Add(fields!);
+                    yield return cost;
                     continue;
                 }
                 if (fields is not null)
@@ -337,11 +377,12 @@ public sealed partial class CVLevelData
                     CountWindows(levelEvent);
                     if (stopAtSong && levelEvent is LevelEvent_PlaySong)
                     {
-                        return false;
+                        yield break;
                     }
                 }
+                yield return cost;
             }
-            return true;
+            readToTheEnd = true;
         }
         finally
         {
@@ -453,10 +494,42 @@ public sealed partial class CVLevelData
         usesWindowDance = true;
     }
 
-    private bool ReadConditionals(Dictionary<string, object?> root) =>
-        !root.TryGetValue(ConditionalsKey, out object? entries)
-        || Attempt(() => conditionals.AddRange(Counted(entries).Select(DecodeObject).Select(Conditional.Decode)),
-            LevelErrorName.LevelDataNull, error => Log.Warning("Error adding conditional: " + error.Message));
+    /// <summary>Leaves <see cref="readToTheEnd"/> false when a fault of the conditionals stopped the reading.</summary>
+    private IEnumerable<int> ReadConditionals(Dictionary<string, object?> root)
+    {
+        readToTheEnd = true;
+        if (!root.TryGetValue(ConditionalsKey, out object? entries))
+            yield break;
+
+        // As one section read at once would: a fault of its own stops the reading, and a refusal of the file goes on up.
+        IEnumerator<object?>? read = null;
+        try
+        {
+            while (true)
+            {
+                int cost = 0;
+                readToTheEnd = Attempt(() =>
+                {
+                    read ??= Counted(entries).GetEnumerator();
+                    if (!read.MoveNext())
+                    {
+                        cost = -1;
+                        return;
+                    }
+                    Dictionary<string, object?> fields = DecodeObject(read.Current);
+                    cost = fields.Count + 1;
+                    conditionals.Add(Conditional.Decode(fields));
+                }, LevelErrorName.LevelDataNull, error => Log.Warning("Error adding conditional: " + error.Message));
+                if (!readToTheEnd || cost < 0)
+                    yield break;
+                yield return cost;
+            }
+        }
+        finally
+        {
+            read?.Dispose();
+        }
+    }
 
     private bool ReadBookmarks(Dictionary<string, object?> root) =>
         !root.TryGetValue(BookmarksKey, out object? entries)

@@ -1,0 +1,133 @@
+using System.Runtime.ExceptionServices;
+using Corvelle.Engine;
+
+namespace Corvelle.Levels;
+
+/// <summary>
+/// A level file read a part at a time, so that a long one need not take one frame for all of it: each call to
+/// <see cref="Advance"/> reads entries until its budget is spent, always stopping at an entry's end, and the next goes on
+/// from there. What it reads in the end is the document that reading the file at once gives, with the same errors and
+/// warnings. A failure waits in the reading and is thrown by <see cref="TakeDocument"/>, as reading at once would throw it.
+/// </summary>
+public sealed class LevelReading : IDisposable
+{
+    /// <summary>
+    /// What one frame of a long level's reading may cost, in entries and their members: an entry costs one more than it has
+    /// members, so a pile of short sounds is read about 50,000 to a frame, and entries with every member written fewer.
+    /// </summary>
+    public const int MembersPerFrame = 200_000;
+
+    private readonly CVLevelData document;
+    private IEnumerator<int>? steps;
+    private LevelFileText text;
+    private HeldCollections held;
+    private ExceptionDispatchInfo? failure;
+
+    private LevelReading(CVLevelData document) => this.document = document;
+
+    /// <summary>Whether everything has been read, or the reading has failed or been given up.</summary>
+    public bool done => steps is null;
+
+    /// <summary>
+    /// Begins reading a level file's bytes as <see cref="CVLevelData.FromBytes"/> reads them: the text is decoded and its
+    /// outline found at once, and the entries are left for <see cref="Advance"/>.
+    /// </summary>
+    public static LevelReading OfBytes(byte[] bytes, bool onlyActiveEvents, bool onlySettings = false)
+    {
+        var reading = new LevelReading(new CVLevelData());
+        CVLevelData? before = CVLevelData.current;
+        try
+        {
+            reading.held = CVLevelData.HoldCollectionsToRead(bytes.Length, onlySettings);
+            reading.text = LevelFileText.Decode(bytes);
+            reading.steps = reading.document.ReadInSteps(CVLevelData.Parse(reading.text), onlyActiveEvents, onlySettings)
+                .GetEnumerator();
+        }
+        catch (Exception error)
+        {
+            reading.Fail(error);
+        }
+        finally
+        {
+            CVLevelData.current = before;
+        }
+        return reading;
+    }
+
+    /// <summary>
+    /// Reads on until about <paramref name="budget"/> entries and members have been read, or to the end. True once
+    /// nothing is left to read. While entries are read the document is the current one, as events find their file's
+    /// version and decorations through it; between parts whatever was current before is so again.
+    /// </summary>
+    public bool Advance(int budget = MembersPerFrame)
+    {
+        if (steps is not { } reading)
+            return true;
+
+        CVLevelData? before = CVLevelData.current;
+        CVLevelData.current = document;
+        try
+        {
+            for (int spent = 0; spent < budget;)
+            {
+                if (!reading.MoveNext())
+                {
+                    End();
+                    return true;
+                }
+                spent += reading.Current;
+            }
+        }
+        catch (Exception error)
+        {
+            Fail(error);
+            return true;
+        }
+        finally
+        {
+            // A finished document stays the current one, as a document read at once does.
+            if (!done)
+                CVLevelData.current = before;
+        }
+        return false;
+    }
+
+    /// <summary>Reads what is left at once and gives the document, or throws what stopped the reading.</summary>
+    /// <exception cref="InvalidOperationException">The reading was given up.</exception>
+    public CVLevelData TakeDocument()
+    {
+        while (!Advance(int.MaxValue))
+        {
+        }
+        failure?.Throw();
+        return given ? throw new InvalidOperationException("The level's reading was given up before it ended.") : document;
+    }
+
+    /// <summary>Whether the reading was given up before its end, which leaves no document.</summary>
+    private bool given;
+
+    /// <summary>Gives the reading up where it stands, if it has not ended, and lets go of its text and its hold.</summary>
+    public void Dispose()
+    {
+        if (steps is not null)
+            given = true;
+        End();
+    }
+
+    private void Fail(Exception error)
+    {
+        failure = ExceptionDispatchInfo.Capture(error);
+        End();
+    }
+
+    private void End()
+    {
+        // The entries' own finally lets go of the last entry read, which leads to the whole text.
+        steps?.Dispose();
+        steps = null;
+        text.Dispose();
+        text = default;
+        held.Dispose();
+        held = default;
+    }
+}
