@@ -283,4 +283,88 @@ public class EditorFileTests
         game.Step(2);
         EditorScene.AssertUndoAndRedoGive(game, opened, edited);
     }
+    /// <summary>
+    /// The level of 40 sounds, opened once as a short level opens; then the editor reads any file over frames, 20 entries
+    /// and members a frame, so that its 40 sounds of four members each take at least ten.
+    /// </summary>
+    private (string Path, string Opened) LevelOpenedThenReadOverFrames()
+    {
+        (string path, string opened) = LongLevelOpenedInOneGoThenLowerTheBound();
+        Editor.shortestFileReadOverFrames = 0;
+        Editor.membersReadPerFrame = 20;
+        return (path, opened);
+    }
+
+    [Fact]
+    public void ALongFileIsReadOverFramesBehindTheLoadingLineAndOpensAsAFileReadAtOnce()
+    {
+        (string path, string opened) = LevelOpenedThenReadOverFrames();
+
+        Editor.OpenFileWithPath(path);
+        int asked = CVTime.currentFrame;
+        while (Editor.openingFileBeingRead && CVTime.currentFrame - asked < 100)
+        {
+            Assert.Empty(Editor.eventControls);
+            Assert.True(Editor.gameStatus.Node.Active);
+            Assert.Equal(CVString.Get("editor.loading"), Editor.gameStatus.Text);
+            game.Step();
+        }
+
+        Assert.InRange(CVTime.currentFrame - asked, 10, 20);
+        game.Until(() => !Editor.openingPending, within: 3);
+        Assert.Equal(opened, Editor.EncodeData());
+        Assert.Equal(path, Editor.openedFilePath);
+        Assert.False(Editor.HasUnsavedChanges);
+    }
+
+    [Fact]
+    public void ASaveOrAnEditAskedWhileAFileIsReadWaitsForTheWholeLevel()
+    {
+        (string path, string opened) = LevelOpenedThenReadOverFrames();
+
+        Editor.OpenFileWithPath(path);
+        game.Step(2);
+        Assert.True(Editor.openingFileBeingRead);
+        Editor.SaveFile();
+        Assert.False(Editor.openingFileBeingRead);
+        Assert.Equal(EditorScene.LinesOf(opened), EditorScene.LinesOf(File.ReadAllText(path)));
+
+        Editor.OpenFileWithPath(path);
+        game.Step();
+        Assert.True(Editor.openingFileBeingRead);
+        LevelEvent_Base changed;
+        using (new SaveStateScope(clearRedo: true))
+        {
+            changed = Editor.eventControls.First(block => block.levelEvent is LevelEvent_PlaySound).levelEvent;
+            changed.tag = "changed";
+        }
+        string edited = Editor.EncodeData();
+        Assert.Equal(40, Editor.eventControls.Count(block => block.levelEvent is LevelEvent_PlaySound));
+        game.Step(2);
+        EditorScene.AssertUndoAndRedoGive(game, opened, edited);
+    }
+
+    [Fact]
+    public void ALongFileThatIsNoLevelIsReportedOnceReadAndAnotherOpeningGivesAReadingUp()
+    {
+        (string path, _) = LevelOpenedThenReadOverFrames();
+        string broken = new TestLevel(Sounds(40) + """, { "bar": "two", "type": "Flash" }""") { Settings = SongHue }.Save();
+
+        Editor.OpenFileWithPath(broken);
+        game.Until(() => !Editor.openingFileBeingRead, within: 3);
+        Assert.True(Editor.dialog.Showing);
+        Assert.Equal("", Editor.openedFilePath);
+        Editor.dialog.Hide();
+
+        // A short level opened while a long one is read stays the open one.
+        Editor.OpenFileWithPath(path);
+        game.Step();
+        Editor.shortestFileReadOverFrames = long.MaxValue;
+        string other = new TestLevel(Sounds(3)) { Settings = SongHue }.Save();
+        Editor.OpenFileWithPath(other);
+        game.Step(30);
+        Assert.False(Editor.openingPending);
+        Assert.Equal(other, Editor.openedFilePath);
+        Assert.Equal(3, Editor.eventControls.Count(block => block.levelEvent is LevelEvent_PlaySound));
+    }
 }

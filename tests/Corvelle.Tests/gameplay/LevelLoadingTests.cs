@@ -224,6 +224,65 @@ public class LevelLoadingTests
         Assert.Equal(tutorial, game.Scene.startTheGameCalled);
     }
 
+    /// <summary>Reads every level file over frames, 20 entries and members a frame, for the test's length.</summary>
+    private sealed class EveryFileReadOverFrames : IDisposable
+    {
+        private readonly (long Shortest, int Members) before = (scnGame.shortestFileReadOverFrames, scnGame.membersReadPerFrame);
+
+        public EveryFileReadOverFrames() => (scnGame.shortestFileReadOverFrames, scnGame.membersReadPerFrame) = (0, 20);
+
+        public void Dispose() => (scnGame.shortestFileReadOverFrames, scnGame.membersReadPerFrame) = before;
+    }
+
+    /// <summary>Forty flashes after the two tempos, the first of them at bar 2.</summary>
+    private static string Flashes(string more = "") => TwoTempos + string.Concat(Enumerable.Range(0, 40)
+        .Select(i => $$"""{ "bar": {{2 + i / 8}}, "beat": {{1 + i % 8}}, "type": "Flash" }""" + "\n")) + more;
+
+    [Fact]
+    public void ALongLevelFileIsReadOverFramesBehindTheShutterAndPlaysAsOneReadAtOnce()
+    {
+        string path = new TestLevel(Flashes()).Save();
+        string[] readAtOnce = [.. CVLevelData.FromBytes(File.ReadAllBytes(path), onlyActiveEvents: true).levelEvents
+            .Select(levelEvent => $"{levelEvent.type}@{levelEvent.bar}/{levelEvent.beat}")];
+        using var parts = new EveryFileReadOverFrames();
+
+        scnBase.GoToLevelWithExternalPath(path);
+        game.Until(() => scnGame.instance is { readingLevelFile: true });
+        int frames = 0;
+        while (game.Scene.readingLevelFile && frames < 100)
+        {
+            Assert.True(game.Scene.bladesContainer.Active);
+            Assert.Null(Level.data);
+            game.Step();
+            frames++;
+        }
+
+        // Some 180 entries and members, as the 40 flashes cost four each.
+        Assert.InRange(frames, 8, 12);
+        game.Until(() => game.Scene.levelFinishedLoading);
+        Assert.Equal(readAtOnce, Level.data!.levelEvents.Select(levelEvent => $"{levelEvent.type}@{levelEvent.bar}/{levelEvent.beat}"));
+        Assert.Equal("Press the button to begin", game.Scene.statusText.message.Text);
+    }
+
+    [Fact]
+    public void ALongLevelFileThatIsNoLevelLeadsBackOnceReadAndLeavingMidwayGivesTheReadingUp()
+    {
+        using var parts = new EveryFileReadOverFrames();
+        string broken = new TestLevel(Flashes("""{ "bar": "two", "type": "Flash" }""")).Save();
+        Assert.Throws<IOException>(() => game.OpenLevel(broken));
+        AssertBackAtTheShelf();
+        Assert.Single(game.Messages(LogLevel.Error), line => line.StartsWith("Error loading level", StringComparison.Ordinal));
+
+        scnBase.GoToLevelWithExternalPath(new TestLevel(Flashes()).Save());
+        game.Until(() => scnGame.instance is { readingLevelFile: true });
+        game.Step(2);
+        scnBase.GoToLevelSelect();
+        game.Until(() => game.IsUp("Shelf"));
+
+        game.OpenLevel(new TestLevel(Flashes()).Save());
+        Assert.Equal(42, Level.data!.levelEvents.Count(levelEvent => levelEvent.usesType));
+    }
+
     private void AssertBackAtTheShelf()
     {
         game.Until(() => game.IsUp("Shelf"));
