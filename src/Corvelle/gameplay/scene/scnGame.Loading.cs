@@ -81,6 +81,7 @@ public sealed partial class scnGame
         // What reading the level file and making the rooms left behind is cleared before the songs and pictures are loaded,
         // so that it is never held beside them.
         Heap.Settle();
+        yield return Wait.NextFrame;
         Routine assets = StartRoutine(LoadAssets());
         yield return Wait.For(assets);
         if (assets.Error is not null || (currentLevel.data is not null && !currentLevel.loadingSuccessful))

@@ -73,8 +73,8 @@ public sealed partial class CVLevelData
     }
 
     /// <summary>
-    /// The reading of a parsed file, as the reading constructor does it, in steps: each ends at an entry's end and gives what
-    /// that entry cost, one more than its members (see <see cref="LevelReading"/>).
+    /// The reading of a parsed file, as the reading constructor does it, in parts: each ends at the end of the entry that spent
+    /// the part's budget (<see cref="partBudget"/>), an entry costing one more than it has members (see <see cref="LevelReading"/>).
     /// </summary>
     internal IEnumerable<int> ReadInSteps(Dictionary<string, object?>? rootDict, bool onlyActiveEvents, bool onlySettings)
     {
@@ -88,28 +88,28 @@ public sealed partial class CVLevelData
             {
                 yield break;
             }
-            foreach (int cost in ReadRows(root[RowsKey]))
+            foreach (int part in ReadRows(root[RowsKey]))
             {
-                yield return cost;
+                yield return part;
             }
             if (root.TryGetValue(DecorationsKey, out object? decorations))
             {
-                foreach (int cost in ReadRecords(decorations, sprites, MostDecorations))
+                foreach (int part in ReadRecords(decorations, sprites, MostDecorations))
                 {
-                    yield return cost;
+                    yield return part;
                 }
             }
-            foreach (int cost in ReadEvents(root[EventsKey], onlyActiveEvents, onlySettings))
+            foreach (int part in ReadEvents(root[EventsKey], onlyActiveEvents, onlySettings))
             {
-                yield return cost;
+                yield return part;
             }
             if (!readToTheEnd)
             {
                 yield break;
             }
-            foreach (int cost in ReadConditionals(root))
+            foreach (int part in ReadConditionals(root))
             {
-                yield return cost;
+                yield return part;
             }
             if (readToTheEnd && ReadBookmarks(root) && ReadPalette(root))
             {
@@ -122,6 +122,12 @@ public sealed partial class CVLevelData
             fieldEntry.Release();
         }
     }
+
+    /// <summary>What is left to spend of the part being read; a reading at once never runs out.</summary>
+    internal long partBudget = long.MaxValue;
+
+    /// <summary>Spends an entry's cost of the part; true when the part ends with it.</summary>
+    private bool Spend(int cost) => (partBudget -= cost) <= 0;
 
     /// <summary>Whether the section last read let the reading go on: it ended neither at the first song nor on a fault.</summary>
     private bool readToTheEnd;
@@ -280,7 +286,8 @@ public sealed partial class CVLevelData
                 levelEvents.Add(record);
                 records.Add(record);
             }
-            yield return cost;
+            if (Spend(cost))
+                yield return 0;
         }
     }
 
@@ -292,7 +299,7 @@ public sealed partial class CVLevelData
     {
         HashSet<int> numbers = [];
         (int skipped, int firstSkipped) = (0, 0);
-        foreach (int cost in ReadRecords(entries, rows, keeps: record =>
+        foreach (int part in ReadRecords(entries, rows, keeps: record =>
         {
             if (numbers.Add(record.row))
                 return true;
@@ -301,7 +308,7 @@ public sealed partial class CVLevelData
             return false;
         }))
         {
-            yield return cost;
+            yield return part;
         }
         if (skipped > 0)
             Log.Warning($"The level lists {skipped} more records of rows it already has, the first of row {firstSkipped}; "
@@ -365,7 +372,8 @@ public sealed partial class CVLevelData
                 if (read is null)
                 {
                     keptEvents.Add(fields!);
-                    yield return cost;
+                    if (Spend(cost))
+                        yield return 0;
                     continue;
                 }
                 if (fields is not null)
@@ -380,7 +388,8 @@ public sealed partial class CVLevelData
                         yield break;
                     }
                 }
-                yield return cost;
+                if (Spend(cost))
+                    yield return 0;
             }
             readToTheEnd = true;
         }
@@ -522,7 +531,8 @@ public sealed partial class CVLevelData
                 }, LevelErrorName.LevelDataNull, error => Log.Warning("Error adding conditional: " + error.Message));
                 if (!readToTheEnd || cost < 0)
                     yield break;
-                yield return cost;
+                if (Spend(cost))
+                    yield return 0;
             }
         }
         finally

@@ -68,14 +68,11 @@ public sealed class LevelReading : IDisposable
         CVLevelData.current = document;
         try
         {
-            for (int spent = 0; spent < budget;)
+            document.partBudget = budget;
+            if (!reading.MoveNext())
             {
-                if (!reading.MoveNext())
-                {
-                    End();
-                    return true;
-                }
-                spent += reading.Current;
+                End();
+                return true;
             }
         }
         catch (Exception error)
@@ -85,6 +82,7 @@ public sealed class LevelReading : IDisposable
         }
         finally
         {
+            document.partBudget = long.MaxValue;
             // A finished document stays the current one, as a document read at once does.
             if (!done)
                 CVLevelData.current = before;
