@@ -81,7 +81,8 @@ internal sealed class VorbisBenchmark : IBenchmark
             (string name, double median) = (ways[way].Name, Median(used[way]));
             bool inParts = name is WholeName or WholeFloatsName;
             string peers = inParts
-                ? $"beside oggdec {parts} at once, {seconds / peerAtOnce:0} x, as its {parts} parts run at once; oggdec alone {seconds / peer:0} x"
+                ? $"goal oggdec {parts} at once, {seconds / peerAtOnce:0} x: its {parts} parts run at once, and a core among {parts} busy ones "
+                    + $"is slower than one alone, whatever runs on it; oggdec alone {seconds / peer:0} x"
                 : $"oggdec {seconds / peer:0} x";
             string note = $"{peers}; {seconds / Median(usedFresh[way]):0} x the first time in a turn; "
                 + $"{Median(onTheWall[way]) * 1e3:0} ms on the wall; {Median(faults[way]):0} pages first touched "
