@@ -8,7 +8,9 @@ namespace Corvelle.Bench;
 /// <summary>
 /// Decoding the streamed song of the game, each way that the game decodes it, beside the system's command-line decoder on
 /// the same file, all in processor time, so that per core they compare however busy the machine is; and what opening the
-/// streamed song costs beside decoding it whole.
+/// streamed song costs beside decoding it whole. A whole song is decoded in parts, each on a core of its own at the same
+/// time, so it stands beside as many of the command-line decoder running at once: a core among several busy ones runs
+/// slower than one alone on an idle machine (its clock, the caches and memory it shares), whichever program runs on it.
 /// </summary>
 internal sealed class VorbisBenchmark : IBenchmark
 {
@@ -34,24 +36,25 @@ internal sealed class VorbisBenchmark : IBenchmark
     {
         string path = Path.Combine(AssetStore.ContentFolder, Song);
         double seconds;
+        int parts;
         using (var reader = new VorbisReader(path))
-            seconds = reader.TotalTime.TotalSeconds;
+            (seconds, parts) = (reader.TotalTime.TotalSeconds, SoundFile.PartsFor(reader.TotalSamples));
 
         var ways = Ways(path);
-        int warmUpRounds = WarmUpUnderTheSongsName(path) + WarmUp(path, 1, MostLongRounds);
+        int warmUpRounds = WarmUpUnderTheSongsName(path, parts) + WarmUp(path, parts, 1, MostLongRounds);
 
         // All take turns, so that the machine's other work weighs on each alike. What each turn gives is kept in arrays made
         // beforehand: a list's adding, first called in the measured turns, would be compiled for speed during one of them.
-        double[] oggdec = new double[Turns];
+        double[] oggdec = new double[Turns], oggdecAtOnce = new double[Turns];
         double[][] used = Table(ways.Count), usedFresh = Table(ways.Count), onTheWall = Table(ways.Count);
         double[][] faults = Table(ways.Count), faultsFresh = Table(ways.Count);
-        double[][] user = Table(ways.Count + 1), system = Table(ways.Count + 1);
-        long[] compiled = new long[ways.Count + 1];
-        double[] taken = new double[ways.Count + 1], fresh = new double[ways.Count + 1], wall = new double[ways.Count + 1];
+        double[][] user = Table(ways.Count + Peers), system = Table(ways.Count + Peers);
+        long[] compiled = new long[ways.Count + Peers];
+        double[] taken = new double[ways.Count + Peers], fresh = new double[ways.Count + Peers], wall = new double[ways.Count + Peers];
         for (int turn = 0; turn < Turns; turn++)
         {
-            Turn(path, ways, taken, fresh, wall, compiled);
-            oggdec[turn] = taken[^1];
+            Turn(path, ways, parts, taken, fresh, wall, compiled);
+            (oggdec[turn], oggdecAtOnce[turn]) = (taken[ways.Count], taken[ways.Count + 1]);
             for (int way = 0; way < ways.Count; way++)
             {
                 used[way][turn] = taken[way];
@@ -61,19 +64,27 @@ internal sealed class VorbisBenchmark : IBenchmark
                 faultsFresh[way][turn] = lastFaultsFresh[way];
             }
 
-            for (int slot = 0; slot <= ways.Count; slot++)
+            for (int slot = 0; slot < ways.Count + Peers; slot++)
                 (user[slot][turn], system[slot][turn]) = (lastUser[slot], lastSystem[slot]);
         }
 
-        double peer = Median(oggdec);
+        (double peer, double peerAtOnce) = (Median(oggdec), Median(oggdecAtOnce));
         yield return new Figure($"Ogg Vorbis, {Path.GetFileName(path)} ({seconds:0} s): oggdec, speed per core", seconds / peer, "x real time",
-            Note: $"{Split(user[^1], system[^1])}; {Compiled(compiled[^1])}, after {warmUpRounds} rounds of warming up");
+            Note: $"{Split(user[ways.Count], system[ways.Count])}; {Compiled(compiled[ways.Count])}, after {warmUpRounds} rounds of warming up");
+        yield return new Figure($"Ogg Vorbis: oggdec, {parts} at once, speed per core", seconds / peerAtOnce, "x real time",
+            Note: $"as many as the parts that the game decodes a whole song in, each on its own core at the same time; "
+                + $"{seconds / peer:0} x alone; {Split(user[ways.Count + 1], system[ways.Count + 1])} for all {parts}");
 
         double wholeSeconds = double.NaN, openSeconds = double.NaN;
         for (int way = 0; way < ways.Count; way++)
         {
             (string name, double median) = (ways[way].Name, Median(used[way]));
-            string note = $"oggdec {seconds / peer:0} x; {seconds / Median(usedFresh[way]):0} x the first time in a turn; "
+            bool inParts = name is WholeName or WholeFloatsName;
+            string peers = inParts
+                ? $"goal oggdec {parts} at once, {seconds / peerAtOnce:0} x: its {parts} parts run at once, and a core among {parts} busy ones "
+                    + $"is slower than one alone, whatever runs on it; oggdec alone {seconds / peer:0} x"
+                : $"oggdec {seconds / peer:0} x";
+            string note = $"{peers}; {seconds / Median(usedFresh[way]):0} x the first time in a turn; "
                 + $"{Median(onTheWall[way]) * 1e3:0} ms on the wall; {Median(faults[way]):0} pages first touched "
                 + $"({Median(faultsFresh[way]):0} the first time); {Split(user[way], system[way])}; {Compiled(compiled[way])}";
             if (name == OpenName)
@@ -85,7 +96,7 @@ internal sealed class VorbisBenchmark : IBenchmark
             }
 
             wholeSeconds = name == WholeName ? median : wholeSeconds;
-            double? goal = name == ManagedName ? null : Math.Round(seconds / peer);
+            double? goal = name == ManagedName ? null : Math.Round(seconds / (inParts ? peerAtOnce : peer));
             yield return new Figure($"Ogg Vorbis: {name}, speed per core", seconds / median, "x real time", AtLeast: goal, Note: note);
         }
 
@@ -96,9 +107,13 @@ internal sealed class VorbisBenchmark : IBenchmark
     // of its memory cost; and the processor time of each one's last run spent in its own code and in the system's for it
     // (page faults, clearing new memory, waking threads), oggdec's among them.
     private static long[] lastFaults = [], lastFaultsFresh = [];
+
+    // Oggdec alone, and as many at once as the parts that the game decodes a whole song in.
+    private const int Peers = 2;
     private static double[] lastUser = [], lastSystem = [];
 
     private const string WholeName = "the game, whole song to 16 bits";
+    private const string WholeFloatsName = "the game, whole song to floats";
     private const string OpenName = "open";
     private const string ManagedName = "the managed decoder alone, which the game falls back on, one thread";
 
@@ -107,7 +122,7 @@ internal sealed class VorbisBenchmark : IBenchmark
     [
         (ManagedName, () => DecodeManaged(path)),
         (WholeName, () => SoundFile.LoadSixteenBit(path, SoundFormat.OggVorbis)),
-        ("the game, whole song to floats", () => SoundFile.Load(path, SoundFormat.OggVorbis)),
+        (WholeFloatsName, () => SoundFile.Load(path, SoundFormat.OggVorbis)),
         ("the game, streamed song played through", () => PlayThrough(SoundFile.LoadSong(path, SoundFormat.OggVorbis).Clip!)),
         (OpenName, () => SoundFile.LoadSong(path, SoundFormat.OggVorbis)),
     ];
@@ -117,14 +132,14 @@ internal sealed class VorbisBenchmark : IBenchmark
     /// string with narrower vectors than a long one, each way compiled apart, and every way takes the song's name from its
     /// path: warmed up under another name, the measured song's own searches were still being compiled during its turns.
     /// </summary>
-    private static int WarmUpUnderTheSongsName(string song)
+    private static int WarmUpUnderTheSongsName(string song, int parts)
     {
         string folder = Directory.CreateTempSubdirectory("corvelle-bench-").FullName;
         try
         {
             string copy = Path.Combine(folder, Path.GetFileName(song));
             File.Copy(Path.Combine(AssetStore.ContentFolder, WarmUpSong), copy);
-            return WarmUp(copy, QuietShortRounds, MostShortRounds);
+            return WarmUp(copy, parts, QuietShortRounds, MostShortRounds);
         }
         finally
         {
@@ -133,15 +148,15 @@ internal sealed class VorbisBenchmark : IBenchmark
     }
 
     /// <summary>Runs oggdec and every way in rounds until so many in a row compile nothing; tells how many rounds it took.</summary>
-    private static int WarmUp(string song, int quietRounds, int mostRounds)
+    private static int WarmUp(string song, int parts, int quietRounds, int mostRounds)
     {
         var ways = Ways(song);
-        double[] taken = new double[ways.Count + 1], fresh = new double[ways.Count + 1], wall = new double[ways.Count + 1];
+        double[] taken = new double[ways.Count + Peers], fresh = new double[ways.Count + Peers], wall = new double[ways.Count + Peers];
         int round = 0;
         for (int quiet = 0; quiet < quietRounds && round < mostRounds; round++)
         {
-            long[] compiled = new long[ways.Count + 1];
-            Turn(song, ways, taken, fresh, wall, compiled);
+            long[] compiled = new long[ways.Count + Peers];
+            Turn(song, ways, parts, taken, fresh, wall, compiled);
             quiet = compiled.Sum() == 0 ? quiet + 1 : 0;
         }
 
@@ -149,7 +164,7 @@ internal sealed class VorbisBenchmark : IBenchmark
     }
 
     /// <summary>
-    /// One turn of oggdec and then every way, each one's processor time and time on the wall in seconds put in its place, and
+    /// One turn of oggdec alone, then as many of it at once as a whole song's parts, then every way, each one's processor time and time on the wall in seconds put in its place, and
     /// the methods compiled on any thread while it ran added to its count. Each starts on a heap settled as the game settles
     /// it just before a level loads its songs (<see cref="Heap.Settle"/>): every generation collected, and what is free given
     /// back to the system. None then pays for collecting what the one before it left, and a whole song's samples, tens of
@@ -160,24 +175,25 @@ internal sealed class VorbisBenchmark : IBenchmark
     /// what the way before it left cold.
     /// </summary>
     private static void Turn(
-        string song, List<(string Name, Action Decode)> ways, double[] seconds, double[] fresh, double[] wall, long[] compiled)
+        string song, List<(string Name, Action Decode)> ways, int parts, double[] seconds, double[] fresh, double[] wall, long[] compiled)
     {
-        if (lastFaults.Length != ways.Count + 1)
+        if (lastFaults.Length != ways.Count + Peers)
         {
-            (lastFaults, lastFaultsFresh) = (new long[ways.Count + 1], new long[ways.Count + 1]);
-            (lastUser, lastSystem) = (new double[ways.Count + 1], new double[ways.Count + 1]);
+            (lastFaults, lastFaultsFresh) = (new long[ways.Count + Peers], new long[ways.Count + Peers]);
+            (lastUser, lastSystem) = (new double[ways.Count + Peers], new double[ways.Count + Peers]);
         }
 
-        for (int way = -1; way < ways.Count; way++)
+        // The peers first: oggdec alone in the first slot after the ways, and then as many at once, each one's share.
+        for (int way = -Peers; way < ways.Count; way++)
         {
-            int slot = way < 0 ? ways.Count : way;
+            int slot = way < 0 ? ways.Count + Peers + way : way, copies = way == -1 ? parts : 1;
             for (int run = 0; run < (way < 0 ? 1 : 2); run++)
             {
                 SettleHeap();
                 long before = JitInfo.GetCompiledMethodCount(), started = Stopwatch.GetTimestamp();
                 ThreadUsage usageBefore = ThreadUsage.ProcessNow();
-                (double user, double system) = way < 0 ? OggdecSeconds(song) : default;
-                seconds[slot] = way < 0 ? user + system : ProcessSeconds(ways[way].Decode);
+                (double user, double system) = way < 0 ? OggdecSeconds(song, copies) : default;
+                seconds[slot] = way < 0 ? (user + system) / copies : ProcessSeconds(ways[way].Decode);
                 wall[slot] = Stopwatch.GetElapsedTime(started).TotalSeconds;
                 ThreadUsage used = ThreadUsage.ProcessNow() - usageBefore;
                 lastFaults[slot] = used.MinorFaults;
@@ -232,10 +248,13 @@ internal sealed class VorbisBenchmark : IBenchmark
 
     private static string Compiled(long count) => $"{count} methods compiled during its {Turns} measured turns";
 
-    // The decoder's own processor time, in its code and in the system's, as the shell counts it for the program that it runs.
-    private static (double User, double System) OggdecSeconds(string path)
+    // The decoder's own processor time, in its code and in the system's, as the shell counts it for the programs that it
+    // runs: so many of them started at once, and all of their times together.
+    private static (double User, double System) OggdecSeconds(string path, int copies)
     {
-        var start = new ProcessStartInfo("bash", ["-c", "TIMEFORMAT='%3U %3S'; time oggdec -Q -o /dev/null \"$0\"", path])
+        const string Script = "TIMEFORMAT='%3U %3S'; failed=0; time { pids=(); for ((i = 0; i < $1; i++)); do "
+            + "oggdec -Q -o /dev/null \"$0\" & pids+=($!); done; for pid in \"${pids[@]}\"; do wait \"$pid\" || failed=1; done; }; exit $failed";
+        var start = new ProcessStartInfo("bash", ["-c", Script, path, copies.ToString(CultureInfo.InvariantCulture)])
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,

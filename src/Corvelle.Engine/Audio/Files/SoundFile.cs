@@ -434,7 +434,8 @@ public static class SoundFile
         return read == into.Length && (!last || decoder.Read(beyond) == 0);
     }
 
-    private static int PartsFor(long frames) => (int)Math.Clamp(Math.Min(Environment.ProcessorCount, frames / ShortestSplitFrames * 4), 1, MostParts);
+    /// <summary>How many parts a song of so many frames is decoded in at once, each on a core of its own.</summary>
+    internal static int PartsFor(long frames) => (int)Math.Clamp(Math.Min(Environment.ProcessorCount, frames / ShortestSplitFrames * 4), 1, MostParts);
 
     /// <summary>
     /// Decodes a long song in several parts at once, each put in its place by the joiner. Null when a part cannot be joined,
