@@ -26,6 +26,8 @@ internal struct SmoothClock(double realTime, double outputTime)
     // critically damped loop: what is left of a shift is followed within a few of these, while the jitter of single
     // requests is averaged over them.
     private const double FollowSeconds = 0.35;
+    private const int ShortestMemory = 16;
+    private const int LongestMemory = 6000;
 
     // A device that takes its samples the moment it asks, with nothing queued after it, is where its requests say: they
     // are not noisy readings of a steadier device behind them, so there is no jitter to average away. Such a device paces
@@ -33,8 +35,6 @@ internal struct SmoothClock(double realTime, double outputTime)
     // of a second on a busy machine; a line that took a third of a second to follow that would lag it by a millisecond or
     // two, so it keeps within a few requests of them instead.
     private const double FollowSecondsOfUnbuffered = 0.05;
-    private const int ShortestMemory = 16;
-    private const int LongestMemory = 6000;
 
     // Past its first requests, a request pulls the line by at most this many seconds of its error, so that one that comes
     // late moves the clock hardly at all.
