@@ -13,6 +13,7 @@ internal sealed class LiveOutput(Mixer mixer, Func<double> realTime)
     private int version;
     private int isRendering;
     private double lastTime;
+    private volatile bool isUnbuffered;
 
     /// <summary>
     /// Hears each request of the device, on the device's thread: its real time and the frames taken before it. For measuring
@@ -25,6 +26,12 @@ internal sealed class LiveOutput(Mixer mixer, Func<double> realTime)
     /// than stepping it back, until the clock has caught up.
     /// </summary>
     public double Latency { get; set; }
+
+    /// <summary>
+    /// Whether the device takes each request's samples at the moment it asks, with nothing queued between it and where the
+    /// samples end up, so that its requests are where it is and the clock keeps close to them.
+    /// </summary>
+    public bool IsUnbuffered { get => isUnbuffered; set => isUnbuffered = value; }
 
     /// <summary>The audio clock in seconds; it never steps back. For the game's thread only.</summary>
     public double Time
@@ -75,7 +82,7 @@ internal sealed class LiveOutput(Mixer mixer, Func<double> realTime)
             clock = new SmoothClock(now, Seconds(mixer.OutputFrames));
         }
 
-        clock.Observe(now, Seconds(mixer.OutputFrames), Seconds(samples.Length / Mixer.Channels));
+        clock.Observe(now, Seconds(mixer.OutputFrames), Seconds(samples.Length / Mixer.Channels), isUnbuffered);
         Render(samples, clock, now);
         Volatile.Write(ref isRendering, 0);
     }

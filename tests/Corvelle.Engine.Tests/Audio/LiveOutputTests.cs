@@ -117,6 +117,35 @@ public class LiveOutputTests
         }
     }
 
+    [Theory]
+    [InlineData(0.0035, 0.0)]
+    [InlineData(0.0, 0.0001)]
+    public void AnUnbufferedDeviceThatPacesItselfBySleepingIsFollowedClosely(double lateOnce, double slowerBy)
+    {
+        // A driver that takes its samples as it asks, and sleeps a buffer's length between requests, wakes a little late
+        // each time and never makes it up: it runs slow, by an amount that wanders with the machine's load. Here it wakes
+        // once 3.5 ms late and keeps to it, or runs a hundredth slower for half a second, as the disk driver did on a busy
+        // machine. The clock, read just before each request, stays within half a millisecond of where the device is,
+        // but for the fifth of a second that it takes to come up to a late wake-up.
+        const double Period = 0.01007, Overshoot = 0.0001;
+        const int Settling = 300, ChangesAt = 1000, SwingRequests = 50, CatchUp = 20;
+        output.IsUnbuffered = true;
+        var random = new Random(3);
+        double largest = 0;
+        for (int request = 0; request < 2000; request++)
+        {
+            bool swings = request is >= ChangesAt and < ChangesAt + SwingRequests;
+            now += Period + (random.NextDouble() * Overshoot) + (swings ? slowerBy : 0) + (request == ChangesAt ? lateOnce : 0);
+            double error = output.Time - (request * BufferSeconds);
+            output.Fill(buffer);
+            bool catchesUp = lateOnce > 0 && request is >= ChangesAt and < ChangesAt + CatchUp;
+            if (request >= Settling && !catchesUp)
+                largest = Math.Max(largest, Math.Abs(error));
+        }
+
+        Assert.InRange(largest, 0, 0.0005);
+    }
+
     [Fact]
     public void TheClockAndTheVoicesGoOnWhileTheDeviceIsAway()
     {

@@ -29,6 +29,13 @@ internal struct SmoothClock(double realTime, double outputTime)
     private const int ShortestMemory = 16;
     private const int LongestMemory = 6000;
 
+    // A device that takes its samples the moment it asks, with nothing queued after it, is where its requests say: they
+    // are not noisy readings of a steadier device behind them, so there is no jitter to average away. Such a device paces
+    // itself by sleeping, and its speed wanders with how late each wake-up is, by as much as a hundredth for a few tenths
+    // of a second on a busy machine; a line that took a third of a second to follow that would lag it by a millisecond or
+    // two, so it keeps within a few requests of them instead.
+    private const double FollowSecondsOfUnbuffered = 0.05;
+
     // Past its first requests, a request pulls the line by at most this many seconds of its error, so that one that comes
     // late moves the clock hardly at all.
     private const int SettledMemory = 200;
@@ -43,8 +50,11 @@ internal struct SmoothClock(double realTime, double outputTime)
 
     public readonly double At(double now) => outputTime + (now - realTime) * speed;
 
-    /// <summary>Notes that a buffer of some length, beginning at a time of the output, was asked for now.</summary>
-    public void Observe(double now, double bufferStart, double bufferLength)
+    /// <summary>
+    /// Notes that a buffer of some length, beginning at a time of the output, was asked for now, by a device that queues
+    /// the samples behind others or by one that takes them at once.
+    /// </summary>
+    public void Observe(double now, double bufferStart, double bufferLength, bool isUnbuffered = false)
     {
         double error = bufferStart - At(now);
         if (Math.Abs(error) > LargestJitter)
@@ -56,9 +66,10 @@ internal struct SmoothClock(double realTime, double outputTime)
         shiftedSince = double.NaN;
 
         // While the memory grows these gains make the recursion a least-squares fit through every request so far; then the
-        // floor on the first holds the line's time constant at FollowSeconds, and the second keeps the loop critically damped.
+        // floor on the first holds the line's time constant at the follow time, and the second keeps the loop critically damped.
         double n = memory;
-        double offsetGain = Math.Min(1, Math.Max((4 * n - 2) / (n * (n + 1)), bufferLength / FollowSeconds));
+        double follow = isUnbuffered ? FollowSecondsOfUnbuffered : FollowSeconds;
+        double offsetGain = Math.Min(1, Math.Max((4 * n - 2) / (n * (n + 1)), bufferLength / follow));
         double speedGain = Math.Max(6 / (n * (n + 1)), offsetGain * offsetGain / 4);
         double pull = memory >= SettledMemory ? Math.Clamp(error, -LargestPull, LargestPull) : error;
         outputTime = At(now) + pull * offsetGain;

@@ -270,7 +270,9 @@ public sealed unsafe class SdlAudioOutput : IDisposable
 
         // A device ahead of a sound server or a sound card keeps about one buffer queued: the samples of each request are
         // heard once those of the request before have played.
-        output.Latency = UnbufferedDrivers.Contains(SDL_GetCurrentAudioDriver()) ? 0 : (double)frames / Mixer.SampleRate;
+        bool isUnbuffered = UnbufferedDrivers.Contains(SDL_GetCurrentAudioDriver());
+        output.Latency = isUnbuffered ? 0 : (double)frames / Mixer.SampleRate;
+        output.IsUnbuffered = isUnbuffered;
         RaiseSoundLibraryThreadsMeanwhile();
         SDL_ResumeAudioStreamDevice(stream);
         return true;
@@ -408,6 +410,7 @@ public sealed unsafe class SdlAudioOutput : IDisposable
         device = null;
         DeviceBufferFrames = 0;
         output.Latency = 0;
+        output.IsUnbuffered = false;
         closed.IsClosed = true;
         lastClosed = closed;
         return StartDestroying(closed);
