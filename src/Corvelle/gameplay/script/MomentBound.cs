@@ -104,8 +104,11 @@ public static class MomentBound
     {
         private readonly Dictionary<Moment, Count> counts = [];
 
-        /// <summary>The copy that play counts as the last one let through of each moment.</summary>
-        private readonly Dictionary<Moment, LevelEvent_Base> lastStarted = [];
+        /// <summary>
+        /// The copy that play counts as the last one let through of each moment, and the count of those left out after it,
+        /// once there are any.
+        /// </summary>
+        private readonly Dictionary<Moment, (LevelEvent_Base Copy, StrongBox<int>? LeftOut)> lastStarted = [];
 
         /// <summary>How many events were left out of the copy.</summary>
         public int leftOut { get; private set; }
@@ -120,7 +123,7 @@ public static class MomentBound
             if (Admit(counts, levelEvent, most))
             {
                 LevelEvent_Base handed = handOver(levelEvent);
-                lastStarted[moment] = handed;
+                lastStarted[moment] = (handed, null);
                 return handed;
             }
 
@@ -129,7 +132,10 @@ public static class MomentBound
 
             leftOut++;
             anyLeftOut = true;
-            leftOutAfter.GetOrCreateValue(lastStarted[moment]).Value++;
+            (LevelEvent_Base copy, StrongBox<int>? count) = lastStarted[moment];
+            if (count is null)
+                lastStarted[moment] = (copy, count = leftOutAfter.GetOrCreateValue(copy));
+            count.Value++;
             return null;
         }
 
