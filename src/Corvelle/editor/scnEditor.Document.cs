@@ -47,10 +47,26 @@ public sealed partial class scnEditor
     {
         CVLevelData data = LevelDataToEncode();
         string rest = new CVLevelData(levelSettings, rowsData, [], conditionals, spritesData, data.bookmarks, colorPalette).Encode();
+        // An event left out comes as null, which goes.
+        MomentBound.ForPlay bound = BoundForPlay();
         IEnumerable<object?> entries = data.levelEvents.Where(levelEvent => !levelEvent.isBaseEvent && levelEvent.active)
-            .Select(levelEvent => (object?)levelEvent.Clone()).Concat(keptEvents);
+            .Select(levelEvent => bound.Pass(levelEvent, static levelEvent => levelEvent.Clone())).OfType<object?>()
+            .Concat(keptEvents);
         return CVLevelData.FromTextAndEvents(rest, entries, onlyActiveEvents: true);
     }
+
+    /// <summary>
+    /// The bound that play holds the events of each kind on each beat to, which the copies for play follow; lower only to
+    /// try it, with play's own.
+    /// </summary>
+    internal int mostEventsOfAKindAtAMomentInPlay = MomentBound.MostEventsOfAKind;
+
+    /// <summary>
+    /// What a copy for play leaves out as it is made: the events that play would only leave out, as too many of a kind on
+    /// one beat. A story level's script reads every event of its level, and gets them all.
+    /// </summary>
+    private MomentBound.ForPlay BoundForPlay() =>
+        new(levelSettings.customClass.IsNullOrEmpty() ? mostEventsOfAKindAtAMomentInPlay : 0);
 
     /// <summary>
     /// Whether the preview that takes the level now rests until it plays: it is not to play at once, and no story level's
@@ -209,19 +225,32 @@ public sealed partial class scnEditor
         {
             // Made only once an event is found changed or gone: while the blocks hold the level as kept, none is asked for.
             HashSet<LevelEvent_Base>? onTimeline = null;
+            // An event read again from its record is not known until it is read, and is neither counted nor left out.
+            MomentBound.ForPlay bound = BoundForPlay();
             for (int i = 0; i < kept.events.Count; i++)
             {
                 LevelEvent_Base levelEvent = kept.events[i];
                 int id = kept.ids[i];
                 if (id < 0)
-                    yield return levelEvent;
+                {
+                    if (bound.Pass(levelEvent, static copied => copied) is { } copy)
+                        yield return copy;
+                }
                 else if (looked && levelEvent.uid == id && HasItsRecord(levelEvent) && recorded.SameText(kept.records, id))
-                    yield return levelEvent.Clone();
+                {
+                    if (bound.Pass(levelEvent, static unchanged => unchanged.Clone()) is { } copy)
+                        yield return copy;
+                }
                 else if (!(onTimeline ??= new(eventControls.Select(block => block.levelEvent), ReferenceEqualityComparer.Instance))
                     .Contains(levelEvent) && levelEvent.Fingerprint() == kept.fingerprints[i])
-                    yield return HandedToPlay(levelEvent);
+                {
+                    if (bound.Pass(levelEvent, HandedToPlay) is { } handed)
+                        yield return handed;
+                }
                 else
+                {
                     yield return Json.DeserializeObject("{ " + kept.records.Get(id) + " }");
+                }
             }
 
             foreach (Dictionary<string, object?> entry in kept.unknown)

@@ -364,7 +364,9 @@ public class EditorPlayTestTests
         editor.PlayPauseButtonClick();
         PlayAndWait();
         Assert.Equal([1f, 1f], PreviewBeats());
-        Assert.Equal(Sounds, scnEditor.gameInstance!.currentLevel!.levelEvents.Count(levelEvent => levelEvent is LevelEvent_PlaySound));
+        // Of so many sounds on one beat play starts no more than its bound, and takes copies of no more.
+        Assert.Equal(LevelBase.MostEventsOfAKindAtAMoment,
+            scnEditor.gameInstance!.currentLevel!.levelEvents.Count(levelEvent => levelEvent is LevelEvent_PlaySound));
     }
 
     [Fact]
@@ -521,6 +523,85 @@ public class EditorPlayTestTests
         LevelBase level = scnEditor.gameInstance!.currentLevel!;
         return string.Join(" ", level.levelEvents.Select(levelEvent => $"{levelEvent.type}@{levelEvent.bar}:{levelEvent.beat}:{levelEvent.prepared}"))
             + " | " + string.Join(",", level.levelEventsPerBar.Select(bar => bar.Count)) + " | " + string.Join(",", level.taggedEvents.Keys.Order());
+    }
+
+    /// <summary>The bound on the events of one kind on one beat, lowered for the editor's copies and play alike.</summary>
+    private const int FewAtAMoment = 20;
+
+    /// <summary>
+    /// A pile past the bound on its beat and another on a beat after it, with what no copy may leave out among them: events
+    /// with a tag, with a conditional, switched off, and classic beats, which the rank counts.
+    /// </summary>
+    private static string PileWithWhatStays()
+    {
+        static string Many(int count, string line) => string.Join("\n", Enumerable.Repeat(line, count));
+        const string Sound = """{ "bar": 2, "beat": 1.5, "type": "PlaySound" }""";
+        return string.Join("\n",
+            Beats,
+            Many(10, Sound),
+            Many(30, """{ "bar": 2, "beat": 1.5, "type": "PlaySound", "tag": "later" }"""),
+            Many(15, """{ "bar": 2, "beat": 1.5, "type": "PlaySound", "if": "1d0" }"""),
+            Many(3_000, Sound),
+            Many(5, """{ "bar": 2, "beat": 1.5, "type": "PlaySound", "active": false }"""),
+            Many(30, """{ "bar": 2, "beat": 1, "type": "AddClassicBeat", "row": 0 }"""),
+            Many(30, """{ "bar": 2, "beat": 3, "type": "PlaySound" }"""));
+    }
+
+    [Theory]
+    [InlineData("copied at rest")]
+    [InlineData("copied after an edit")]
+    [InlineData("read from its text")]
+    public void APileBeyondTheBoundPlaysTheSameHoweverThePreviewTakesIt_AndNoCopyHoldsWhatPlayWouldOnlyLeaveOut(string taken)
+    {
+        string path = new TestLevel(PileWithWhatStays())
+        {
+            Conditionals = """{ "type": "PlayerMode", "tag": "", "name": "one", "id": 1, "twoPlayerMode": false }""",
+        }.Save();
+        editor = EditorScene.OpenAtLeastScale(game);
+        editor.mostEventsOfAKindAtAMomentInPlay = FewAtAMoment;
+        editor.OpenFileWithPath(path);
+        WaitForLoadedPreview();
+        if (taken == "read from its text")
+        {
+            // A text written before an edit is played as it stands, read as a level file is, with no copies made.
+            editor.ReloadGameScene(playAsSoonItReloads: false, isNewlyOpenedFile: false);
+            Edit(beat: 3);
+            WaitForLoadedPreview();
+            Assert.False(scnEditor.gameInstance!.currentLevel!.eventsLetGo);
+        }
+        else if (taken == "copied after an edit")
+        {
+            Edit(beat: 3);
+        }
+
+        LevelBase played = scnEditor.gameInstance!.currentLevel!;
+        played.mostEventsOfAKindAtAMoment = FewAtAMoment;
+        editor.PlayPauseButtonClick();
+        game.Until(() => editor.isPlaying && scrConductor.instance!.barNumber >= 3, 30);
+        Assert.Same(played, scnEditor.gameInstance!.currentLevel);
+
+        // Of the 20 that the pile's beat starts, 10 wait for their tag; the rest of the pile, the conditionals' among them,
+        // is left out, as are 10 sounds and 10 beats at the moments beside it.
+        string ran = string.Join(" ", played.levelEvents.Where(levelEvent => levelEvent.bar == 2 && levelEvent.timesRun > 0)
+            .GroupBy(levelEvent => $"{levelEvent.type}@{levelEvent.beat}{levelEvent.tag}")
+            .Select(moment => $"{moment.Key}x{moment.Sum(levelEvent => levelEvent.timesRun)}").Order(StringComparer.Ordinal));
+        Assert.Equal("AddClassicBeat@1x20 PlaySound@1.5x10 PlaySound@3x20", ran);
+        Assert.Equal(
+            [
+                $"More than {FewAtAMoment} AddClassicBeat events on one beat (bar 2, beat 1); the {30 - FewAtAMoment} after them are left out.",
+                $"More than {FewAtAMoment} PlaySound events on one beat (bar 2, beat 1.5); the {3_010 + 30 + 15 - FewAtAMoment} after them are left out.",
+            ],
+            game.Messages(LogLevel.Warning).Where(warning => warning.Contains("on one beat")));
+
+        // A copy holds, of the pile's 3,010 plain sounds, the first 10, beside the 50 with a tag or a conditional, the 30
+        // beats and the bound of sounds on the later beat.
+        int held = played.levelEvents.Count;
+        Assert.Equal(30, played.levelEvents.Count(levelEvent => levelEvent.tag == "later"));
+        Assert.Equal(30, played.taggedEvents["later"].Count);
+        if (taken == "read from its text")
+            Assert.True(held > 3_000, $"the text's play held {held} events");
+        else
+            Assert.True(held < 200, $"the copies for play held {held} events");
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using Corvelle.Gameplay;
 using Corvelle.Levels;
 using Corvelle.Stages;
 using Corvelle.Timing;
+using CsCheck;
 
 namespace Corvelle.Tests.Gameplay;
 
@@ -138,6 +139,79 @@ public class MomentBoundTests : RowTest
         // The tempo that a bar ends in is the next one's.
         Game.At(3, 2);
         Assert.Equal(150, conductor.bpm, 0.01);
+    }
+
+    [Fact]
+    public void TheEditorsCopyForPlayLeavesOutOnlyWhatThePreBarWould_WhichThenKeepsAndCountsTheSame()
+    {
+        // Each event: its kind, bar, beat, whether it has a tag, a conditional, whether that conditional lets it into play
+        // (as a constant one decides when the level loads), and whether it is switched on.
+        LevelEvent_Base Make((int Kind, int Bar, int Beat, bool Tag, bool If, bool Passes, bool Active) spec)
+        {
+            LevelEvent_Base made = spec.Kind switch
+            {
+                0 or 1 => new LevelEvent_PlaySound(),
+                2 => new LevelEvent_AddClassicBeat(),
+                3 => new LevelEvent_SetBeatsPerMinute(),
+                _ => new LevelEvent_CustomFlash(),
+            };
+            made.barAndBeat = new BarAndBeat(spec.Bar, 1 + spec.Beat * 0.5f);
+            made.tag = spec.Tag ? "later" : null;
+            made.active = spec.Active;
+            if (spec.If)
+                made.conditionals = [spec.Passes ? 1 : 2];
+            return made;
+        }
+
+        Gen.Select(Gen.Select(Gen.Int[0, 4], Gen.Int[2, 3], Gen.Int[0, 1], Gen.Int[0, 9], Gen.Int[0, 9], Gen.Bool, Gen.Int[0, 9])
+                .Select((kind, bar, beat, tag, conditional, passes, active) =>
+                    (kind, bar, beat, tag == 0, conditional == 0, passes, active != 0)).Array[0, 120], Gen.Int[1, 6])
+            .Sample(sample =>
+            {
+                (var specs, int most) = sample;
+                List<LevelEvent_Base> level = [.. specs.Select(Make)];
+                HashSet<LevelEvent_Base> passing = new(level.Where(levelEvent => !levelEvent.HasAnyConditionals()
+                    || levelEvent.conditionals[0] == 1), ReferenceEqualityComparer.Instance);
+
+                // The copy is made of the active events, and copies stand in for their events from then on.
+                var bound = new MomentBound.ForPlay(most);
+                Dictionary<LevelEvent_Base, LevelEvent_Base> original = new(ReferenceEqualityComparer.Instance);
+                List<LevelEvent_Base> copy = [];
+                foreach (LevelEvent_Base levelEvent in level.Where(levelEvent => levelEvent.active))
+                {
+                    if (bound.Pass(levelEvent, CopyOf) is { } copied)
+                        copy.Add(copied);
+                }
+
+                Assert.Equal(PreBars(level, level, most, passing.Contains),
+                    PreBars(level, copy, most, copied => passing.Contains(original[copied]), original));
+                return true;
+
+                LevelEvent_Base CopyOf(LevelEvent_Base levelEvent)
+                {
+                    LevelEvent_Base copied = levelEvent.Clone();
+                    original[copied] = levelEvent;
+                    return copied;
+                }
+            }, iter: 500, threads: 1, seed: "0N0XIzNsQ0O2");
+
+        // What each bar's pre-bar keeps, in order, and what it counts of each moment, in the order it warns of them.
+        static string PreBars(List<LevelEvent_Base> level, List<LevelEvent_Base> events, int most, Func<LevelEvent_Base, bool> inPlay,
+            Dictionary<LevelEvent_Base, LevelEvent_Base>? original = null)
+        {
+            List<string> bars = [];
+            foreach (int bar in new[] { 2, 3 })
+            {
+                List<LevelEvent_Base> due = [.. events.Where(levelEvent => levelEvent.bar == bar && levelEvent.active && inPlay(levelEvent))
+                    .OrderBy(levelEvent => levelEvent is LevelEvent_SetBeatsPerMinute ? 0 : 1)];
+                Dictionary<MomentBound.Moment, MomentBound.Count> counts = [];
+                MomentBound.LeaveOut(due, counts, new(ReferenceEqualityComparer.Instance), most);
+                bars.Add(string.Join(",", due.Select(levelEvent => level.IndexOf(original?[levelEvent] ?? levelEvent)))
+                    + " | " + string.Join(",", counts.Select(moment => $"{moment.Key.Kind}@{moment.Key.Beat}:{moment.Value}")));
+            }
+
+            return string.Join(" || ", bars);
+        }
     }
 
     public static TheoryData<int, int, int, int> TextsFrameAfterFrame => new()

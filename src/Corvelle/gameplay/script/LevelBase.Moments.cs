@@ -37,13 +37,13 @@ public partial class LevelBase
     /// starts every event of its bar. Past it, the events of that kind on that beat are left out of the bar; the kinds
     /// bounded above keep their own, tighter bounds besides. Tempo changes are not bounded: they cost next to nothing.
     /// </summary>
-    internal const int MostEventsOfAKindAtAMoment = 1_000;
+    internal const int MostEventsOfAKindAtAMoment = MomentBound.MostEventsOfAKind;
 
     /// <summary>The bound that the pre-bar holds the events of each kind on each beat to; lower only to try it.</summary>
     internal int mostEventsOfAKindAtAMoment = MostEventsOfAKindAtAMoment;
 
     /// <summary>How many events of a kind on a beat of the bar being prepared have been let through, and how many not.</summary>
-    private readonly Dictionary<(LevelEventType Kind, float Beat), (int Started, int LeftOut)> eventsAtMoment = [];
+    private readonly Dictionary<MomentBound.Moment, MomentBound.Count> eventsAtMoment = [];
 
     /// <summary>The events that the pre-bar of the bar being prepared left out, so that its start leaves them out too.</summary>
     private readonly HashSet<LevelEvent_Base> leftOutOfBar = new(ReferenceEqualityComparer.Instance);
@@ -85,48 +85,20 @@ public partial class LevelBase
 
     /// <summary>
     /// Keeps, of the events due at a pre-bar, as many of each kind on each beat as may start at one moment, and notes the
-    /// rest so that the bar's start passes them over as well. One warning for each kind, naming how many were left out.
+    /// rest so that the bar's start passes them over as well. One warning for each kind, naming how many were left out,
+    /// those that the editor's copy for play left out already among them.
     /// </summary>
     private void LeaveOutWhatOneMomentCannotStart(List<LevelEvent_Base> due)
     {
-        leftOutOfBar.Clear();
-        eventsAtMoment.Clear();
-        int kept = 0;
-        for (int i = 0; i < due.Count; i++)
-        {
-            LevelEvent_Base levelEvent = due[i];
-            // Of tempo changes on one beat only the last counts, and the conductor keeps no more than that one: all run. A
-            // phrase starts nothing itself; its words, on the same beats, do and are counted.
-            if (levelEvent is LevelEvent_SetBeatsPerMinute or LevelEvent_SayReadyGetSetGo { isPhrase: true })
-            {
-                due[kept++] = levelEvent;
-                continue;
-            }
-
-            (LevelEventType, float) moment = (levelEvent.type, levelEvent.beat);
-            (int started, int leftOut) = eventsAtMoment.GetValueOrDefault(moment);
-            if (started < mostEventsOfAKindAtAMoment)
-            {
-                eventsAtMoment[moment] = (started + 1, leftOut);
-                due[kept++] = levelEvent;
-            }
-            else
-            {
-                eventsAtMoment[moment] = (started, leftOut + 1);
-                leftOutOfBar.Add(levelEvent);
-            }
-        }
-
-        if (kept == due.Count)
+        if (!MomentBound.LeaveOut(due, eventsAtMoment, leftOutOfBar, mostEventsOfAKindAtAMoment))
             return;
 
-        due.RemoveRange(kept, due.Count - kept);
-        foreach (((LevelEventType kind, float beat), (int _, int leftOut)) in eventsAtMoment)
+        foreach ((MomentBound.Moment moment, MomentBound.Count count) in eventsAtMoment)
         {
-            if (leftOut > 0 && kindsWarnedOfAtAMoment.Add(kind))
+            if (count.LeftOut > 0 && kindsWarnedOfAtAMoment.Add(moment.Kind))
             {
-                Log.Warning($"More than {mostEventsOfAKindAtAMoment} {kind} events on one beat (bar {conductor.barNumber}, "
-                    + $"beat {beat}); the {leftOut} after them are left out.");
+                Log.Warning($"More than {mostEventsOfAKindAtAMoment} {moment.Kind} events on one beat (bar {conductor.barNumber}, "
+                    + $"beat {moment.Beat}); the {count.LeftOut} after them are left out.");
             }
         }
     }
