@@ -191,7 +191,7 @@ public sealed partial class scnEditor
             return true;
         }
 
-        Dictionary<int, (string? Before, string? Now)> changes = [];
+        Dictionary<int, (RecordText Before, RecordText Now)> changes = [];
         savingState = true;
         try
         {
@@ -230,10 +230,11 @@ public sealed partial class scnEditor
     /// an event that is not there). The first look after a level is shown reads it whole and reports nothing.
     /// </summary>
     /// <param name="whole">Encodes every event, so that a change that marked no block is found too.</param>
-    private Dictionary<int, (string? Before, string? Now)> LookAtLevel(bool whole = false)
+    private Dictionary<int, (RecordText Before, RecordText Now)> LookAtLevel(bool whole = false)
     {
         FinishPendingRestore();
-        Dictionary<int, (string? Before, string? Now)> changes = [];
+        // Sized for what was marked and deleted, so that a pile deleted does not grow it step by step.
+        Dictionary<int, (RecordText Before, RecordText Now)> changes = new(markedBlocks.Count + removedIds.Count);
         bool wasSaving = savingState;
         savingState = true;
         try
@@ -321,7 +322,7 @@ public sealed partial class scnEditor
     }
 
     /// <summary>Takes the text of a filed block's event now, and the fingerprint that goes with it.</summary>
-    private void NoteBlock(Dictionary<int, (string? Before, string? Now)> changes, LevelEventControl_Base block)
+    private void NoteBlock(Dictionary<int, (RecordText Before, RecordText Now)> changes, LevelEventControl_Base block)
     {
         if (blocksById.TryGetValue(block.levelEvent.uid, out LevelEventControl_Base? filed) && filed == block)
         {
@@ -374,36 +375,43 @@ public sealed partial class scnEditor
     }
 
     /// <summary>Takes a record's text now; true when it differs from the last look's.</summary>
-    private bool Note(Dictionary<int, (string? Before, string? Now)> changes, int key, string? now)
+    private bool Note(Dictionary<int, (RecordText Before, RecordText Now)> changes, int key, string? now)
     {
-        string? before = recorded.Get(key);
-        if (before == now)
+        // An event gone is found gone without reading the text it had, which may lie packed with thousands of others.
+        if (now is null ? !recorded.ContainsKey(key) : recorded.Holds(key, now))
             return false;
 
-        changes[key] = changes.TryGetValue(key, out var earlier) ? (earlier.Before, now) : (before, now);
-        SetRecord(key, now);
+        // The text before is kept where it lies: an event deleted leaves its text in the records' packing, not a copy.
+        RecordText before = recorded.Text(key);
+        RecordText kept = SetRecord(key, now);
+        changes[key] = changes.TryGetValue(key, out var earlier) ? (earlier.Before, kept) : (before, kept);
         return true;
     }
 
-    private void SetRecord(int key, string? text)
+    /// <summary>Gives a record its text, or none; gives the text as the records now hold it.</summary>
+    private RecordText SetRecord(int key, RecordText text)
     {
-        // The text is turned into UTF-8 once, for the record and for the comparison with the saved one.
-        byte[]? utf8 = text is null ? null : Encoding.UTF8.GetBytes(text);
-        if (utf8 is null)
+        // A string is turned into UTF-8 once, for the record and for the comparison with the saved one.
+        if (text.holder is string own)
+        {
+            text = new RecordText(Encoding.UTF8.GetBytes(own));
+        }
+
+        if (text.IsNone)
         {
             recorded.Remove(key);
         }
         else
         {
             bool packed = recorded.PackedOrder(key) is not null;
-            recorded.Set(key, utf8);
+            recorded.Set(key, text);
             if (!packed)
             {
                 recordOrder.TryAdd(key, recordsMade++);
             }
         }
 
-        if (savedRecords.HoldsUtf8(key, utf8))
+        if (savedRecords.Holds(key, text))
         {
             unsavedKeys.Remove(key);
         }
@@ -411,6 +419,8 @@ public sealed partial class scnEditor
         {
             unsavedKeys.Add(key);
         }
+
+        return text;
     }
 
     /// <summary>An event's entry in the level text, with its id; none for a block whose type is still to be chosen.</summary>

@@ -1,0 +1,51 @@
+using Corvelle.Editor;
+using Corvelle.Levels;
+
+namespace Corvelle.Tests.Editor;
+
+/// <summary>The history of a long level's pile of identical events: what its deletion costs, and that it comes back exactly.</summary>
+public class EditorPileHistoryTests
+{
+    private const int Piled = 20_000;
+
+    private readonly TestGame game = EditorScene.StartOnDesktop();
+    private readonly scnEditor editor;
+
+    /// <summary>20,000 sounds at one place of the Song tab, all selected.</summary>
+    public EditorPileHistoryTests()
+    {
+        string pile = string.Join("\n", Enumerable.Repeat("""{ "bar": 2, "beat": 1.5, "type": "PlaySound" }""", Piled));
+        editor = EditorScene.OpenAtLeastScale(game);
+        editor.OpenFileWithPath(new TestLevel(pile).Save());
+        game.Step(10);
+        editor.SelectEventControls([.. editor.eventControls]);
+        game.Step(2);
+        Assert.Equal(Piled, editor.selectedControls.Count);
+    }
+
+    [Fact]
+    public void DeletingThePileRecordsItsUndoStepFromTheTextsAlreadyHeld_AndUndoAndRedoGiveTheLevelExactly()
+    {
+        string opened = editor.EncodeData();
+        Assert.False(editor.menuAsterisk.Node.Active);
+
+        // A text of its own for each event deleted would take twice this.
+        long before = System.GC.GetAllocatedBytesForCurrentThread();
+        editor.DeleteAllSelectedEventControls(sound: false);
+        game.Step(3);
+        long allocated = System.GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(allocated < Piled * 600L, $"{allocated / Piled} bytes an event deleted");
+
+        string deleted = editor.EncodeData();
+        Assert.Empty(editor.eventControls);
+        Assert.True(editor.menuAsterisk.Node.Active);
+        foreach ((Action step, string level, bool unsaved) in (List<(Action, string, bool)>)
+            [(editor.Undo, opened, false), (editor.Redo, deleted, true), (editor.Undo, opened, false)])
+        {
+            step();
+            game.Step(10);
+            Assert.Equal(level, editor.EncodeData());
+            Assert.Equal(unsaved, editor.menuAsterisk.Node.Active);
+        }
+    }
+}
