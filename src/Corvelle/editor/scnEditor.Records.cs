@@ -171,14 +171,17 @@ public sealed partial class scnEditor
 
     private bool waitedAfterLargeEdit;
 
+    private readonly List<int> notingIdsNow = [];
+
     /// <summary>
-    /// After an edit that marked more blocks than a frame records (a pasted pile), records a part of them, so that no one
-    /// frame writes the texts of them all; false when there are no more than that left, for a look to take the rest. What
-    /// is recorded is what a look would have found of them: any look, and every step of the history, takes what is left.
+    /// After an edit that marked or deleted more blocks than a frame records (a pasted pile, or one deleted), records a part
+    /// of them, so that no one frame writes or takes away the texts of them all; false when there are no more than that
+    /// left, for a look to take the rest. What is recorded is what a look would have found of them: any look, and every step
+    /// of the history, takes what is left.
     /// </summary>
     private bool NoteSomeMarkedBlocks()
     {
-        if (!recordsAreWhole || savingState || changingState > 0 || markedBlocks.Count <= blocksNotedPerFrame)
+        if (!recordsAreWhole || savingState || changingState > 0 || markedBlocks.Count + removedIds.Count <= blocksNotedPerFrame)
         {
             waitedAfterLargeEdit = false;
             return false;
@@ -202,15 +205,36 @@ public sealed partial class scnEditor
                     break;
             }
 
+            // The deleted ones that no block took back, as a look takes them, in what is left of the frame's share.
+            if (notingNow.Count < blocksNotedPerFrame)
+            {
+                foreach (int id in removedIds)
+                {
+                    notingIdsNow.Add(id);
+                    if (notingNow.Count + notingIdsNow.Count == blocksNotedPerFrame)
+                        break;
+                }
+            }
+
             foreach (LevelEventControl_Base block in notingNow)
             {
                 markedBlocks.Remove(block);
                 NoteBlock(changes, block);
             }
+
+            foreach (int id in notingIdsNow)
+            {
+                removedIds.Remove(id);
+                if (!blocksById.ContainsKey(id))
+                {
+                    Note(changes, id, null);
+                }
+            }
         }
         finally
         {
             notingNow.Clear();
+            notingIdsNow.Clear();
             savingState = false;
         }
 

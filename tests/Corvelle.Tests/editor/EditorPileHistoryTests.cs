@@ -32,7 +32,7 @@ public class EditorPileHistoryTests
         // A text of its own for each event deleted would take twice this.
         long before = System.GC.GetAllocatedBytesForCurrentThread();
         editor.DeleteAllSelectedEventControls(sound: false);
-        game.Step(3);
+        game.Step(8);
         long allocated = System.GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.True(allocated < Piled * 600L, $"{allocated / Piled} bytes an event deleted");
 
@@ -47,5 +47,18 @@ public class EditorPileHistoryTests
             Assert.Equal(level, editor.EncodeData());
             Assert.Equal(unsaved, editor.menuAsterisk.Node.Active);
         }
+    }
+
+    [Fact]
+    public void ThePileDeletedIsRecordedAPartAFrame_YetAnUndoStraightAfterTakesItWhole()
+    {
+        editor.blocksNotedPerFrame = 4096;
+        string opened = editor.EncodeData();
+        editor.DeleteAllSelectedEventControls(sound: false);
+        string deleted = editor.EncodeData();
+
+        // The frame of the deletion records none of it; those after, so many each.
+        Assert.Equal([0, 4096, 8192], EditorScene.RecordsAfterEachFrame(game, 3));
+        EditorScene.AssertUndoAndRedoGive(game, opened, deleted);
     }
 }
