@@ -194,7 +194,7 @@ public sealed partial class scnEditor
             return true;
         }
 
-        Dictionary<int, (RecordText Before, RecordText Now)> changes = [];
+        Dictionary<int, (RecordText Before, RecordText Now)> changes = new(blocksNotedPerFrame);
         savingState = true;
         try
         {
@@ -384,17 +384,22 @@ public sealed partial class scnEditor
     private const int MarksKeptBetweenLooks = 1024;
 
     /// <summary>
-    /// Forgets the marks of the last look. A level being shown marks every block once; the room that took is let go, since
-    /// an edit marks only a few.
+    /// Forgets the marks of the last look. A level being shown marks every block once, and a pile deleted leaves as many
+    /// ids; the room that took is let go, since an edit marks only a few.
     /// </summary>
     private void ClearMarks()
     {
-        bool many = markedBlocks.Count > MarksKeptBetweenLooks;
+        bool many = markedBlocks.Count > MarksKeptBetweenLooks, manyGone = removedIds.Count > MarksKeptBetweenLooks;
         markedBlocks.Clear();
         removedIds.Clear();
         if (many)
         {
             markedBlocks.TrimExcess();
+        }
+
+        if (manyGone)
+        {
+            removedIds.TrimExcess();
         }
     }
 

@@ -137,7 +137,12 @@ public sealed partial class scnEditor : IEditHistory
                 continue;
 
             Dictionary<int, RecordText> kept = list[^1].changes;
-            kept.EnsureCapacity(kept.Count + changes.Count);
+            // A pile deleted at once is taken in one growth; one recorded a part a frame grows as a table does.
+            if (changes.Count > kept.Count)
+            {
+                kept.EnsureCapacity(kept.Count + changes.Count);
+            }
+
             foreach ((int key, (RecordText before, RecordText now)) in changes)
             {
                 if (!kept.TryGetValue(key, out RecordText held))

@@ -32,9 +32,13 @@ public class EditorPileHistoryTests
         // A text of its own for each event deleted would take twice this.
         long before = System.GC.GetAllocatedBytesForCurrentThread();
         editor.DeleteAllSelectedEventControls(sound: false);
+        long deleting = System.GC.GetAllocatedBytesForCurrentThread() - before;
         game.Step(8);
         long allocated = System.GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.True(allocated < Piled * 600L, $"{allocated / Piled} bytes an event deleted");
+
+        // The blocks leave their lists together; what holds them while they do is made once, at its full size.
+        Assert.True(deleting < Piled * 150L, $"{deleting / Piled} bytes an event deleted before the records");
 
         string deleted = editor.EncodeData();
         Assert.Empty(editor.eventControls);
