@@ -139,6 +139,18 @@ internal sealed class RecordTexts
         }
     }
 
+    /// <summary>How many characters the text of a key has; none for a key without one.</summary>
+    public int CharCount(int key)
+    {
+        if (texts.TryGetValue(key, out byte[]? bytes))
+            return Encoding.UTF8.GetCharCount(bytes);
+
+        return PackedPlace(key) is { } place ? packed!.CharCount(place) : 0;
+    }
+
+    /// <summary>Writes the text of a key into the characters given, which hold at least <see cref="CharCount"/>; gives how many it wrote.</summary>
+    public int CopyTo(int key, Span<char> into) => Bytes(key) is { } bytes ? Encoding.UTF8.GetChars(bytes.Span, into) : 0;
+
     public void Remove(int key)
     {
         texts.Remove(key);
@@ -233,12 +245,15 @@ internal sealed class RecordTexts
         private readonly byte[][] runs;
         private readonly int[] runLengths;
 
+        /// <summary>Whether a run is of ASCII alone, as nearly every run is: its texts are as many characters long as bytes.</summary>
+        private readonly bool[] asciiRuns;
+
         private byte[] unpacked = [];
         private int unpackedRun = -1;
 
-        private PackedTexts(int[] keys, int[] starts, byte[][] runs, int[] runLengths)
+        private PackedTexts(int[] keys, int[] starts, byte[][] runs, int[] runLengths, bool[] asciiRuns)
         {
-            (this.keys, this.starts, this.runs, this.runLengths) = (keys, starts, runs, runLengths);
+            (this.keys, this.starts, this.runs, this.runLengths, this.asciiRuns) = (keys, starts, runs, runLengths, asciiRuns);
             sortedKeys = [.. keys];
             placeOfSorted = [.. Enumerable.Range(0, keys.Length)];
             Array.Sort(sortedKeys, placeOfSorted);
@@ -251,6 +266,7 @@ internal sealed class RecordTexts
             var startList = new List<int>();
             var runList = new List<byte[]>();
             var lengthList = new List<int>();
+            var asciiList = new List<bool>();
             var run = new StringBuilder();
             var runStarts = new List<int>(RunLength);
             char[] chars = [];
@@ -282,6 +298,7 @@ internal sealed class RecordTexts
 
                 runList.Add(Compress(bytes.AsSpan(0, byteLength)));
                 lengthList.Add(byteLength);
+                asciiList.Add(byteLength == length);
                 run.Clear();
                 runStarts.Clear();
             }
@@ -308,7 +325,7 @@ internal sealed class RecordTexts
                 Pack();
             }
 
-            return new PackedTexts([.. keyList], [.. startList], [.. runList], [.. lengthList]);
+            return new PackedTexts([.. keyList], [.. startList], [.. runList], [.. lengthList], [.. asciiList]);
         }
 
         public int Count => keys.Length;
@@ -341,9 +358,26 @@ internal sealed class RecordTexts
                 unpackedRun = run;
             }
 
-            int start = starts[place];
-            int end = place + 1 < keys.Length && (place + 1) / RunLength == run ? starts[place + 1] : runLengths[run];
+            (int start, int end) = Span(place);
             return unpacked.AsMemory(start, end - start);
+        }
+
+        /// <summary>How many characters the text at a place has; a text of a run of ASCII alone is not unpacked for it.</summary>
+        public int CharCount(int place)
+        {
+            if (!asciiRuns[place / RunLength])
+                return Encoding.UTF8.GetCharCount(At(place).Span);
+
+            (int start, int end) = Span(place);
+            return end - start;
+        }
+
+        /// <summary>Where the text at a place starts and ends in its unpacked run.</summary>
+        private (int Start, int End) Span(int place)
+        {
+            int run = place / RunLength;
+            int end = place + 1 < keys.Length && (place + 1) / RunLength == run ? starts[place + 1] : runLengths[run];
+            return (starts[place], end);
         }
 
         private static byte[] Compress(ReadOnlySpan<byte> bytes)

@@ -493,23 +493,40 @@ public sealed partial class scnEditor
         int end = rest.IndexOf(marker, StringComparison.Ordinal) + marker.Length;
 
         // The events that the level keeps without blocks may already stand in the section; ours go before them. Each entry
-        // is written straight into the level's text: an undo of thousands makes no string of each.
+        // is written straight into the level's text, which is measured first and made at its length: an undo of thousands
+        // makes no string of each, nor a copy of the whole.
         bool sectionHasEntries = rest.AsSpan(end).TrimStart()[0] != ']';
-        var text = new StringBuilder(rest.Length + keys.Count * EntryLengthGuess);
-        text.Append(rest, 0, end);
-        for (int i = 0; i < keys.Count; i++)
+        string between = "," + Environment.NewLine, after = (sectionHasEntries ? "," : "") + Environment.NewLine;
+        long length = rest.Length + after.Length + (long)(keys.Count - 1) * between.Length + (long)keys.Count * (EntryOpen.Length + EntryClose.Length);
+        foreach (int key in keys)
         {
-            if (i > 0)
-                text.Append(',').Append(Environment.NewLine);
-            text.Append("\t\t{ ");
-            recorded.AppendTo(keys[i], text);
-            text.Append(" }");
+            length += recorded.CharCount(key);
         }
 
-        text.Append(sectionHasEntries ? "," : "").Append(Environment.NewLine).Append(rest, end, rest.Length - end);
-        return text.ToString();
+        return string.Create(checked((int)length), (recorded, rest, end, keys, between, after), static (text, parts) =>
+        {
+            (RecordTexts records, string rest, int end, List<int> keys, string between, string after) = parts;
+            int at = Put(text, 0, rest.AsSpan(0, end));
+            for (int i = 0; i < keys.Count; i++)
+            {
+                if (i > 0)
+                    at = Put(text, at, between);
+                at = Put(text, at, EntryOpen);
+                at += records.CopyTo(keys[i], text[at..]);
+                at = Put(text, at, EntryClose);
+            }
+
+            at = Put(text, at, after);
+            Put(text, at, rest.AsSpan(end));
+        });
     }
 
-    /// <summary>About how long an event's entry is, in characters, to size the text of many at once.</summary>
-    private const int EntryLengthGuess = 64;
+    private const string EntryOpen = "\t\t{ ", EntryClose = " }";
+
+    private static int Put(Span<char> text, int at, ReadOnlySpan<char> part)
+    {
+        part.CopyTo(text[at..]);
+        return at + part.Length;
+    }
+
 }

@@ -43,6 +43,16 @@ public class EditorPileHistoryTests
         string deleted = editor.EncodeData();
         Assert.Empty(editor.eventControls);
         Assert.True(editor.menuAsterisk.Node.Active);
+        // The undo brings the pile back from one text of it, made at its length; one grown as it is written takes far more.
+        before = System.GC.GetAllocatedBytesForCurrentThread();
+        editor.Undo();
+        long undoing = System.GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(undoing < Piled * 800L, $"{undoing / Piled} bytes an event brought back");
+        game.Step(10);
+        Assert.Equal(opened, editor.EncodeData());
+        editor.Redo();
+        game.Step(10);
+
         foreach ((Action step, string level, bool unsaved) in (List<(Action, string, bool)>)
             [(editor.Undo, opened, false), (editor.Redo, deleted, true), (editor.Undo, opened, false)])
         {
