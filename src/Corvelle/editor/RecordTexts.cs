@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Collections;
 using System.IO.Compression;
 using System.Text;
 
@@ -11,17 +12,28 @@ namespace Corvelle.Editor;
 /// </summary>
 internal sealed class RecordTexts
 {
-    /// <summary>Texts set one by one; null for a packed text taken away.</summary>
-    private readonly Dictionary<int, byte[]?> texts;
+    /// <summary>Texts set one by one; one here stands in front of a packed text of its key.</summary>
+    private readonly Dictionary<int, byte[]> texts;
 
     private PackedTexts? packed;
 
+    /// <summary>
+    /// The packed texts taken away, by their place: a bit each, so that a pile of thousands deleted costs next to nothing
+    /// here; null while none is.
+    /// </summary>
+    private BitArray? gone;
+
     public RecordTexts() => texts = [];
 
-    private RecordTexts(Dictionary<int, byte[]?> texts, PackedTexts? packed) => (this.texts, this.packed) = (texts, packed);
+    private RecordTexts(Dictionary<int, byte[]> texts, PackedTexts? packed, BitArray? gone) =>
+        (this.texts, this.packed, this.gone) = (texts, packed, gone);
 
     /// <summary>Another store with the same texts; a text set in one later is not seen by the other.</summary>
-    public RecordTexts Copy() => new(new Dictionary<int, byte[]?>(texts), packed);
+    public RecordTexts Copy() => new(new Dictionary<int, byte[]>(texts), packed, gone is null ? null : new BitArray(gone));
+
+    /// <summary>The place of a packed text that is still there, unless one set on its own stands in front of it.</summary>
+    private int? PackedPlace(int key) =>
+        !texts.ContainsKey(key) && packed?.Order(key) is { } place && gone?[place] != true ? place : null;
 
     /// <summary>The keys that hold a text: the packed ones in the order they were given, then the others.</summary>
     public IEnumerable<int> Keys
@@ -30,26 +42,77 @@ internal sealed class RecordTexts
         {
             if (packed is { } all)
             {
+                int place = 0;
                 foreach (int key in all.Keys)
                 {
-                    if (!texts.ContainsKey(key))
+                    if (!texts.ContainsKey(key) && gone?[place] != true)
                         yield return key;
+                    place++;
                 }
             }
 
-            foreach ((int key, byte[]? bytes) in texts)
+            foreach (int key in texts.Keys)
             {
-                if (bytes is not null)
-                    yield return key;
+                yield return key;
             }
         }
     }
 
-    public bool ContainsKey(int key) =>
-        texts.TryGetValue(key, out byte[]? bytes) ? bytes is not null : packed?.Contains(key) == true;
+    public bool ContainsKey(int key) => texts.ContainsKey(key) || PackedPlace(key) is not null;
 
     /// <summary>The text of a key, or null when it has none.</summary>
     public string? Get(int key) => Bytes(key) is { } bytes ? Encoding.UTF8.GetString(bytes.Span) : null;
+
+    /// <summary>
+    /// The text of a key as the history keeps it, without reading it: the array it was set with, or its place among the
+    /// texts taken at once. Neither ever changes, so the history can hold them as they are.
+    /// </summary>
+    public RecordText Text(int key)
+    {
+        if (texts.TryGetValue(key, out byte[]? bytes))
+            return new RecordText(bytes);
+
+        return PackedPlace(key) is { } place ? new RecordText(packed!, place) : RecordText.None;
+    }
+
+    /// <summary>
+    /// Gives a key this text, or takes its text away for none. A text of the key from this store's own packing is shown
+    /// again from there, and a text set before is kept as the same array, so that nothing is copied.
+    /// </summary>
+    public void Set(int key, RecordText text)
+    {
+        switch (text.holder)
+        {
+            case null:
+                Remove(key);
+                break;
+            case PackedTexts all when ReferenceEquals(all, packed) && all.Order(key) == text.place:
+                texts.Remove(key);
+                gone?.Set(text.place, false);
+                break;
+            case byte[] utf8:
+                texts[key] = utf8;
+                break;
+            default:
+                texts[key] = text.Utf8().ToArray();
+                break;
+        }
+    }
+
+    /// <summary>Whether the key holds this text, as the other <see cref="Holds(int, string?)"/> does; one from the same packing is not read.</summary>
+    public bool Holds(int key, RecordText text)
+    {
+        if (text.IsNone)
+            return !ContainsKey(key);
+
+        if (text.holder is PackedTexts all && ReferenceEquals(all, packed) && PackedPlace(key) == text.place)
+            return true;
+
+        if (texts.TryGetValue(key, out byte[]? mine) && ReferenceEquals(mine, text.holder))
+            return true;
+
+        return Bytes(key) is { } bytes && bytes.Span.SequenceEqual(text.Utf8().Span);
+    }
 
     public void Set(int key, string text) => Set(key, Encoding.UTF8.GetBytes(text));
 
@@ -76,15 +139,25 @@ internal sealed class RecordTexts
         }
     }
 
+    /// <summary>How many characters the text of a key has; none for a key without one.</summary>
+    public int CharCount(int key)
+    {
+        if (texts.TryGetValue(key, out byte[]? bytes))
+            return Encoding.UTF8.GetCharCount(bytes);
+
+        return PackedPlace(key) is { } place ? packed!.CharCount(place) : 0;
+    }
+
+    /// <summary>Writes the text of a key into the characters given, which hold at least <see cref="CharCount"/>; gives how many it wrote.</summary>
+    public int CopyTo(int key, Span<char> into) => Bytes(key) is { } bytes ? Encoding.UTF8.GetChars(bytes.Span, into) : 0;
+
     public void Remove(int key)
     {
-        if (packed?.Contains(key) == true)
+        texts.Remove(key);
+        if (packed is { } all && all.Order(key) is { } place)
         {
-            texts[key] = null;
-        }
-        else
-        {
-            texts.Remove(key);
+            gone ??= new BitArray(all.Count);
+            gone[place] = true;
         }
     }
 
@@ -94,6 +167,7 @@ internal sealed class RecordTexts
         texts.Clear();
         texts.TrimExcess();
         packed = null;
+        gone = null;
     }
 
     /// <summary>Forgets every text and takes these at once, packed together, in their order.</summary>
@@ -138,35 +212,27 @@ internal sealed class RecordTexts
     public bool SameText(RecordTexts other, int key)
     {
         bool own = texts.TryGetValue(key, out byte[]? mine), otherOwn = other.texts.TryGetValue(key, out byte[]? theirs);
-        if (own ? otherOwn && ReferenceEquals(mine, theirs) : !otherOwn && ReferenceEquals(packed, other.packed))
+        if (own ? otherOwn && ReferenceEquals(mine, theirs)
+                : !otherOwn && ReferenceEquals(packed, other.packed) && PackedPlace(key) == other.PackedPlace(key))
             return true;
 
         return Bytes(key) is { } bytes ? other.Bytes(key) is { } others && bytes.Span.SequenceEqual(others.Span) : other.Bytes(key) is null;
     }
 
-    /// <summary>Whether the key holds the text of these UTF-8 bytes, as <see cref="Holds"/> does a text; null stands for no text.</summary>
-    public bool HoldsUtf8(int key, byte[]? utf8) =>
-        Bytes(key) is { } bytes ? utf8 is not null && bytes.Span.SequenceEqual(utf8) : utf8 is null;
-
     private ReadOnlyMemory<byte>? Bytes(int key)
     {
-        // A text taken away stands as null; a null array made into memory would read as an empty text.
         if (texts.TryGetValue(key, out byte[]? bytes))
-        {
-            if (bytes is null)
-                return null;
-
             return new ReadOnlyMemory<byte>(bytes);
-        }
 
-        return packed?.Get(key);
+        // Typed as it is, since a null made into memory would read as an empty text.
+        return PackedPlace(key) is { } place ? (ReadOnlyMemory<byte>?)packed!.At(place) : null;
     }
 
     /// <summary>
     /// Texts in runs of <see cref="RunLength"/>, each run compressed on its own, so that one text is read by unpacking a
     /// few kilobytes; the last run unpacked is kept, since the history reads neighbours in turn.
     /// </summary>
-    private sealed class PackedTexts
+    internal sealed class PackedTexts
     {
         private const int RunLength = 128;
 
@@ -179,12 +245,15 @@ internal sealed class RecordTexts
         private readonly byte[][] runs;
         private readonly int[] runLengths;
 
+        /// <summary>Whether a run is of ASCII alone, as nearly every run is: its texts are as many characters long as bytes.</summary>
+        private readonly bool[] asciiRuns;
+
         private byte[] unpacked = [];
         private int unpackedRun = -1;
 
-        private PackedTexts(int[] keys, int[] starts, byte[][] runs, int[] runLengths)
+        private PackedTexts(int[] keys, int[] starts, byte[][] runs, int[] runLengths, bool[] asciiRuns)
         {
-            (this.keys, this.starts, this.runs, this.runLengths) = (keys, starts, runs, runLengths);
+            (this.keys, this.starts, this.runs, this.runLengths, this.asciiRuns) = (keys, starts, runs, runLengths, asciiRuns);
             sortedKeys = [.. keys];
             placeOfSorted = [.. Enumerable.Range(0, keys.Length)];
             Array.Sort(sortedKeys, placeOfSorted);
@@ -197,6 +266,7 @@ internal sealed class RecordTexts
             var startList = new List<int>();
             var runList = new List<byte[]>();
             var lengthList = new List<int>();
+            var asciiList = new List<bool>();
             var run = new StringBuilder();
             var runStarts = new List<int>(RunLength);
             char[] chars = [];
@@ -228,6 +298,7 @@ internal sealed class RecordTexts
 
                 runList.Add(Compress(bytes.AsSpan(0, byteLength)));
                 lengthList.Add(byteLength);
+                asciiList.Add(byteLength == length);
                 run.Clear();
                 runStarts.Clear();
             }
@@ -254,7 +325,7 @@ internal sealed class RecordTexts
                 Pack();
             }
 
-            return new PackedTexts([.. keyList], [.. startList], [.. runList], [.. lengthList]);
+            return new PackedTexts([.. keyList], [.. startList], [.. runList], [.. lengthList], [.. asciiList]);
         }
 
         public int Count => keys.Length;
@@ -274,6 +345,12 @@ internal sealed class RecordTexts
             if (Order(key) is not { } place)
                 return null;
 
+            return At(place);
+        }
+
+        /// <summary>The text at a place in the order given.</summary>
+        public ReadOnlyMemory<byte> At(int place)
+        {
             int run = place / RunLength;
             if (run != unpackedRun)
             {
@@ -281,9 +358,26 @@ internal sealed class RecordTexts
                 unpackedRun = run;
             }
 
-            int start = starts[place];
-            int end = place + 1 < keys.Length && (place + 1) / RunLength == run ? starts[place + 1] : runLengths[run];
+            (int start, int end) = Span(place);
             return unpacked.AsMemory(start, end - start);
+        }
+
+        /// <summary>How many characters the text at a place has; a text of a run of ASCII alone is not unpacked for it.</summary>
+        public int CharCount(int place)
+        {
+            if (!asciiRuns[place / RunLength])
+                return Encoding.UTF8.GetCharCount(At(place).Span);
+
+            (int start, int end) = Span(place);
+            return end - start;
+        }
+
+        /// <summary>Where the text at a place starts and ends in its unpacked run.</summary>
+        private (int Start, int End) Span(int place)
+        {
+            int run = place / RunLength;
+            int end = place + 1 < keys.Length && (place + 1) / RunLength == run ? starts[place + 1] : runLengths[run];
+            return (starts[place], end);
         }
 
         private static byte[] Compress(ReadOnlySpan<byte> bytes)
@@ -304,5 +398,68 @@ internal sealed class RecordTexts
             deflate.ReadExactly(output);
             return output;
         }
+    }
+}
+
+/// <summary>
+/// A text as the history holds it: none, a string, an array of UTF-8 set in a store, or a place among texts packed
+/// together. A step of a pile deleted holds its texts this way, where they already lie, instead of a string each.
+/// </summary>
+internal readonly struct RecordText
+{
+    /// <summary>Null for none, else a string, a UTF-8 array or a packing.</summary>
+    internal readonly object? holder;
+
+    internal readonly int place;
+
+    public static RecordText None => default;
+
+    private RecordText(object? holder, int place) => (this.holder, this.place) = (holder, place);
+
+    internal RecordText(byte[] utf8)
+        : this(utf8, 0)
+    {
+    }
+
+    internal RecordText(RecordTexts.PackedTexts packed, int place)
+        : this((object)packed, place)
+    {
+    }
+
+    public static implicit operator RecordText(string? text) => new(text, 0);
+
+    public bool IsNone => holder is null;
+
+    /// <summary>The text as a string, or null for none.</summary>
+    public string? ToText() => holder switch
+    {
+        null => null,
+        string text => text,
+        _ => Encoding.UTF8.GetString(Utf8().Span),
+    };
+
+    internal ReadOnlyMemory<byte> Utf8() => holder switch
+    {
+        byte[] utf8 => utf8,
+        RecordTexts.PackedTexts packed => packed.At(place),
+        string text => Encoding.UTF8.GetBytes(text),
+        _ => ReadOnlyMemory<byte>.Empty,
+    };
+
+    /// <summary>Whether both are the same text, or both none; texts held in one place are not read.</summary>
+    public bool SameAs(RecordText other)
+    {
+        if (ReferenceEquals(holder, other.holder) && place == other.place)
+            return true;
+
+        if (IsNone || other.IsNone)
+            return false;
+
+        if (holder is string mine && other.holder is string theirs)
+            return mine == theirs;
+
+        // A packed text is read into the run its packing keeps unpacked: the other's is copied first, in case it is of the same packing.
+        byte[] others = other.Utf8().ToArray();
+        return Utf8().Span.SequenceEqual(others);
     }
 }

@@ -188,8 +188,14 @@ public sealed partial class scnEditor
     /// <summary>Deletes a block and its event, as one undo step.</summary>
     public void DeleteEventControl(LevelEventControl_Base eventControl, bool sound)
     {
-        ClearHoveredEventControl();
-        using (new SaveStateScope(clearRedo: true))
+        // A batch is deleted inside an edit already open, which hid the tooltips as it began.
+        bool inBatch = liveDuringBatch is not null;
+        if (!inBatch)
+        {
+            ClearHoveredEventControl();
+        }
+
+        using (inBatch ? null : new SaveStateScope(clearRedo: true))
         {
             eventControl.isShownAsSelected = false;
             eventControl.levelEvent.OnDelete();
@@ -275,7 +281,11 @@ public sealed partial class scnEditor
 
         if (outermost)
         {
+            ClearHoveredEventControl();
             liveDuringBatch = new HashSet<LevelEventControl_Base>(eventControls, ReferenceEqualityComparer.Instance);
+            // Room for the whole list at once: a pile of thousands does not grow them step by step.
+            deletedInBatch.EnsureCapacity(controls.Count);
+            removedIds.EnsureCapacity(removedIds.Count + controls.Count);
         }
 
         try
@@ -371,6 +381,11 @@ public sealed partial class scnEditor
         bool anyDeleted = deletedInBatch.Count > 0;
         LevelEventType[] types = [.. typesInBatch];
         deletedInBatch.Clear();
+        if (anyDeleted)
+        {
+            deletedInBatch.TrimExcess();
+        }
+
         containersInBatch.Clear();
         typesInBatch.Clear();
         foreach (LevelEventType type in types)

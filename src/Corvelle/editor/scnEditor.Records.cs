@@ -171,14 +171,17 @@ public sealed partial class scnEditor
 
     private bool waitedAfterLargeEdit;
 
+    private readonly List<int> notingIdsNow = [];
+
     /// <summary>
-    /// After an edit that marked more blocks than a frame records (a pasted pile), records a part of them, so that no one
-    /// frame writes the texts of them all; false when there are no more than that left, for a look to take the rest. What
-    /// is recorded is what a look would have found of them: any look, and every step of the history, takes what is left.
+    /// After an edit that marked or deleted more blocks than a frame records (a pasted pile, or one deleted), records a part
+    /// of them, so that no one frame writes or takes away the texts of them all; false when there are no more than that
+    /// left, for a look to take the rest. What is recorded is what a look would have found of them: any look, and every step
+    /// of the history, takes what is left.
     /// </summary>
     private bool NoteSomeMarkedBlocks()
     {
-        if (!recordsAreWhole || savingState || changingState > 0 || markedBlocks.Count <= blocksNotedPerFrame)
+        if (!recordsAreWhole || savingState || changingState > 0 || markedBlocks.Count + removedIds.Count <= blocksNotedPerFrame)
         {
             waitedAfterLargeEdit = false;
             return false;
@@ -191,7 +194,7 @@ public sealed partial class scnEditor
             return true;
         }
 
-        Dictionary<int, (string? Before, string? Now)> changes = [];
+        Dictionary<int, (RecordText Before, RecordText Now)> changes = new(blocksNotedPerFrame);
         savingState = true;
         try
         {
@@ -202,15 +205,36 @@ public sealed partial class scnEditor
                     break;
             }
 
+            // The deleted ones that no block took back, as a look takes them, in what is left of the frame's share.
+            if (notingNow.Count < blocksNotedPerFrame)
+            {
+                foreach (int id in removedIds)
+                {
+                    notingIdsNow.Add(id);
+                    if (notingNow.Count + notingIdsNow.Count == blocksNotedPerFrame)
+                        break;
+                }
+            }
+
             foreach (LevelEventControl_Base block in notingNow)
             {
                 markedBlocks.Remove(block);
                 NoteBlock(changes, block);
             }
+
+            foreach (int id in notingIdsNow)
+            {
+                removedIds.Remove(id);
+                if (!blocksById.ContainsKey(id))
+                {
+                    Note(changes, id, null);
+                }
+            }
         }
         finally
         {
             notingNow.Clear();
+            notingIdsNow.Clear();
             savingState = false;
         }
 
@@ -230,10 +254,11 @@ public sealed partial class scnEditor
     /// an event that is not there). The first look after a level is shown reads it whole and reports nothing.
     /// </summary>
     /// <param name="whole">Encodes every event, so that a change that marked no block is found too.</param>
-    private Dictionary<int, (string? Before, string? Now)> LookAtLevel(bool whole = false)
+    private Dictionary<int, (RecordText Before, RecordText Now)> LookAtLevel(bool whole = false)
     {
         FinishPendingRestore();
-        Dictionary<int, (string? Before, string? Now)> changes = [];
+        // Sized for what was marked and deleted, so that a pile deleted does not grow it step by step.
+        Dictionary<int, (RecordText Before, RecordText Now)> changes = new(markedBlocks.Count + removedIds.Count);
         bool wasSaving = savingState;
         savingState = true;
         try
@@ -321,7 +346,7 @@ public sealed partial class scnEditor
     }
 
     /// <summary>Takes the text of a filed block's event now, and the fingerprint that goes with it.</summary>
-    private void NoteBlock(Dictionary<int, (string? Before, string? Now)> changes, LevelEventControl_Base block)
+    private void NoteBlock(Dictionary<int, (RecordText Before, RecordText Now)> changes, LevelEventControl_Base block)
     {
         if (blocksById.TryGetValue(block.levelEvent.uid, out LevelEventControl_Base? filed) && filed == block)
         {
@@ -359,51 +384,63 @@ public sealed partial class scnEditor
     private const int MarksKeptBetweenLooks = 1024;
 
     /// <summary>
-    /// Forgets the marks of the last look. A level being shown marks every block once; the room that took is let go, since
-    /// an edit marks only a few.
+    /// Forgets the marks of the last look. A level being shown marks every block once, and a pile deleted leaves as many
+    /// ids; the room that took is let go, since an edit marks only a few.
     /// </summary>
     private void ClearMarks()
     {
-        bool many = markedBlocks.Count > MarksKeptBetweenLooks;
+        bool many = markedBlocks.Count > MarksKeptBetweenLooks, manyGone = removedIds.Count > MarksKeptBetweenLooks;
         markedBlocks.Clear();
         removedIds.Clear();
         if (many)
         {
             markedBlocks.TrimExcess();
         }
+
+        if (manyGone)
+        {
+            removedIds.TrimExcess();
+        }
     }
 
     /// <summary>Takes a record's text now; true when it differs from the last look's.</summary>
-    private bool Note(Dictionary<int, (string? Before, string? Now)> changes, int key, string? now)
+    private bool Note(Dictionary<int, (RecordText Before, RecordText Now)> changes, int key, string? now)
     {
-        string? before = recorded.Get(key);
-        if (before == now)
+        // An event gone is found gone without reading the text it had, which may lie packed with thousands of others.
+        if (now is null ? !recorded.ContainsKey(key) : recorded.Holds(key, now))
             return false;
 
-        changes[key] = changes.TryGetValue(key, out var earlier) ? (earlier.Before, now) : (before, now);
-        SetRecord(key, now);
+        // The text before is kept where it lies: an event deleted leaves its text in the records' packing, not a copy.
+        RecordText before = recorded.Text(key);
+        RecordText kept = SetRecord(key, now);
+        changes[key] = changes.TryGetValue(key, out var earlier) ? (earlier.Before, kept) : (before, kept);
         return true;
     }
 
-    private void SetRecord(int key, string? text)
+    /// <summary>Gives a record its text, or none; gives the text as the records now hold it.</summary>
+    private RecordText SetRecord(int key, RecordText text)
     {
-        // The text is turned into UTF-8 once, for the record and for the comparison with the saved one.
-        byte[]? utf8 = text is null ? null : Encoding.UTF8.GetBytes(text);
-        if (utf8 is null)
+        // A string is turned into UTF-8 once, for the record and for the comparison with the saved one.
+        if (text.holder is string own)
+        {
+            text = new RecordText(Encoding.UTF8.GetBytes(own));
+        }
+
+        if (text.IsNone)
         {
             recorded.Remove(key);
         }
         else
         {
             bool packed = recorded.PackedOrder(key) is not null;
-            recorded.Set(key, utf8);
+            recorded.Set(key, text);
             if (!packed)
             {
                 recordOrder.TryAdd(key, recordsMade++);
             }
         }
 
-        if (savedRecords.HoldsUtf8(key, utf8))
+        if (savedRecords.Holds(key, text))
         {
             unsavedKeys.Remove(key);
         }
@@ -411,6 +448,8 @@ public sealed partial class scnEditor
         {
             unsavedKeys.Add(key);
         }
+
+        return text;
     }
 
     /// <summary>An event's entry in the level text, with its id; none for a block whose type is still to be chosen.</summary>
@@ -454,23 +493,40 @@ public sealed partial class scnEditor
         int end = rest.IndexOf(marker, StringComparison.Ordinal) + marker.Length;
 
         // The events that the level keeps without blocks may already stand in the section; ours go before them. Each entry
-        // is written straight into the level's text: an undo of thousands makes no string of each.
+        // is written straight into the level's text, which is measured first and made at its length: an undo of thousands
+        // makes no string of each, nor a copy of the whole.
         bool sectionHasEntries = rest.AsSpan(end).TrimStart()[0] != ']';
-        var text = new StringBuilder(rest.Length + keys.Count * EntryLengthGuess);
-        text.Append(rest, 0, end);
-        for (int i = 0; i < keys.Count; i++)
+        string between = "," + Environment.NewLine, after = (sectionHasEntries ? "," : "") + Environment.NewLine;
+        long length = rest.Length + after.Length + (long)(keys.Count - 1) * between.Length + (long)keys.Count * (EntryOpen.Length + EntryClose.Length);
+        foreach (int key in keys)
         {
-            if (i > 0)
-                text.Append(',').Append(Environment.NewLine);
-            text.Append("\t\t{ ");
-            recorded.AppendTo(keys[i], text);
-            text.Append(" }");
+            length += recorded.CharCount(key);
         }
 
-        text.Append(sectionHasEntries ? "," : "").Append(Environment.NewLine).Append(rest, end, rest.Length - end);
-        return text.ToString();
+        return string.Create(checked((int)length), (recorded, rest, end, keys, between, after), static (text, parts) =>
+        {
+            (RecordTexts records, string rest, int end, List<int> keys, string between, string after) = parts;
+            int at = Put(text, 0, rest.AsSpan(0, end));
+            for (int i = 0; i < keys.Count; i++)
+            {
+                if (i > 0)
+                    at = Put(text, at, between);
+                at = Put(text, at, EntryOpen);
+                at += records.CopyTo(keys[i], text[at..]);
+                at = Put(text, at, EntryClose);
+            }
+
+            at = Put(text, at, after);
+            Put(text, at, rest.AsSpan(end));
+        });
     }
 
-    /// <summary>About how long an event's entry is, in characters, to size the text of many at once.</summary>
-    private const int EntryLengthGuess = 64;
+    private const string EntryOpen = "\t\t{ ", EntryClose = " }";
+
+    private static int Put(Span<char> text, int at, ReadOnlySpan<char> part)
+    {
+        part.CopyTo(text[at..]);
+        return at + part.Length;
+    }
+
 }

@@ -51,19 +51,32 @@ public sealed partial class scnEditor : IEditHistory
     /// its level differs from its neighbour's nearer the present: the step above it, or the level as last looked at for the
     /// newest step of each list. A null record is an event that the step's level does not hold.
     /// </summary>
-    public sealed class LevelState(Dictionary<int, string?> changes, List<int> selectedIds, Tab tab, int rowsTabIndex, int rowSelected,
-        int spritesTabIndex, string? spriteSelected, float timelinePosX, float timelinePosY)
+    public sealed class LevelState
     {
-        internal readonly Dictionary<int, string?> changes = changes;
-        public List<int> selectedIds = selectedIds;
-        public readonly Tab tab = tab;
-        public readonly int rowsTabIndex = rowsTabIndex;
-        public readonly int rowSelected = rowSelected;
-        public readonly int spritesTabIndex = spritesTabIndex;
-        public readonly string? spriteSelected = spriteSelected;
+        internal LevelState(Dictionary<int, RecordText> changes, List<int> selectedIds, Tab tab, int rowsTabIndex, int rowSelected,
+            int spritesTabIndex, string? spriteSelected, float timelinePosX, float timelinePosY)
+        {
+            this.changes = changes;
+            this.selectedIds = selectedIds;
+            this.tab = tab;
+            this.rowsTabIndex = rowsTabIndex;
+            this.rowSelected = rowSelected;
+            this.spritesTabIndex = spritesTabIndex;
+            this.spriteSelected = spriteSelected;
+            this.timelinePosX = timelinePosX;
+            this.timelinePosY = timelinePosY;
+        }
+
+        internal readonly Dictionary<int, RecordText> changes;
+        public List<int> selectedIds;
+        public readonly Tab tab;
+        public readonly int rowsTabIndex;
+        public readonly int rowSelected;
+        public readonly int spritesTabIndex;
+        public readonly string? spriteSelected;
 
         /// <summary>NaN when the snapshot was taken without the timeline's scroll.</summary>
-        public readonly float timelinePosX = timelinePosX, timelinePosY = timelinePosY;
+        public readonly float timelinePosX, timelinePosY;
 
         /// <summary>How many records the step keeps.</summary>
         public int recordCount => changes.Count;
@@ -113,7 +126,7 @@ public sealed partial class scnEditor : IEditHistory
     /// The level moved on by these changes since the last look: the newest step of each list keeps the records it held
     /// before them, so that it still stands for its own level.
     /// </summary>
-    private void Rebase(Dictionary<int, (string? Before, string? Now)> changes)
+    private void Rebase(Dictionary<int, (RecordText Before, RecordText Now)> changes)
     {
         if (changes.Count == 0)
             return;
@@ -123,14 +136,20 @@ public sealed partial class scnEditor : IEditHistory
             if (list.Count == 0)
                 continue;
 
-            Dictionary<int, string?> kept = list[^1].changes;
-            foreach ((int key, (string? before, string? now)) in changes)
+            Dictionary<int, RecordText> kept = list[^1].changes;
+            // A pile deleted at once is taken in one growth; one recorded a part a frame grows as a table does.
+            if (changes.Count > kept.Count)
             {
-                if (!kept.TryGetValue(key, out string? held))
+                kept.EnsureCapacity(kept.Count + changes.Count);
+            }
+
+            foreach ((int key, (RecordText before, RecordText now)) in changes)
+            {
+                if (!kept.TryGetValue(key, out RecordText held))
                 {
                     kept[key] = before;
                 }
-                else if (held == now)
+                else if (held.SameAs(now))
                 {
                     kept.Remove(key);
                 }
@@ -260,11 +279,11 @@ public sealed partial class scnEditor : IEditHistory
     /// </summary>
     private void Restore(LevelState target, LevelState? neighbour, string?[] paletteBefore)
     {
-        Dictionary<int, string?> applied = new(target.changes);
-        foreach ((int key, string? text) in applied)
+        Dictionary<int, RecordText> applied = new(target.changes);
+        foreach ((int key, RecordText text) in applied)
         {
-            string? now = recorded.Get(key);
-            if (neighbour is not null && now != text)
+            RecordText now = recorded.Text(key);
+            if (neighbour is not null && !now.SameAs(text))
             {
                 neighbour.changes[key] = now;
             }

@@ -20,6 +20,13 @@ public sealed class RecordTextsTests
         texts.Set(-1000, "rest");
         Assert.All(Level, entry => Assert.Equal(entry.Text, texts.Get(entry.Key)));
         Assert.Equal([.. Level.Select(entry => entry.Key), -1000], texts.Keys);
+        // Measured, then written into a text made at that length, runs of ASCII alone and the others alike.
+        Assert.All(Level, entry =>
+        {
+            char[] into = new char[texts.CharCount(entry.Key)];
+            Assert.Equal(into.Length, texts.CopyTo(entry.Key, into));
+            Assert.Equal(entry.Text, new string(into));
+        });
 
         (int edited, int removed, int removedAfterEdit) = (Level[130].Key, Level[0].Key, Level[299].Key);
         var before = texts.Copy();

@@ -1,0 +1,78 @@
+using Corvelle.Editor;
+using Corvelle.Levels;
+
+namespace Corvelle.Tests.Editor;
+
+/// <summary>The history of a long level's pile of identical events: what its deletion costs, and that it comes back exactly.</summary>
+public class EditorPileHistoryTests
+{
+    private const int Piled = 20_000;
+
+    private readonly TestGame game = EditorScene.StartOnDesktop();
+    private readonly scnEditor editor;
+
+    /// <summary>20,000 sounds at one place of the Song tab, all selected.</summary>
+    public EditorPileHistoryTests()
+    {
+        string pile = string.Join("\n", Enumerable.Repeat("""{ "bar": 2, "beat": 1.5, "type": "PlaySound" }""", Piled));
+        editor = EditorScene.OpenAtLeastScale(game);
+        editor.OpenFileWithPath(new TestLevel(pile).Save());
+        game.Step(10);
+        editor.SelectEventControls([.. editor.eventControls]);
+        game.Step(2);
+        Assert.Equal(Piled, editor.selectedControls.Count);
+    }
+
+    [Fact]
+    public void DeletingThePileRecordsItsUndoStepFromTheTextsAlreadyHeld_AndUndoAndRedoGiveTheLevelExactly()
+    {
+        string opened = editor.EncodeData();
+        Assert.False(editor.menuAsterisk.Node.Active);
+
+        // A text of its own for each event deleted would take twice this.
+        long before = System.GC.GetAllocatedBytesForCurrentThread();
+        editor.DeleteAllSelectedEventControls(sound: false);
+        long deleting = System.GC.GetAllocatedBytesForCurrentThread() - before;
+        game.Step(8);
+        long allocated = System.GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(allocated < Piled * 600L, $"{allocated / Piled} bytes an event deleted");
+
+        // The blocks leave their lists together; what holds them while they do is made once, at its full size.
+        Assert.True(deleting < Piled * 150L, $"{deleting / Piled} bytes an event deleted before the records");
+
+        string deleted = editor.EncodeData();
+        Assert.Empty(editor.eventControls);
+        Assert.True(editor.menuAsterisk.Node.Active);
+        // The undo brings the pile back from one text of it, made at its length; one grown as it is written takes far more.
+        before = System.GC.GetAllocatedBytesForCurrentThread();
+        editor.Undo();
+        long undoing = System.GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(undoing < Piled * 800L, $"{undoing / Piled} bytes an event brought back");
+        game.Step(10);
+        Assert.Equal(opened, editor.EncodeData());
+        editor.Redo();
+        game.Step(10);
+
+        foreach ((Action step, string level, bool unsaved) in (List<(Action, string, bool)>)
+            [(editor.Undo, opened, false), (editor.Redo, deleted, true), (editor.Undo, opened, false)])
+        {
+            step();
+            game.Step(10);
+            Assert.Equal(level, editor.EncodeData());
+            Assert.Equal(unsaved, editor.menuAsterisk.Node.Active);
+        }
+    }
+
+    [Fact]
+    public void ThePileDeletedIsRecordedAPartAFrame_YetAnUndoStraightAfterTakesItWhole()
+    {
+        editor.blocksNotedPerFrame = 4096;
+        string opened = editor.EncodeData();
+        editor.DeleteAllSelectedEventControls(sound: false);
+        string deleted = editor.EncodeData();
+
+        // The frame of the deletion records none of it; those after, so many each.
+        Assert.Equal([0, 4096, 8192], EditorScene.RecordsAfterEachFrame(game, 3));
+        EditorScene.AssertUndoAndRedoGive(game, opened, deleted);
+    }
+}
