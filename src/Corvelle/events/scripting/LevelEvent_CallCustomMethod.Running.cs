@@ -97,7 +97,7 @@ public sealed partial class LevelEvent_CallCustomMethod
 
     /// <summary>
     /// An event with no line does nothing. A level can hold thousands of them; the first of a run warns of them all, with the
-    /// count of those that are empty as written (one whose line is worked out to nothing counts only when it is the first).
+    /// count of the level's events whose line is empty.
     /// </summary>
     private void WarnOfEmptyLines()
     {
