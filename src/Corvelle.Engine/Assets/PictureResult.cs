@@ -11,5 +11,8 @@ public sealed record PictureResult(IReadOnlyList<PictureFrame> Frames, PictureEr
     /// <summary>The first frame.</summary>
     public Texture? Texture => Frames.Count > 0 ? Frames[0].Texture : null;
 
+    /// <summary>The width and height that the file states, when it was measured; zero when it was not read that far.</summary>
+    public (int Width, int Height) StatedSize { get; init; }
+
     internal static PictureResult Failed(PictureError error) => new([], error);
 }

@@ -27,7 +27,7 @@ internal sealed unsafe class SkiaPictures : IPictureCodec
         if (Math.Max(width, height) > Texture.MaxSize
             || frameCount > Pictures.MaxFrames
             || (long)width * height * frameCount > Math.Min(Pictures.MaxPixels, budget?.Capacity ?? long.MaxValue))
-            return PictureResult.Failed(PictureError.TooLarge);
+            return PictureResult.Failed(PictureError.TooLarge) with { StatedSize = (width, height) };
         if (budget is not null && !budget.TryTake((long)width * height * frameCount))
             return PictureResult.Failed(PictureError.OverBudget);
 

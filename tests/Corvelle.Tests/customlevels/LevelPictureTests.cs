@@ -1,6 +1,8 @@
 using Corvelle.Core;
 using Corvelle.CustomLevels;
+using Corvelle.Levels;
 using static Corvelle.CustomLevels.DesktopLevelLoader;
+using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests.CustomLevels;
 
@@ -30,7 +32,33 @@ public class LevelPictureTests
         }
 
         Assert.Empty(shown);
-        Assert.Single(game.Messages(LogLevel.Warning), warning => warning.Contains($"has more pixels than a {name} can show"));
+        Assert.Single(game.Messages(LogLevel.Warning), warning => warning.Contains(
+            $"is too large: {side} × {side} is {(long)side * side} pixels, and a {name} can show {use.MostPixels} at most"));
+    }
+
+    [Fact]
+    public void ALevelWhosePreviewIsTooLargeToShowPlaysWithoutIt()
+    {
+        var game = TestGame.Start();
+        string folder = LevelPackages.WriteLevel(LevelValidation.CustomLevelsPath, "Wide", "Wide");
+        // A 5K picture, which a real file of under two megabytes can be; the preview shows 4K at most.
+        File.WriteAllBytes(Path.Join(folder, "preview.png"), OneBitPng.Black(5120, 2880));
+        Persistence.SetCustomLevelRank(CVUtils.GetHash("Me", "Band", "Wide"), Rank.NotFinished, GC.NormalLevelSpeed);
+
+        game.GoTo(GC.SceneCustomLevelSelect);
+        game.Until(() => scnCLS.instance?.CanReceiveInput == true);
+        scnCLS scene = scnCLS.instance!;
+        game.Tap(Key.Return);
+        game.Until(() => scene is { ShowingLibrary: true, CanReceiveInput: true, canSelectLevel: true });
+
+        Assert.Equal(LevelDetail.ScreenName.PlayableLevel, scene.detail.currentOptionScreenName);
+        Assert.Null(scene.detail.PreviewImage);
+        Assert.Single(game.Messages(LogLevel.Warning), warning => warning.Contains("is too large: 5120 × 2880 is 14745600 pixels"));
+
+        game.Tap(Key.Space);
+        game.Wait(1.2);
+        game.Tap(Key.Return);
+        game.Until(() => game.IsUp(GC.SceneGame), within: 5);
     }
 
     [Theory]

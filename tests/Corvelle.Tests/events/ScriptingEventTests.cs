@@ -46,6 +46,19 @@ public class ScriptingEventTests : RowTest
         Assert.True(Level.data is not null);
     }
 
+    [Theory]
+    [InlineData(1, "CallCustomMethod: an event has no line to run; it does nothing.")]
+    [InlineData(1_000, "CallCustomMethod: 1000 events have no line to run; they do nothing.")]
+    public void EventsWithoutALineAreWarnedOfOnceForTheRun(int count, string warning)
+    {
+        Play(string.Concat(Enumerable.Range(0, count).Select(i => Call(1 + i % 8, i % 2 == 0 ? "" : " \n "))) + Call(2, "i3 = 1"));
+
+        After(3);
+
+        Assert.Equal([warning], Game.Messages(LogLevel.Warning));
+        Assert.Equal(1, Level.i3);
+    }
+
     [Fact]
     public void AStoryClassOffersALevelFileItsScriptMembersAndNoOtherPublicOnes()
     {

@@ -94,7 +94,7 @@ public class LevelDocumentTests : LevelFileTest
                 [
                     "00ff00ff",
                     "pal7",
-                    "ffffffff",
+                    "7f7f7fff",
             {{string.Concat(Enumerable.Repeat("        \"\",\n", 17))}}        ""
                 ]
             }

@@ -99,6 +99,30 @@ public class LevelValueTests : LevelFileTest
     }
 
     [Fact]
+    public void APaletteEntryOrOlderTintColourThatCannotBeReadKeepsThatPlacesDefaultWithAWarning()
+    {
+        CVLevelData level = Read(LevelText(more: """ "colorPalette": ["000000", "00ff00", "zzzzzz", "ff0000", "pal99"] """));
+        CVEditorUtils.DecodeTintData(
+            Json.DeserializeObject("""
+                { "border": "glow", "borderColor": "#12345", "borderOpacity": 50, "tint": true, "tintColor": "nothex" }
+                """)!,
+            out _, out string borderColor, out _, out string tintColor);
+
+        // Each keeps the colour its place has when the file says nothing: the default palette's at that index, white for a tint.
+        Assert.Equal(["000000ff", "00ff00ff", CVEditorConstants.defaultColorPalette[2], "ff0000ff", CVEditorConstants.defaultColorPalette[4]],
+            level.colorPalette.Take(5));
+        Assert.Equal(("ffffff80", "ffffffff"), (borderColor, tintColor));
+        Assert.Equal(
+            [
+                "The colour 'zzzzzz' of entry 2 of 'colorPalette' cannot be read and keeps its default: 7f7f7fff.",
+                "The colour 'pal99' of entry 4 of 'colorPalette' cannot be read and keeps its default: 880015ff.",
+                "The colour '#12345' of 'borderColor' cannot be read and keeps its default: ffffff.",
+                "The colour 'nothex' of 'tintColor' cannot be read and keeps its default: ffffffff.",
+            ],
+            Game.Messages(LogLevel.Warning).Where(line => line.StartsWith("The colour", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void DigitsThatAreNotHexadecimalGiveOpaqueBlackAndALogLineWhereverTheyComeFrom()
     {
         Read(LevelText(more: """ "colorPalette": ["000000", "00FF00"] """));

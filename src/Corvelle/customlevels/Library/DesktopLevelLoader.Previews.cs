@@ -17,6 +17,9 @@ public static partial class DesktopLevelLoader
     /// <summary>The picture that the last preview request produced.</summary>
     public static Texture? tempTexture;
 
+    /// <summary>Whether the last preview request was refused as larger than its use can show, rather than unreadable.</summary>
+    public static bool tempTextureTooLarge;
+
     /// <summary>The pictures refused as larger than their use can show, each warned of once.</summary>
     private static readonly HashSet<string> picturesWarnedOf = [];
 
@@ -86,9 +89,11 @@ public static partial class DesktopLevelLoader
     private static Func<byte[], string, Texture> DecodePicture(PictureUse use) => (bytes, path) =>
     {
         PictureResult picture = Pictures.Decode(bytes, path, new PixelBudget(use.MostPixels));
+        (int width, int height) = picture.StatedSize;
         return picture.Texture ?? throw (picture.Error == PictureError.TooLarge
             ? new PictureTooLargeException(
-                $"The {use.Name} picture {path} has more pixels than a {use.Name} can show ({use.MostPixels} at most); it is left out.")
+                $"The {use.Name} picture {path} is too large: {width} × {height} is {(long)width * height} pixels, and a "
+                + $"{use.Name} can show {use.MostPixels} at most; it is left out.")
             : new InvalidDataException(picture.Error.ToString()));
     };
 
@@ -136,6 +141,11 @@ public static partial class DesktopLevelLoader
                     texture.Filter = Corvelle.Engine.Graphics.TextureFilter.Bilinear;
                     scnCLS.instance?.AddLevelFileDataToCache(texture, folder);
                 }
+                else if (tempTextureTooLarge)
+                {
+                    // A picture too large to show is only left out, as a refused syringe icon is: the level still plays.
+                    scnCLS.instance?.AddLevelFileDataToCache(null, folder);
+                }
             }
         }
 
@@ -148,6 +158,7 @@ public static partial class DesktopLevelLoader
 
     public static IEnumerable<Wait> LoadImageFromPath(string path, PictureUse use)
     {
+        tempTextureTooLarge = false;
         var request = new FileRequest<Texture>(path, DecodePicture(use));
         foreach (Wait step in request.Waiting())
         {
@@ -160,6 +171,7 @@ public static partial class DesktopLevelLoader
         }
         else
         {
+            tempTextureTooLarge = request.Failure is PictureTooLargeException;
             LogFailedPicture(request, "error loading image: " + path + ", " + request.Error);
         }
     }

@@ -19,6 +19,9 @@ public sealed partial class LevelEvent_CallCustomMethod
     /// <summary>"room[0]." to "room[3]." count the rooms from 0, "room1." to "room4." from 1.</summary>
     private static readonly string[] RoomPrefixes = ["room[0].", "room[1].", "room[2].", "room[3].", "room1.", "room2.", "room3.", "room4."];
 
+    /// <summary>The run whose events without a line were warned of: one warning serves them all.</summary>
+    private static WeakReference<LevelBase>? warnedOfEmptyLinesIn;
+
     private ScriptTable? table;
     private object? instance;
     private string? methodToCall;
@@ -67,6 +70,12 @@ public sealed partial class LevelEvent_CallCustomMethod
             return;
         }
 
+        if (string.IsNullOrWhiteSpace(methodName))
+        {
+            WarnOfEmptyLines();
+            return;
+        }
+
         string line = TakeTarget(methodName.Trim());
         if (table is null)
             return;
@@ -84,6 +93,24 @@ public sealed partial class LevelEvent_CallCustomMethod
         }
 
         Log.Warning($"CallCustomMethod: Method {line} doesn't exist");
+    }
+
+    /// <summary>
+    /// An event with no line does nothing. A level can hold thousands of them; the first of a run warns of them all, with the
+    /// count of the level's events whose line is empty.
+    /// </summary>
+    private void WarnOfEmptyLines()
+    {
+        LevelBase run = level;
+        if (warnedOfEmptyLinesIn?.TryGetTarget(out LevelBase? warned) == true && warned == run)
+            return;
+
+        warnedOfEmptyLinesIn = new WeakReference<LevelBase>(run);
+        int empty = Math.Max(1, run.levelEvents.Count(static levelEvent =>
+            levelEvent is LevelEvent_CallCustomMethod { methodName: var text } && string.IsNullOrWhiteSpace(text)));
+        Log.Warning(empty == 1
+            ? "CallCustomMethod: an event has no line to run; it does nothing."
+            : $"CallCustomMethod: {empty} events have no line to run; they do nothing.");
     }
 
     /// <summary>Chooses what the line acts on, and returns the rest of it.</summary>

@@ -20,16 +20,22 @@ public static partial class CVEditorUtils
     public static bool StringIsValidHexColor(string text, bool hasAlpha) =>
         text.Length == (hasAlpha ? RgbaDigits : RgbDigits) && StringIsValidHexColor(text);
 
-    /// <summary>Checks a colour text of a file. One that cannot be read gives white.</summary>
-    public static string DecodeColor(object? value, bool hasAlpha)
+    /// <summary>
+    /// Checks a colour text of a file. One that cannot be read is a warning that names it and where it stood, and gives the
+    /// colour of that place when nothing is read there: <paramref name="fallback"/>, in the length asked for, or else white.
+    /// </summary>
+    /// <param name="place">Where the text stood, as the warning names it: "'tintColor'", "entry 3 of 'colorPalette'".</param>
+    public static string DecodeColor(object? value, bool hasAlpha, string place, string? fallback = null)
     {
         string text = DecodeRequiredString(value);
         if (IsPaletteReference(text) ? IsPaletteIndex(PaletteIndexOf(text)) : StringIsValidHexColor(text))
         {
             return hasAlpha && text.Length == RgbDigits && !IsPaletteReference(text) ? text + OpaqueDigits : text;
         }
-        CVClass.printe("error parsing color: " + text);
-        return CVEditorConstants.WhiteHexColor + (hasAlpha ? OpaqueDigits : "");
+
+        string kept = fallback ?? CVEditorConstants.WhiteHexColor + (hasAlpha ? OpaqueDigits : "");
+        Log.Warning($"The colour '{text}' of {place} cannot be read and keeps its default: {kept}.");
+        return kept;
     }
 
     /// <summary>The colour that a text stands for. A palette entry that cannot be found is opaque black.</summary>

@@ -117,7 +117,8 @@ public static partial class CVEditorUtils
         string ColorWithOpacity(string colorKey, string opacityKey)
         {
             bool hasOpacity = dict.TryGetValue(opacityKey, out object? opacity);
-            string color = DecodeColor(dict[colorKey], hasAlpha: !hasOpacity);
+            // Both colours are white unless the file says otherwise, as a tint event's are.
+            string color = DecodeColor(dict[colorKey], hasAlpha: !hasOpacity, $"'{colorKey}'");
             return hasOpacity && color.Length == RgbDigits
                 ? $"{color}{(int)Math.Clamp(MathF.Round(DecodeInt(opacity) * BytePerPercent), 0, byte.MaxValue):X2}"
                 : color;

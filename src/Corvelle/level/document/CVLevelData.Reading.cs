@@ -560,7 +560,8 @@ public sealed partial class CVLevelData
         {
             foreach ((int index, object? entry) in DecodeList(entries).Take(ColorPaletteSize).Index())
             {
-                colorPalette[index] = DecodeColor(entry, hasAlpha: true);
+                colorPalette[index] = DecodeColor(entry, hasAlpha: true, $"entry {index} of '{ColorPaletteKey}'",
+                    fallback: defaultColorPalette[index]);
             }
         }
     }
