@@ -80,6 +80,57 @@ public unsafe class GlContextTests
         return pixels;
     }
 
+    // A picture of 2048 x 2048 is 16 MB decoded; the graphics card's copy should be the only whole one, made a band at a time
+    // from the file, as should the search for its visible part. Its pixels, read at last, are those of the file.
+    [Fact]
+    public void ALargePictureReachesTheCardAndShowsItsVisiblePartWithoutBeingHeldWhole()
+    {
+        const int Side = 2048, Margin = 100;
+        var source = new Texture(Side, Side);
+        Span<Pixel> painted = source.EditPixels();
+        for (int i = 0; i < painted.Length; i++)
+        {
+            (int x, int y) = (i % Side, i / Side);
+            bool shown = x >= Margin && y < Side - Margin;
+            painted[i] = new Pixel((byte)(x * 7), (byte)(y * 3), (byte)(x ^ y), shown ? (byte)255 : (byte)0);
+        }
+
+        byte[] file = Pictures.EncodePng(source);
+        Assert.False(Pictures.Decode(file.AsSpan(0, file.Length / 2)).Succeeded);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        PictureResult decoded = Pictures.Decode(file, "large");
+        Assert.True(decoded.Succeeded, decoded.Error.ToString());
+        Texture picture = decoded.Texture!;
+        Rect visible = picture.VisibleArea(new Rect(0, 0, Side, Side));
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(new Rect(Margin, 0, Side - Margin, Side - Margin), visible);
+        Assert.True(allocated < Side * Side, $"Decoding and searching took {allocated} bytes of the heap.");
+
+        using GlContext context = GlContext.CreateOffscreen();
+        var target = new RenderTexture(Side, Side);
+        var area = new PixelRect(0, 0, Side, Side);
+        Vertex[] corners =
+        [
+            new(new Vector2(-1, -1), Vector2.Zero, Color.White), new(new Vector2(1, -1), Vector2.UnitX, Color.White),
+            new(new Vector2(1, 1), Vector2.One, Color.White), new(new Vector2(-1, 1), Vector2.UnitY, Color.White),
+        ];
+        var state = new DrawState(
+            target, area, area, Matrix4x4.Identity, Matrix4x4.Identity, new Material(), picture, BlendState.Normal, Pass: 0);
+        var shownPixels = new Pixel[Side * Side];
+        lock (GlContext.VideoLock)
+        {
+            context.Device.Clear(target, area, new Color(0, 0, 0, 0));
+            context.Device.Draw(state, corners, [0, 1, 2, 0, 2, 3]);
+            context.Device.ReadPixels(target, shownPixels);
+        }
+
+        Assert.False(picture.HoldsPixels);
+        Pixel[] expected = [.. source.Pixels.ToArray().Select(pixel => pixel.Premultiplied())];
+        Assert.True(expected.AsSpan().SequenceEqual(shownPixels), "The card's copy should be the picture as it was drawn.");
+        Assert.True(source.Pixels.SequenceEqual(picture.Pixels));
+    }
+
     /// <summary>A 4 × 1 picture cleared to blue, whose left half is drawn over in half-transparent red.</summary>
     private static Pixel[] HalfTintedBlue(bool warmedUp)
     {

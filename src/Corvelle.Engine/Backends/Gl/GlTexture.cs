@@ -129,6 +129,14 @@ internal sealed unsafe class GlTexture : IDisposable
         (int first, int end) = texture.ChangedRows;
         texture.ChangedRows = default;
         Pixel[] sent = band ??= new Pixel[UploadPixels];
+        if (texture.StreamsBands && (first, end) == (0, texture.Height))
+        {
+            // A large picture that can be decoded again goes over band by band and keeps no pixels of its own.
+            texture.ForgetFetchablePixels();
+            texture.ForEachBand(sent, (row, rows) => Send(texture.Width, row, rows, sent, premultiply: true));
+            return;
+        }
+
         Pixel[] storage = texture.Storage;
         for (int row = first, rows; row < end; row += rows)
         {
@@ -136,12 +144,22 @@ internal sealed unsafe class GlTexture : IDisposable
             int start = row * texture.Width, count = rows * texture.Width;
             for (int i = 0; i < count; i++)
                 sent[i] = storage[start + i].Premultiplied();
-            fixed (Pixel* pixels = sent)
-            {
-                gl.TexSubImage2D(
-                    TextureTarget.Texture2D, 0, 0, row, (uint)texture.Width, (uint)rows,
-                    PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
-            }
+            Send(texture.Width, row, rows, sent, premultiply: false);
+        }
+    }
+
+    private void Send(int width, int row, int rows, Pixel[] pixels, bool premultiply)
+    {
+        if (premultiply)
+        {
+            for (int i = 0, count = rows * width; i < count; i++)
+                pixels[i] = pixels[i].Premultiplied();
+        }
+
+        fixed (Pixel* start = pixels)
+        {
+            gl.TexSubImage2D(
+                TextureTarget.Texture2D, 0, 0, row, (uint)width, (uint)rows, PixelFormat.Rgba, PixelType.UnsignedByte, start);
         }
     }
 }
