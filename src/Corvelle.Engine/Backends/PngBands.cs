@@ -14,6 +14,32 @@ internal static class PngBands
         file.Length > 28 && file[..8].SequenceEqual((ReadOnlySpan<byte>)[0x89, (byte)'P', (byte)'N', (byte)'G', 13, 10, 26, 10])
         && file[12..16].SequenceEqual("IHDR"u8) && file[24] <= 8 && file[26] == 0 && file[27] == 0 && file[28] == 0;
 
+    /// <summary>
+    /// How many channels the picture's pixels need: 1 for grey without transparency, 2 for grey with it, else 4. A palette
+    /// counts as colour.
+    /// </summary>
+    public static int Channels(ReadOnlySpan<byte> file) => file[25] switch
+    {
+        0 => HasChunk(file, "tRNS"u8) ? 2 : 1,
+        4 => 2,
+        _ => 4,
+    };
+
+    private static bool HasChunk(ReadOnlySpan<byte> file, ReadOnlySpan<byte> wanted)
+    {
+        for (int at = 8; at + 12 <= file.Length;)
+        {
+            int length = BinaryPrimitives.ReadInt32BigEndian(file[at..]);
+            if (length < 0 || file[(at + 4)..(at + 8)].SequenceEqual("IDAT"u8))
+                return false;
+            if (file[(at + 4)..(at + 8)].SequenceEqual(wanted))
+                return true;
+            at += 12 + length;
+        }
+
+        return false;
+    }
+
     /// <summary>Hands over every row, top band first, each band turned bottom row first; false where the file ends or is damaged.</summary>
     public static bool Read(byte[] file, Pixel[] band, Texture.RowsReady ready)
     {

@@ -81,7 +81,7 @@ internal sealed unsafe class SkiaPictures : IPictureCodec
         {
             if (!PngBands.Read(file, into, ready))
                 throw new InvalidDataException($"The picture \"{name}\" could not be read again.");
-        })
+        }, PngBands.Channels(file))
         { Name = name };
         return new PictureResult([new PictureFrame(texture, FallbackDelayMilliseconds / 1000f)]);
     }

@@ -131,6 +131,131 @@ public unsafe class GlContextTests
         Assert.True(source.Pixels.SequenceEqual(picture.Pixels));
     }
 
+    // A large grey picture keeps one byte a pixel on the card, or two with its coverage, and shows as it would in colour; a
+    // pixel written to it afterwards turns its copy to colour.
+    [Theory]
+    [InlineData(0, (int)Silk.NET.OpenGL.InternalFormat.R8)]
+    [InlineData(4, (int)Silk.NET.OpenGL.InternalFormat.RG8)]
+    [InlineData(0, (int)Silk.NET.OpenGL.InternalFormat.R8, 4)]
+    [InlineData(3, (int)Silk.NET.OpenGL.InternalFormat.Rgba8)]
+    public void ALargeGreyPictureTakesLessOfTheCardAndShowsTheSame(int kind, int cardFormat, int depth = 8)
+    {
+        const int Side = 2048;
+        int samples = kind == 4 ? 2 : 1;
+        byte Level(int x, int y) => depth == 8 ? (byte)((x * 5) ^ y) : (byte)(((x + y) & 15) * 17);
+        byte[] file = GreyPng(Side, kind, depth, (x, y, sample) => sample == 0
+            ? (depth == 8 ? Level(x, y) : (byte)((x + y) & 15))
+            : (byte)(x < 100 ? 0 : 255));
+        Pixel Expected(int x, int y) => kind switch
+        {
+            3 => new Pixel(Level(x, y), 0, 255),
+            _ => new Pixel(Level(x, y), Level(x, y), Level(x, y), samples == 2 && x < 100 ? (byte)0 : (byte)255),
+        };
+
+        Texture picture = Pictures.Decode(file, "grey").Texture!;
+        using GlContext context = GlContext.CreateOffscreen();
+        var target = new RenderTexture(Side, Side);
+        (Pixel[] shown, int format) = Drawn(context, picture, target);
+
+        Assert.Equal(cardFormat, format);
+        for (int i = 0; i < shown.Length; i += 997)
+            Assert.Equal(Expected(i % Side, Side - 1 - i / Side).Premultiplied(), shown[i]);
+
+        picture.SetPixel(500, 7, new Pixel(255, 0, 0));
+        (shown, format) = Drawn(context, picture, target);
+        Assert.Equal(((int)Silk.NET.OpenGL.InternalFormat.Rgba8, new Pixel(255, 0, 0)), (format, shown[7 * Side + 500]));
+    }
+
+    /// <summary>A PNG of grey levels (kind 0, or 4 with coverage) or of a palette (kind 3), its rows as <paramref name="sample"/> gives.</summary>
+    private static byte[] GreyPng(int side, int kind, int depth, Func<int, int, int, byte> sample)
+    {
+        int samples = kind == 4 ? 2 : 1;
+        using var rows = new MemoryStream();
+        using (var packed = new System.IO.Compression.ZLibStream(rows, System.IO.Compression.CompressionLevel.Fastest, leaveOpen: true))
+        {
+            var line = new byte[1 + (side * samples * depth + 7) / 8];
+            for (int y = 0; y < side; y++)
+            {
+                Array.Clear(line);
+                for (int x = 0; x < side; x++)
+                {
+                    for (int s = 0; s < samples; s++)
+                    {
+                        int bit = (x * samples + s) * depth;
+                        line[1 + bit / 8] |= (byte)(sample(x, y, s) << (8 - depth - bit % 8));
+                    }
+                }
+
+                packed.Write(line);
+            }
+        }
+
+        using var file = new MemoryStream();
+        file.Write([0x89, (byte)'P', (byte)'N', (byte)'G', 13, 10, 26, 10]);
+        void Chunk(string type, byte[] data)
+        {
+            Span<byte> length = stackalloc byte[4];
+            System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(length, data.Length);
+            file.Write(length);
+            file.Write(System.Text.Encoding.ASCII.GetBytes(type));
+            file.Write(data);
+            System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(
+                length, Crc([.. System.Text.Encoding.ASCII.GetBytes(type), .. data]));
+            file.Write(length);
+        }
+
+        var header = new byte[13];
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(header, side);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), side);
+        (header[8], header[9]) = ((byte)depth, (byte)kind);
+        Chunk("IHDR", header);
+        if (kind == 3)
+            Chunk("PLTE", [.. Enumerable.Range(0, 256).SelectMany(i => new[] { (byte)i, (byte)0, (byte)255 })]);
+        Chunk("IDAT", rows.ToArray());
+        Chunk("IEND", []);
+        return file.ToArray();
+    }
+
+    private static uint Crc(byte[] bytes)
+    {
+        uint crc = uint.MaxValue;
+        foreach (byte value in bytes)
+        {
+            crc ^= value;
+            for (int bit = 0; bit < 8; bit++)
+                crc = (crc & 1) != 0 ? 0xEDB88320 ^ (crc >> 1) : crc >> 1;
+        }
+
+        return ~crc;
+    }
+
+    /// <summary>The picture drawn over the whole target, and the format of the card's copy of it.</summary>
+    private static (Pixel[] Shown, int Format) Drawn(GlContext context, Texture picture, RenderTexture target)
+    {
+        var area = new PixelRect(0, 0, target.Width, target.Height);
+        Vertex[] corners =
+        [
+            new(new Vector2(-1, -1), Vector2.Zero, Color.White), new(new Vector2(1, -1), Vector2.UnitX, Color.White),
+            new(new Vector2(1, 1), Vector2.One, Color.White), new(new Vector2(-1, 1), Vector2.UnitY, Color.White),
+        ];
+        var state = new DrawState(
+            target, area, area, Matrix4x4.Identity, Matrix4x4.Identity, new Material(), picture, BlendState.Normal, Pass: 0);
+        var shown = new Pixel[target.Width * target.Height];
+        lock (GlContext.VideoLock)
+        {
+            context.MakeCurrent();
+            context.Device.Clear(target, area, new Color(0, 0, 0, 0));
+            context.Device.Draw(state, corners, [0, 1, 2, 0, 2, 3]);
+            context.Device.ReadPixels(target, shown);
+            Silk.NET.OpenGL.GL gl = context.Api;
+            gl.BindTexture(Silk.NET.OpenGL.TextureTarget.Texture2D, ((GlTexture)picture.DeviceCopy!).Handle);
+            gl.GetTexLevelParameter(
+                Silk.NET.OpenGL.TextureTarget.Texture2D, 0, Silk.NET.OpenGL.GetTextureParameter.TextureInternalFormat, out int format);
+            context.Device.ForgetBindings();
+            return (shown, format);
+        }
+    }
+
     /// <summary>A 4 × 1 picture cleared to blue, whose left half is drawn over in half-transparent red.</summary>
     private static Pixel[] HalfTintedBlue(bool warmedUp)
     {

@@ -15,6 +15,13 @@ internal sealed unsafe class GlTexture : IDisposable
     private static Pixel[]? band;
 
     private readonly GL gl;
+
+    // A grey picture's copy keeps one byte a pixel, or two with its coverage, and is read as grey: a quarter or half the card's
+    // memory of a colour one. Once its pixels are written to it becomes a colour copy.
+    private int channels;
+
+    [ThreadStatic]
+    private static byte[]? greyBand;
     private uint framebuffer;
     private uint depthBuffer;
     private (TextureFilter, TextureWrap)? sampling;
@@ -24,12 +31,15 @@ internal sealed unsafe class GlTexture : IDisposable
         (Owner, this.gl) = (owner, gl);
         Handle = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, Handle);
+        channels = texture.Channels;
         InternalFormat format = texture is RenderTexture { Format: TextureFormat.HalfFloats }
             ? InternalFormat.Rgba16f
-            : InternalFormat.Rgba8;
+            : channels switch { 1 => InternalFormat.R8, 2 => InternalFormat.RG8, _ => InternalFormat.Rgba8 };
         gl.TexImage2D(
             TextureTarget.Texture2D, 0, format, (uint)texture.Width, (uint)texture.Height, 0,
-            PixelFormat.Rgba, PixelType.UnsignedByte, null);
+            ChannelFormat(channels), PixelType.UnsignedByte, null);
+        if (channels < 4)
+            Swizzle(channels);
         if (texture is RenderTexture)
         {
             BindAsTarget();
@@ -129,11 +139,28 @@ internal sealed unsafe class GlTexture : IDisposable
         (int first, int end) = texture.ChangedRows;
         texture.ChangedRows = default;
         Pixel[] sent = band ??= new Pixel[UploadPixels];
+        if (channels != texture.Channels)
+        {
+            // Written to: the grey copy makes way for one in colour, which takes every row.
+            channels = 4;
+            gl.TexImage2D(
+                TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
+                PixelFormat.Rgba, PixelType.UnsignedByte, null);
+            Swizzle(4);
+            (first, end) = (0, texture.Height);
+        }
+
         if (texture.StreamsBands && (first, end) == (0, texture.Height))
         {
             // A large picture that can be decoded again goes over band by band and keeps no pixels of its own.
             texture.ForgetFetchablePixels();
-            texture.ForEachBand(sent, (row, rows) => Send(texture.Width, row, rows, sent, premultiply: true));
+            texture.ForEachBand(sent, (row, rows) =>
+            {
+                if (channels == 4)
+                    Send(texture.Width, row, rows, sent, premultiply: true);
+                else
+                    SendGrey(texture.Width, row, rows, sent);
+            });
             return;
         }
 
@@ -146,6 +173,44 @@ internal sealed unsafe class GlTexture : IDisposable
                 sent[i] = storage[start + i].Premultiplied();
             Send(texture.Width, row, rows, sent, premultiply: false);
         }
+    }
+
+    private static PixelFormat ChannelFormat(int channels) =>
+        channels switch { 1 => PixelFormat.Red, 2 => PixelFormat.RG, _ => PixelFormat.Rgba };
+
+    /// <summary>Reads a grey copy's level as red, green and blue, and its second byte, or 1, as alpha.</summary>
+    private void Swizzle(int channels)
+    {
+        (GLEnum colour, GLEnum alpha) = channels == 1 ? (GLEnum.Red, GLEnum.One) : (GLEnum.Red, GLEnum.Green);
+        int[] order = channels == 4
+            ? [(int)GLEnum.Red, (int)GLEnum.Green, (int)GLEnum.Blue, (int)GLEnum.Alpha]
+            : [(int)colour, (int)colour, (int)colour, (int)alpha];
+        fixed (int* swizzle = order)
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureSwizzleRgba, swizzle);
+    }
+
+    /// <summary>Sends a band of a grey picture as its premultiplied levels, with the coverage beside them where it has any.</summary>
+    private void SendGrey(int width, int row, int rows, Pixel[] pixels)
+    {
+        int count = rows * width;
+        byte[] sent = greyBand ??= new byte[2 * UploadPixels];
+        for (int i = 0; i < count; i++)
+        {
+            Pixel pixel = pixels[i].Premultiplied();
+            if (channels == 1)
+                sent[i] = pixel.R;
+            else
+                (sent[2 * i], sent[2 * i + 1]) = (pixel.R, pixel.A);
+        }
+
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        fixed (byte* start = sent)
+        {
+            gl.TexSubImage2D(
+                TextureTarget.Texture2D, 0, 0, row, (uint)width, (uint)rows, ChannelFormat(channels), PixelType.UnsignedByte, start);
+        }
+
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
     }
 
     private void Send(int width, int row, int rows, Pixel[] pixels, bool premultiply)

@@ -56,8 +56,8 @@ public class Texture : IDisposable
     /// Makes a texture whose pixels are fetched whole when they are first read, and otherwise go band by band to the graphics
     /// card and to <see cref="VisibleArea"/>, so that they are never on the heap at once.
     /// </summary>
-    internal Texture(int width, int height, Func<Pixel[]> load, Action<Pixel[], RowsReady> bands)
-        : this(width, height, load) => this.bands = bands;
+    internal Texture(int width, int height, Func<Pixel[]> load, Action<Pixel[], RowsReady> bands, int channels = 4)
+        : this(width, height, load) => (this.bands, this.channels) = (bands, channels is 1 or 2 ? channels : 4);
 
     /// <summary>Hears that a band holds <paramref name="rows"/> rows, bottom first, the lowest of them row <paramref name="first"/>.</summary>
     internal delegate void RowsReady(int first, int rows);
@@ -142,6 +142,14 @@ public class Texture : IDisposable
 
     /// <summary>Whether every row can be had band by band without the whole picture being decoded onto the heap.</summary>
     internal bool StreamsBands => bands is not null && !written;
+
+    /// <summary>
+    /// How many of red, green, blue and alpha a picture that streams its bands needs: 1 for an opaque grey one, 2 for a grey one
+    /// with coverage (a grey level and an alpha), 4 for colour. It stays 4 for any other texture and once pixels are written.
+    /// </summary>
+    internal int Channels => StreamsBands ? channels : 4;
+
+    private readonly int channels = 4;
 
     /// <summary>
     /// Hands every row over in bands that fill <paramref name="band"/> (at least one row long), bottom band first where the
