@@ -166,6 +166,64 @@ public unsafe class GlContextTests
         Assert.Equal(((int)Silk.NET.OpenGL.InternalFormat.Rgba8, new Pixel(255, 0, 0)), (format, shown[7 * Side + 500]));
     }
 
+    // Past what the large pictures may fill of the card, the next one is kept at half its size, or less, with a warning, and
+    // shows its blocks as their averages; what a deleted copy filled is free again.
+    [Fact]
+    public void ALargePictureBeyondWhatTheOthersLeaveIsKeptSmaller()
+    {
+        const int Side = 2048;
+        static Pixel Block(int x, int y) => new((byte)(x / 2 * 3), (byte)(y / 2 * 5), 200);
+        var painted = new Texture(Side, Side);
+        Span<Pixel> pixels = painted.EditPixels();
+        for (int i = 0; i < pixels.Length; i++)
+            pixels[i] = Block(i % Side, i / Side);
+        byte[] file = Pictures.EncodePng(painted);
+
+        using GlContext context = GlContext.CreateOffscreen();
+        context.Device.MostLargePictureBytes = 20 << 20;
+        var target = new RenderTexture(Side, Side);
+        Texture first = Pictures.Decode(file, "first").Texture!, second = Pictures.Decode(file, "second").Texture!;
+        var warnings = new List<string>();
+        void Heard(LogEntry entry)
+        {
+            if (entry.Level == LogLevel.Warning && entry.Message.Contains("\"second\"", StringComparison.Ordinal))
+                warnings.Add(entry.Message);
+        }
+
+        Log.Written += Heard;
+        try
+        {
+            Assert.Equal(Side, Width(context, Drawn(context, first, target), first));
+            (Pixel[] shown, _) = Drawn(context, second, target);
+            Assert.Equal(Side / 2, Width(context, (shown, 0), second));
+            Assert.True(painted.Pixels.SequenceEqual(shown), "The halved copy should show the same blocks.");
+        }
+        finally
+        {
+            Log.Written -= Heard;
+        }
+
+        Assert.Equal(["The picture \"second\" is kept at 1/2 of its size, as large pictures fill 16 MB of the graphics memory already; it shows less sharply."], warnings);
+        first.Dispose();
+        second.Dispose();
+        Texture third = Pictures.Decode(file, "third").Texture!;
+        Assert.Equal(Side, Width(context, Drawn(context, third, target), third));
+    }
+
+    private static int Width(GlContext context, (Pixel[] Shown, int Format) _, Texture picture)
+    {
+        lock (GlContext.VideoLock)
+        {
+            context.MakeCurrent();
+            Silk.NET.OpenGL.GL gl = context.Api;
+            gl.BindTexture(Silk.NET.OpenGL.TextureTarget.Texture2D, ((GlTexture)picture.DeviceCopy!).Handle);
+            gl.GetTexLevelParameter(
+                Silk.NET.OpenGL.TextureTarget.Texture2D, 0, Silk.NET.OpenGL.GetTextureParameter.TextureWidth, out int width);
+            context.Device.ForgetBindings();
+            return width;
+        }
+    }
+
     /// <summary>A PNG of grey levels (kind 0, or 4 with coverage) or of a palette (kind 3), its rows as <paramref name="sample"/> gives.</summary>
     private static byte[] GreyPng(int side, int kind, int depth, Func<int, int, int, byte> sample)
     {
