@@ -203,7 +203,7 @@ public unsafe class GlContextTests
             Log.Written -= Heard;
         }
 
-        Assert.Equal(["The picture \"second\" is kept at 1/2 of its size, as large pictures fill 16 MB of the graphics memory already; it shows less sharply."], warnings);
+        Assert.Equal(["The picture \"second\" is kept at 1/2 of its size: large pictures may fill 20 MB of the graphics memory, of which 16 MB are taken; it shows less sharply."], warnings);
         first.Dispose();
         second.Dispose();
         Texture third = Pictures.Decode(file, "third").Texture!;

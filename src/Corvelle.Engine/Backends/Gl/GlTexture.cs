@@ -204,8 +204,9 @@ internal sealed unsafe class GlTexture : IDisposable
         Owner.LargePictureBytes += largeBytes;
         if (shrink > 1)
         {
-            Log.Warning($"The picture \"{texture.Name}\" is kept at 1/{shrink} of its size, as large pictures fill "
-                + $"{(Owner.LargePictureBytes - largeBytes) >> 20} MB of the graphics memory already; it shows less sharply.");
+            Log.Warning($"The picture \"{texture.Name}\" is kept at 1/{shrink} of its size: large pictures may fill "
+                + $"{Owner.MostLargePictureBytes >> 20} MB of the graphics memory, of which {(Owner.LargePictureBytes - largeBytes) >> 20} MB "
+                + "are taken; it shows less sharply.");
         }
     }
 
