@@ -9,10 +9,10 @@ namespace Corvelle.Engine.Backends;
 /// </summary>
 internal static class PngBands
 {
-    /// <summary>Whether the file is a PNG that this reads: rows in order, eight bits a sample or fewer.</summary>
+    /// <summary>Whether the file is a PNG that this reads: eight bits a sample or fewer.</summary>
     public static bool CanRead(ReadOnlySpan<byte> file) =>
         file.Length > 28 && file[..8].SequenceEqual((ReadOnlySpan<byte>)[0x89, (byte)'P', (byte)'N', (byte)'G', 13, 10, 26, 10])
-        && file[12..16].SequenceEqual("IHDR"u8) && file[24] <= 8 && file[26] == 0 && file[27] == 0 && file[28] == 0;
+        && file[12..16].SequenceEqual("IHDR"u8) && file[24] <= 8 && file[26] == 0 && file[27] == 0 && file[28] <= 1;
 
     /// <summary>
     /// How many channels the picture's pixels need: 1 for grey without transparency, 2 for grey with it, else 4. A palette
@@ -87,6 +87,9 @@ internal static class PngBands
         compressed.Position = 0;
         using var rows = new ZLibStream(compressed, CompressionMode.Decompress);
         int stride = (width * channels * depth + 7) / 8, step = Math.Max(1, channels * depth / 8);
+        var format = new Format(kind, depth, palette, transparentGrey, transparentColour);
+        if (file[28] == 1)
+            return ReadInterlaced(rows, width, height, channels * depth, format, band, ready);
         byte[] line = new byte[stride + 1], above = new byte[stride];
         int perBand = band.Length / width, inBand = 0;
         for (int y = 0; y < height; y++)
@@ -103,7 +106,9 @@ internal static class PngBands
             Span<byte> row = line.AsSpan(1);
             if (!Unfilter(line[0], row, above, step))
                 return false;
-            Expand(row, band.AsSpan(inBand * width, width), kind, depth, palette, transparentGrey, transparentColour);
+            Span<Pixel> into = band.AsSpan(inBand * width, width);
+            for (int x = 0; x < width; x++)
+                into[x] = format.At(row, x);
             row.CopyTo(above);
             if (++inBand == perBand || y == height - 1)
             {
@@ -142,31 +147,104 @@ internal static class PngBands
         return toLeft <= toUp && toLeft <= toCorner ? left : toUp <= toCorner ? up : corner;
     }
 
-    private static void Expand(
-        ReadOnlySpan<byte> row, Span<Pixel> into, int kind, int depth, Pixel[] palette, int? transparentGrey,
-        (int R, int G, int B)? transparentColour)
+    // Where each of the seven passes of an interlaced picture starts and how far apart its pixels lie: x, y, across, down.
+    private static readonly (int X, int Y, int Across, int Down)[] Passes =
+        [(0, 0, 8, 8), (4, 0, 8, 8), (0, 4, 4, 8), (2, 0, 4, 4), (0, 2, 2, 4), (1, 0, 2, 2), (0, 1, 1, 2)];
+
+    /// <summary>
+    /// An interlaced picture's passes are read whole, as the file packs them (a bit a pixel for one of black and white), and
+    /// its rows are then put together from them a band at a time.
+    /// </summary>
+    private static bool ReadInterlaced(
+        Stream rows, int width, int height, int bitsAPixel, Format format, Pixel[] band, Texture.RowsReady ready)
     {
-        int mask = (1 << depth) - 1, scale = 255 / mask;
-        for (int x = 0; x < into.Length; x++)
+        int step = Math.Max(1, bitsAPixel / 8);
+        var passes = new (byte[] Rows, int Stride)[Passes.Length];
+        for (int pass = 0; pass < Passes.Length; pass++)
         {
-            into[x] = kind switch
+            (int x0, int y0, int across, int down) = Passes[pass];
+            int passWidth = width > x0 ? (width - x0 + across - 1) / across : 0, passHeight = height > y0 ? (height - y0 + down - 1) / down : 0;
+            int stride = (int)(((long)passWidth * bitsAPixel + 7) / 8);
+            byte[] unpacked = new byte[passWidth == 0 ? 0 : (long)passHeight * stride];
+            byte[] line = new byte[stride + 1];
+            for (int y = 0; passWidth > 0 && y < passHeight; y++)
             {
-                0 => Grey(Sample(row, x, depth, mask)),
-                3 => palette[Sample(row, x, depth, mask)],
-                2 => Colour(row[x * 3], row[x * 3 + 1], row[x * 3 + 2]),
-                4 => new Pixel(row[x * 2], row[x * 2], row[x * 2], row[x * 2 + 1]),
-                _ => new Pixel(row[x * 4], row[x * 4 + 1], row[x * 4 + 2], row[x * 4 + 3]),
-            };
+                try
+                {
+                    rows.ReadExactly(line);
+                }
+                catch (Exception error) when (error is EndOfStreamException or InvalidDataException)
+                {
+                    return false;
+                }
+
+                ReadOnlySpan<byte> above = y == 0 ? new byte[stride] : unpacked.AsSpan((y - 1) * stride, stride);
+                if (!Unfilter(line[0], line.AsSpan(1), above, step))
+                    return false;
+                line.AsSpan(1).CopyTo(unpacked.AsSpan(y * stride));
+            }
+
+            passes[pass] = (unpacked, stride);
         }
 
-        Pixel Grey(int sample)
+        int perBand = band.Length / width, inBand = 0;
+        for (int y = 0; y < height; y++)
         {
-            byte level = (byte)(sample * scale);
-            return new Pixel(level, level, level, sample == transparentGrey ? (byte)0 : (byte)255);
+            Span<Pixel> into = band.AsSpan(inBand * width, width);
+            for (int x = 0; x < width; x++)
+            {
+                int pass = PassOf(x, y);
+                (int x0, int y0, int across, int down) = Passes[pass];
+                (byte[] passRows, int stride) = passes[pass];
+                into[x] = format.At(passRows.AsSpan((y - y0) / down * stride, stride), (x - x0) / across);
+            }
+
+            if (++inBand == perBand || y == height - 1)
+            {
+                PixelRows.Flip(band.AsSpan(0, inBand * width), width);
+                ready(height - 1 - y, inBand);
+                inBand = 0;
+            }
         }
 
-        Pixel Colour(byte r, byte g, byte b) =>
-            new(r, g, b, transparentColour == (r, g, b) ? (byte)0 : (byte)255);
+        return true;
+    }
+
+    private static int PassOf(int x, int y) => (x % 8, y % 8) switch
+    {
+        (0, 0) => 0,
+        (4, 0) => 1,
+        (0 or 4, 4) => 2,
+        (2 or 6, 0 or 4) => 3,
+        (0 or 2 or 4 or 6, 2 or 6) => 4,
+        (_, 0 or 2 or 4 or 6) => 5,
+        _ => 6,
+    };
+
+    /// <summary>How the samples of a row make pixels.</summary>
+    private readonly record struct Format(
+        int Kind, int Depth, Pixel[] Palette, int? TransparentGrey, (int R, int G, int B)? TransparentColour)
+    {
+        public Pixel At(ReadOnlySpan<byte> row, int x)
+        {
+            int mask = (1 << Depth) - 1;
+            switch (Kind)
+            {
+                case 0:
+                    int sample = Sample(row, x, Depth, mask);
+                    byte level = (byte)(sample * (255 / mask));
+                    return new Pixel(level, level, level, sample == TransparentGrey ? (byte)0 : (byte)255);
+                case 3:
+                    return Palette[Sample(row, x, Depth, mask)];
+                case 2:
+                    (byte r, byte g, byte b) = (row[x * 3], row[x * 3 + 1], row[x * 3 + 2]);
+                    return new Pixel(r, g, b, TransparentColour == (r, g, b) ? (byte)0 : (byte)255);
+                case 4:
+                    return new Pixel(row[x * 2], row[x * 2], row[x * 2], row[x * 2 + 1]);
+                default:
+                    return new Pixel(row[x * 4], row[x * 4 + 1], row[x * 4 + 2], row[x * 4 + 3]);
+            }
+        }
     }
 
     private static int Sample(ReadOnlySpan<byte> row, int x, int depth, int mask) =>

@@ -138,12 +138,14 @@ public unsafe class GlContextTests
     [InlineData(4, (int)Silk.NET.OpenGL.InternalFormat.RG8)]
     [InlineData(0, (int)Silk.NET.OpenGL.InternalFormat.R8, 4)]
     [InlineData(3, (int)Silk.NET.OpenGL.InternalFormat.Rgba8)]
-    public void ALargeGreyPictureTakesLessOfTheCardAndShowsTheSame(int kind, int cardFormat, int depth = 8)
+    [InlineData(4, (int)Silk.NET.OpenGL.InternalFormat.RG8, 8, true)]
+    [InlineData(0, (int)Silk.NET.OpenGL.InternalFormat.R8, 4, true)]
+    public void ALargeGreyPictureTakesLessOfTheCardAndShowsTheSame(int kind, int cardFormat, int depth = 8, bool interlaced = false)
     {
         const int Side = 2048;
         int samples = kind == 4 ? 2 : 1;
         byte Level(int x, int y) => depth == 8 ? (byte)((x * 5) ^ y) : (byte)(((x + y) & 15) * 17);
-        byte[] file = GreyPng(Side, kind, depth, (x, y, sample) => sample == 0
+        byte[] file = GreyPng(Side, kind, depth, interlaced, (x, y, sample) => sample == 0
             ? (depth == 8 ? Level(x, y) : (byte)((x + y) & 15))
             : (byte)(x < 100 ? 0 : 255));
         Pixel Expected(int x, int y) => kind switch
@@ -225,26 +227,36 @@ public unsafe class GlContextTests
     }
 
     /// <summary>A PNG of grey levels (kind 0, or 4 with coverage) or of a palette (kind 3), its rows as <paramref name="sample"/> gives.</summary>
-    private static byte[] GreyPng(int side, int kind, int depth, Func<int, int, int, byte> sample)
+    private static byte[] GreyPng(int side, int kind, int depth, bool interlaced, Func<int, int, int, byte> sample)
     {
         int samples = kind == 4 ? 2 : 1;
+        (int X, int Y, int Step)[] passes = interlaced
+            ? [(0, 0, 8), (4, 0, 8), (0, 4, 4), (2, 0, 4), (0, 2, 2), (1, 0, 2), (0, 1, 1)]
+            : [(0, 0, 1)];
         using var rows = new MemoryStream();
         using (var packed = new System.IO.Compression.ZLibStream(rows, System.IO.Compression.CompressionLevel.Fastest, leaveOpen: true))
         {
-            var line = new byte[1 + (side * samples * depth + 7) / 8];
-            for (int y = 0; y < side; y++)
+            for (int pass = 0; pass < passes.Length; pass++)
             {
-                Array.Clear(line);
-                for (int x = 0; x < side; x++)
+                // Adam7: the passes' columns lie the step apart, their rows as far apart as the next pass's columns.
+                (int x0, int y0, int across) = passes[pass];
+                int down = interlaced ? new[] { 8, 8, 8, 4, 4, 2, 2 }[pass] : 1;
+                int width = (side - x0 + across - 1) / across, height = (side - y0 + down - 1) / down;
+                var line = new byte[1 + (width * samples * depth + 7) / 8];
+                for (int y = 0; y < height; y++)
                 {
-                    for (int s = 0; s < samples; s++)
+                    Array.Clear(line);
+                    for (int x = 0; x < width; x++)
                     {
-                        int bit = (x * samples + s) * depth;
-                        line[1 + bit / 8] |= (byte)(sample(x, y, s) << (8 - depth - bit % 8));
+                        for (int s = 0; s < samples; s++)
+                        {
+                            int bit = (x * samples + s) * depth;
+                            line[1 + bit / 8] |= (byte)(sample(x0 + x * across, y0 + y * down, s) << (8 - depth - bit % 8));
+                        }
                     }
-                }
 
-                packed.Write(line);
+                    packed.Write(line);
+                }
             }
         }
 
@@ -265,7 +277,7 @@ public unsafe class GlContextTests
         var header = new byte[13];
         System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(header, side);
         System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), side);
-        (header[8], header[9]) = ((byte)depth, (byte)kind);
+        (header[8], header[9], header[12]) = ((byte)depth, (byte)kind, interlaced ? (byte)1 : (byte)0);
         Chunk("IHDR", header);
         if (kind == 3)
             Chunk("PLTE", [.. Enumerable.Range(0, 256).SelectMany(i => new[] { (byte)i, (byte)0, (byte)255 })]);
