@@ -65,24 +65,28 @@ internal sealed unsafe class SkiaPictures : IPictureCodec
     }
 
     /// <summary>
-    /// A large still PNG, decoded once band by band to see that all of it can be read, then kept as its file: its pixels are
-    /// decoded again, whole when they are read, a band at a time when they are sent to the card or searched.
+    /// A large still PNG, decoded once band by band to see that all of it can be read and where it is not transparent, then
+    /// kept as its file: its pixels are decoded again, whole when they are read, a band at a time when they are sent to the
+    /// card or searched.
     /// </summary>
     private static PictureResult Banded(byte[] file, int width, int height, string name, PixelBudget? budget)
     {
-        var band = new Pixel[Math.Max(width, BandPixels / width * width)];
-        if (!PngBands.Read(file, band, static (_, _) => { }))
+        var texture = new Texture(width, height, () => DecodeWhole(file, width, height), (into, ready) =>
+        {
+            if (!PngBands.Read(file, into, ready))
+                throw new InvalidDataException($"The picture \"{name}\" could not be read.");
+        }, PngBands.Channels(file))
+        { Name = name };
+        try
+        {
+            texture.VisibleArea(new Rect(0, 0, width, height));
+        }
+        catch (InvalidDataException)
         {
             budget?.Return((long)width * height);
             return PictureResult.Failed(PictureError.Damaged);
         }
 
-        var texture = new Texture(width, height, () => DecodeWhole(file, width, height), (into, ready) =>
-        {
-            if (!PngBands.Read(file, into, ready))
-                throw new InvalidDataException($"The picture \"{name}\" could not be read again.");
-        }, PngBands.Channels(file))
-        { Name = name };
         return new PictureResult([new PictureFrame(texture, FallbackDelayMilliseconds / 1000f)]);
     }
 
