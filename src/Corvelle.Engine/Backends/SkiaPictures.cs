@@ -9,6 +9,13 @@ internal sealed unsafe class SkiaPictures : IPictureCodec
     private const int ShortestDelayMilliseconds = 20;
     private const int FallbackDelayMilliseconds = 100;
 
+    // From this size on, a still PNG is decoded a band at a time whenever its pixels are needed, and never held whole
+    // unless they are read: the graphics card's copy is then the only whole one.
+    private const long BandedFromPixels = 1 << 22;
+
+    // What one band of such a picture holds at most while it is decoded.
+    private const int BandPixels = 1 << 18;
+
     public static SkiaPictures Instance { get; } = new();
 
     public PictureResult Decode(ReadOnlySpan<byte> file, string name, bool animated, PixelBudget? budget)
@@ -31,6 +38,9 @@ internal sealed unsafe class SkiaPictures : IPictureCodec
         if (budget is not null && !budget.TryTake((long)width * height * frameCount))
             return PictureResult.Failed(PictureError.OverBudget);
 
+        if (frameCount == 1 && (long)width * height >= BandedFromPixels && PngBands.CanRead(file))
+            return Banded(file.ToArray(), width, height, name, budget);
+
         var frames = new List<PictureFrame>(frameCount);
         while (frames.Count < frameCount)
         {
@@ -52,6 +62,47 @@ internal sealed unsafe class SkiaPictures : IPictureCodec
                 ?? throw new InvalidOperationException($"{texture} could not be encoded.");
             return png.ToArray();
         }
+    }
+
+    /// <summary>
+    /// A large still PNG, decoded once band by band to see that all of it can be read and where it is not transparent, then
+    /// kept as its file: its pixels are decoded again, whole when they are read, a band at a time when they are sent to the
+    /// card or searched.
+    /// </summary>
+    private static PictureResult Banded(byte[] file, int width, int height, string name, PixelBudget? budget)
+    {
+        var texture = new Texture(width, height, () => DecodeWhole(file, width, height), (into, ready) =>
+        {
+            if (!PngBands.Read(file, into, ready))
+                throw new InvalidDataException($"The picture \"{name}\" could not be read.");
+        }, PngBands.Channels(file))
+        { Name = name };
+        try
+        {
+            texture.VisibleArea(new Rect(0, 0, width, height));
+        }
+        catch (InvalidDataException)
+        {
+            budget?.Return((long)width * height);
+            return PictureResult.Failed(PictureError.Damaged);
+        }
+
+        return new PictureResult([new PictureFrame(texture, FallbackDelayMilliseconds / 1000f)]);
+    }
+
+    private static Pixel[] DecodeWhole(byte[] file, int width, int height)
+    {
+        using var data = SKData.CreateCopy(file);
+        using SKCodec? codec = SKCodec.Create(data);
+        var pixels = new Pixel[width * height];
+        fixed (Pixel* start = pixels)
+        {
+            if (codec is null || codec.GetPixels(Layout(width, height), (nint)start) != SKCodecResult.Success)
+                throw new InvalidDataException("A picture that was read once could not be read again.");
+        }
+
+        PixelRows.Flip(pixels, width);
+        return pixels;
     }
 
     private static bool HasKnownSignature(ReadOnlySpan<byte> file) =>

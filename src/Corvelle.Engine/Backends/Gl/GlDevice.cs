@@ -85,6 +85,15 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
 
     public int LargestTextureSize { get; }
 
+    /// <summary>
+    /// How much of the card the large pictures that are decoded band by band may fill together, in bytes. Past it a new one
+    /// is kept at a half, a quarter or less of its size, so that a few small files cannot ask for the whole of the memory.
+    /// </summary>
+    public long MostLargePictureBytes { get; set; } = 256L << 20;
+
+    /// <summary>What the large pictures' copies fill of the card now, in bytes.</summary>
+    public long LargePictureBytes { get; internal set; }
+
     public void Clear(RenderTexture target, PixelRect area, Color? color)
     {
         // A deleted name may be handed out again, to another texture.

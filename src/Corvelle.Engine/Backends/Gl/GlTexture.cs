@@ -8,6 +8,9 @@ internal sealed unsafe class GlTexture : IDisposable
 {
     private const int UploadPixels = 1 << 18;
 
+    // The smallest that a large picture's copy is made, as a part of its width and of its height.
+    private const int MostShrink = 64;
+
     // One band for each thread that uploads, kept as a pool would keep it. Not a pool of the engine's own pixel type: the first
     // picture of a start would wait for the pool's code to be compiled, and the shared pool's per-thread arrays and trimming
     // would outlive an unloaded copy of the engine.
@@ -15,6 +18,18 @@ internal sealed unsafe class GlTexture : IDisposable
     private static Pixel[]? band;
 
     private readonly GL gl;
+
+    // A grey picture's copy keeps one byte a pixel, or two with its coverage, and is read as grey: a quarter or half the card's
+    // memory of a colour one. Once its pixels are written to it becomes a colour copy.
+    private int channels;
+
+    [ThreadStatic]
+    private static byte[]? greyBand;
+
+    // A large picture kept smaller than it is, past what the large pictures may fill of the card: 1, 2, 4 and so on, with
+    // the bytes its copy counts for.
+    private int shrink = 1;
+    private long largeBytes;
     private uint framebuffer;
     private uint depthBuffer;
     private (TextureFilter, TextureWrap)? sampling;
@@ -24,12 +39,17 @@ internal sealed unsafe class GlTexture : IDisposable
         (Owner, this.gl) = (owner, gl);
         Handle = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, Handle);
+        channels = texture.Channels;
+        if (texture.StreamsBands && texture is not RenderTexture)
+            FitAmongLargePictures(texture);
         InternalFormat format = texture is RenderTexture { Format: TextureFormat.HalfFloats }
             ? InternalFormat.Rgba16f
-            : InternalFormat.Rgba8;
+            : channels switch { 1 => InternalFormat.R8, 2 => InternalFormat.RG8, _ => InternalFormat.Rgba8 };
         gl.TexImage2D(
-            TextureTarget.Texture2D, 0, format, (uint)texture.Width, (uint)texture.Height, 0,
-            PixelFormat.Rgba, PixelType.UnsignedByte, null);
+            TextureTarget.Texture2D, 0, format, (uint)Shrunk(texture.Width), (uint)Shrunk(texture.Height), 0,
+            ChannelFormat(channels), PixelType.UnsignedByte, null);
+        if (channels < 4)
+            Swizzle(channels);
         if (texture is RenderTexture)
         {
             BindAsTarget();
@@ -102,6 +122,8 @@ internal sealed unsafe class GlTexture : IDisposable
     /// <summary>Frees the card's memory. Only on the thread that holds the context.</summary>
     public void Delete()
     {
+        Owner.LargePictureBytes -= largeBytes;
+        largeBytes = 0;
         gl.DeleteFramebuffer(framebuffer);
         gl.DeleteRenderbuffer(depthBuffer);
         gl.DeleteTexture(Handle);
@@ -129,6 +151,36 @@ internal sealed unsafe class GlTexture : IDisposable
         (int first, int end) = texture.ChangedRows;
         texture.ChangedRows = default;
         Pixel[] sent = band ??= new Pixel[UploadPixels];
+        if (channels != texture.Channels || (shrink > 1 && !texture.StreamsBands))
+        {
+            // Written to: the grey or smaller copy makes way for a whole one in colour, which takes every row.
+            (channels, shrink) = (4, 1);
+            Owner.LargePictureBytes -= largeBytes;
+            largeBytes = 0;
+            gl.TexImage2D(
+                TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
+                PixelFormat.Rgba, PixelType.UnsignedByte, null);
+            Swizzle(4);
+            (first, end) = (0, texture.Height);
+        }
+
+        if (texture.StreamsBands && (first, end) == (0, texture.Height))
+        {
+            // A large picture that can be decoded again goes over band by band and keeps no pixels of its own.
+            texture.ForgetFetchablePixels();
+            Dictionary<int, (int[] Sums, int Rows)> pending = [];
+            texture.ForEachBand(sent, (row, rows) =>
+            {
+                if (shrink > 1)
+                    SendShrunk(texture, row, rows, sent, pending);
+                else if (channels == 4)
+                    Send(texture.Width, row, rows, sent, premultiply: true);
+                else
+                    SendGrey(texture.Width, row, rows, sent);
+            });
+            return;
+        }
+
         Pixel[] storage = texture.Storage;
         for (int row = first, rows; row < end; row += rows)
         {
@@ -136,12 +188,124 @@ internal sealed unsafe class GlTexture : IDisposable
             int start = row * texture.Width, count = rows * texture.Width;
             for (int i = 0; i < count; i++)
                 sent[i] = storage[start + i].Premultiplied();
-            fixed (Pixel* pixels = sent)
+            Send(texture.Width, row, rows, sent, premultiply: false);
+        }
+    }
+
+    private int Shrunk(int length) => (length + shrink - 1) / shrink;
+
+    /// <summary>Halves the picture's copy until it fits beside the other large pictures, or is a sixty-fourth of its size.</summary>
+    private void FitAmongLargePictures(Texture texture)
+    {
+        long whole = (long)texture.Width * texture.Height * channels;
+        while (shrink < MostShrink && Owner.LargePictureBytes + whole / ((long)shrink * shrink) > Owner.MostLargePictureBytes)
+            shrink *= 2;
+        largeBytes = whole / ((long)shrink * shrink);
+        Owner.LargePictureBytes += largeBytes;
+        if (shrink > 1)
+        {
+            Log.Warning($"The picture \"{texture.Name}\" is kept at 1/{shrink} of its size: large pictures may fill "
+                + $"{Owner.MostLargePictureBytes >> 20} MB of the graphics memory, of which {(Owner.LargePictureBytes - largeBytes) >> 20} MB "
+                + "are taken; it shows less sharply.");
+        }
+    }
+
+    /// <summary>
+    /// Adds the band's rows, premultiplied, to the blocks of the smaller copy they fall in, and sends each row of blocks once all
+    /// of its rows have come, as their averages.
+    /// </summary>
+    private void SendShrunk(Texture texture, int row, int rows, Pixel[] band, Dictionary<int, (int[] Sums, int Rows)> pending)
+    {
+        int width = texture.Width, shrunkWidth = Shrunk(width);
+        for (int y = row; y < row + rows; y++)
+        {
+            int block = y / shrink;
+            if (!pending.TryGetValue(block, out (int[] Sums, int Rows) sums))
+                sums = (new int[shrunkWidth * 4], 0);
+            ReadOnlySpan<Pixel> line = band.AsSpan((y - row) * width, width);
+            for (int x = 0; x < width; x++)
             {
-                gl.TexSubImage2D(
-                    TextureTarget.Texture2D, 0, 0, row, (uint)texture.Width, (uint)rows,
-                    PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+                Pixel pixel = line[x].Premultiplied();
+                int at = x / shrink * 4;
+                (sums.Sums[at], sums.Sums[at + 1], sums.Sums[at + 2], sums.Sums[at + 3]) =
+                    (sums.Sums[at] + pixel.R, sums.Sums[at + 1] + pixel.G, sums.Sums[at + 2] + pixel.B, sums.Sums[at + 3] + pixel.A);
             }
+
+            sums.Rows++;
+            int blockRows = Math.Min(shrink, texture.Height - block * shrink);
+            if (sums.Rows < blockRows)
+            {
+                pending[block] = sums;
+                continue;
+            }
+
+            pending.Remove(block);
+            Pixel[] averaged = new Pixel[shrunkWidth];
+            for (int x = 0; x < shrunkWidth; x++)
+            {
+                int count = blockRows * Math.Min(shrink, width - x * shrink), at = x * 4;
+                averaged[x] = new Pixel(
+                    (byte)(sums.Sums[at] / count), (byte)(sums.Sums[at + 1] / count), (byte)(sums.Sums[at + 2] / count),
+                    (byte)(sums.Sums[at + 3] / count));
+            }
+
+            if (channels == 4)
+                Send(shrunkWidth, block, 1, averaged, premultiply: false);
+            else
+                SendGrey(shrunkWidth, block, 1, averaged, premultiply: false);
+        }
+    }
+
+    private static PixelFormat ChannelFormat(int channels) =>
+        channels switch { 1 => PixelFormat.Red, 2 => PixelFormat.RG, _ => PixelFormat.Rgba };
+
+    /// <summary>Reads a grey copy's level as red, green and blue, and its second byte, or 1, as alpha.</summary>
+    private void Swizzle(int channels)
+    {
+        (GLEnum colour, GLEnum alpha) = channels == 1 ? (GLEnum.Red, GLEnum.One) : (GLEnum.Red, GLEnum.Green);
+        int[] order = channels == 4
+            ? [(int)GLEnum.Red, (int)GLEnum.Green, (int)GLEnum.Blue, (int)GLEnum.Alpha]
+            : [(int)colour, (int)colour, (int)colour, (int)alpha];
+        fixed (int* swizzle = order)
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureSwizzleRgba, swizzle);
+    }
+
+    /// <summary>Sends a band of a grey picture as its premultiplied levels, with the coverage beside them where it has any.</summary>
+    private void SendGrey(int width, int row, int rows, Pixel[] pixels, bool premultiply = true)
+    {
+        int count = rows * width;
+        byte[] sent = greyBand ??= new byte[2 * UploadPixels];
+        for (int i = 0; i < count; i++)
+        {
+            Pixel pixel = premultiply ? pixels[i].Premultiplied() : pixels[i];
+            if (channels == 1)
+                sent[i] = pixel.R;
+            else
+                (sent[2 * i], sent[2 * i + 1]) = (pixel.R, pixel.A);
+        }
+
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        fixed (byte* start = sent)
+        {
+            gl.TexSubImage2D(
+                TextureTarget.Texture2D, 0, 0, row, (uint)width, (uint)rows, ChannelFormat(channels), PixelType.UnsignedByte, start);
+        }
+
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
+    }
+
+    private void Send(int width, int row, int rows, Pixel[] pixels, bool premultiply)
+    {
+        if (premultiply)
+        {
+            for (int i = 0, count = rows * width; i < count; i++)
+                pixels[i] = pixels[i].Premultiplied();
+        }
+
+        fixed (Pixel* start = pixels)
+        {
+            gl.TexSubImage2D(
+                TextureTarget.Texture2D, 0, 0, row, (uint)width, (uint)rows, PixelFormat.Rgba, PixelType.UnsignedByte, start);
         }
     }
 }

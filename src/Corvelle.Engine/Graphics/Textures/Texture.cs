@@ -9,11 +9,17 @@ public class Texture : IDisposable
     /// <summary>The longest side a texture can have.</summary>
     public const int MaxSize = 16384;
 
+    // How much of a picture that is decoded again band by band is looked through at a time for its visible area.
+    private const int SearchBandPixels = 1 << 18;
+
     // Weak references, so that counting the textures keeps none of them alive and gives none of them a finaliser.
     private static readonly List<WeakReference<Texture>> made = [];
     private static int pruneAt = 64;
 
     private readonly Func<Pixel[]>? load;
+
+    // Decodes the picture again a band of rows at a time, so that a large one can be sent or searched without being held whole.
+    private readonly Action<Pixel[], RowsReady>? bands;
     private Pixel[]? pixels;
 
     // Pixels that were written to cannot be fetched again from where they came from.
@@ -45,6 +51,16 @@ public class Texture : IDisposable
     /// <summary>Makes a texture whose pixels are fetched when they are first read or drawn.</summary>
     internal Texture(int width, int height, Func<Pixel[]> load)
         : this(width, height) => this.load = load;
+
+    /// <summary>
+    /// Makes a texture whose pixels are fetched whole when they are first read, and otherwise go band by band to the graphics
+    /// card and to <see cref="VisibleArea"/>, so that they are never on the heap at once.
+    /// </summary>
+    internal Texture(int width, int height, Func<Pixel[]> load, Action<Pixel[], RowsReady> bands, int channels = 4)
+        : this(width, height, load) => (this.bands, this.channels) = (bands, channels is 1 or 2 ? channels : 4);
+
+    /// <summary>Hears that a band holds <paramref name="rows"/> rows, bottom first, the lowest of them row <paramref name="first"/>.</summary>
+    internal delegate void RowsReady(int first, int rows);
 
     /// <summary>How many textures have been made and not yet collected: after a full collection, those still in use.</summary>
     public static int LiveCount
@@ -124,6 +140,39 @@ public class Texture : IDisposable
     /// <summary>Whether the pixels are on the heap now, rather than to be fetched when next read.</summary>
     internal bool HoldsPixels => pixels is not null;
 
+    /// <summary>Whether every row can be had band by band without the whole picture being decoded onto the heap.</summary>
+    internal bool StreamsBands => bands is not null && !written;
+
+    /// <summary>
+    /// How many of red, green, blue and alpha a picture that streams its bands needs: 1 for an opaque grey one, 2 for a grey one
+    /// with coverage (a grey level and an alpha), 4 for colour. It stays 4 for any other texture and once pixels are written.
+    /// </summary>
+    internal int Channels => StreamsBands ? channels : 4;
+
+    private readonly int channels = 4;
+
+    /// <summary>
+    /// Hands every row over in bands that fill <paramref name="band"/> (at least one row long), bottom band first where the
+    /// pixels are held and top band first where they are decoded again.
+    /// </summary>
+    internal void ForEachBand(Pixel[] band, RowsReady ready)
+    {
+        if (pixels is null && bands is not null && !written)
+        {
+            bands(band, ready);
+            return;
+        }
+
+        Pixel[] all = Storage;
+        int perBand = band.Length / Width;
+        for (int row = 0, rows; row < Height; row += rows)
+        {
+            rows = Math.Min(perBand, Height - row);
+            all.AsSpan(row * Width, rows * Width).CopyTo(band);
+            ready(row, rows);
+        }
+    }
+
     /// <summary>The pixel at a place, or the nearest one when the place lies outside.</summary>
     public Pixel GetPixel(int x, int y) => Read()[Math.Clamp(y, 0, Height - 1) * Width + Math.Clamp(x, 0, Width - 1)];
 
@@ -173,19 +222,32 @@ public class Texture : IDisposable
             return known;
         }
 
-        ReadOnlySpan<Pixel> all = Read();
         int left = Math.Clamp((int)MathF.Floor(region.X), 0, Width), right = Math.Clamp((int)MathF.Ceiling(region.Right), left, Width);
         int bottom = Math.Clamp((int)MathF.Floor(region.Y), 0, Height), top = Math.Clamp((int)MathF.Ceiling(region.Top), bottom, Height);
         (int minX, int minY, int maxX, int maxY) = (int.MaxValue, int.MaxValue, int.MinValue, int.MinValue);
-        for (int y = bottom; y < top; y++)
+        void Search(ReadOnlySpan<Pixel> rows, int firstRow, int rowCount)
         {
-            for (int x = left; x < right; x++)
+            for (int y = Math.Max(bottom, firstRow); y < Math.Min(top, firstRow + rowCount); y++)
             {
-                if (all[y * Width + x].A != 0)
+                ReadOnlySpan<Pixel> line = rows.Slice((y - firstRow) * Width, Width);
+                for (int x = left; x < right; x++)
                 {
-                    (minX, minY, maxX, maxY) = (Math.Min(minX, x), Math.Min(minY, y), Math.Max(maxX, x), Math.Max(maxY, y));
+                    if (line[x].A != 0)
+                    {
+                        (minX, minY, maxX, maxY) = (Math.Min(minX, x), Math.Min(minY, y), Math.Max(maxX, x), Math.Max(maxY, y));
+                    }
                 }
             }
+        }
+
+        if (pixels is null && StreamsBands)
+        {
+            var band = new Pixel[Math.Max(Width, SearchBandPixels / Width * Width)];
+            ForEachBand(band, (first, rows) => Search(band, first, rows));
+        }
+        else
+        {
+            Search(Read(), 0, Height);
         }
 
         return visibleAreas[region] = maxX < minX
