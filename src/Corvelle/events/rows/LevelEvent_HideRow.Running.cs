@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Corvelle.Engine;
 using Corvelle.Gameplay;
 using GC = Corvelle.Core.GC;
 
@@ -6,6 +8,25 @@ namespace Corvelle.Events;
 public sealed partial class LevelEvent_HideRow
 {
     public override void Run() => RunOwnWorkOnBeat(static e => ((LevelEvent_HideRow)e).Apply());
+
+    /// <summary>What the last event of this kind set each row to, and in which frame.</summary>
+    private static readonly ConditionalWeakTable<RowEntity, StrongBox<Setting>> lastSetting = [];
+
+    private readonly record struct Setting(int Frame, RowVisibilityMode Show, TransitionType Transition, RowVisibilityMode Result);
+
+    /// <summary>How many times a row was shown or hidden by these events; what the test of their cost counts.</summary>
+    internal static int appearancesSet;
+
+    /// <summary>
+    /// Whether the row was set just so by another of these events in this frame, and nothing has changed it since: doing it
+    /// again would only lay the same smoke and shake over the first, and thousands of them on one beat took seconds.
+    /// </summary>
+    private bool RepeatsThisFrame(RowEntity ent)
+    {
+        Setting setting = lastSetting.GetOrCreateValue(ent).Value;
+        return setting.Frame == Clock.Frame && setting.Show == show && setting.Transition == transitionType
+            && setting.Result == ent.appearance;
+    }
 
     private void Apply()
     {
@@ -20,8 +41,13 @@ public sealed partial class LevelEvent_HideRow
         if (RowEvents.Find(this, row) is not { } ent)
             return;
 
+        if (RepeatsThisFrame(ent))
+            return;
+
         bool wasHidden = ent.appearance == RowVisibilityMode.Hidden;
         SetAppearance(ent);
+        appearancesSet++;
+        lastSetting.GetOrCreateValue(ent).Value = new Setting(Clock.Frame, show, transitionType, ent.appearance);
         if (wasHidden == (ent.appearance == RowVisibilityMode.Hidden))
             return;
 
