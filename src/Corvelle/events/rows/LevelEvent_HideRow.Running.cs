@@ -14,17 +14,14 @@ public sealed partial class LevelEvent_HideRow
 
     private readonly record struct Setting(int Frame, RowVisibilityMode Show, TransitionType Transition, RowVisibilityMode Result);
 
-    /// <summary>How many times a row was shown or hidden by these events; what the test of their cost counts.</summary>
-    internal static int appearancesSet;
-
     /// <summary>
     /// Whether the row was set just so by another of these events in this frame, and nothing has changed it since: doing it
     /// again would only lay the same smoke and shake over the first, and thousands of them on one beat took seconds.
     /// </summary>
     private bool RepeatsThisFrame(RowEntity ent)
     {
-        Setting setting = lastSetting.GetOrCreateValue(ent).Value;
-        return setting.Frame == Clock.Frame && setting.Show == show && setting.Transition == transitionType
+        return lastSetting.TryGetValue(ent, out StrongBox<Setting>? last) && last.Value is var setting
+            && setting.Frame == Clock.Frame && setting.Show == show && setting.Transition == transitionType
             && setting.Result == ent.appearance;
     }
 
@@ -46,7 +43,6 @@ public sealed partial class LevelEvent_HideRow
 
         bool wasHidden = ent.appearance == RowVisibilityMode.Hidden;
         SetAppearance(ent);
-        appearancesSet++;
         lastSetting.GetOrCreateValue(ent).Value = new Setting(Clock.Frame, show, transitionType, ent.appearance);
         if (wasHidden == (ent.appearance == RowVisibilityMode.Hidden))
             return;
