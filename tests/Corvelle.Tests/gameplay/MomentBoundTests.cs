@@ -1,6 +1,6 @@
 using Corvelle.Core;
-using Corvelle.Engine;
 using Corvelle.Effects;
+using Corvelle.Engine;
 using Corvelle.Events;
 using Corvelle.Gameplay;
 using Corvelle.Levels;

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using Corvelle.Events;
-using GC = Corvelle.Core.GC;
 using Corvelle.Levels;
+using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Gameplay;
 
