@@ -1,5 +1,6 @@
 using Corvelle.Core;
 using Corvelle.Effects;
+using Corvelle.Engine;
 using Corvelle.Events;
 using Corvelle.Gameplay;
 using Corvelle.Levels;
@@ -111,6 +112,85 @@ public class MomentBoundTests : RowTest
         }
     }
 
+    public static TheoryData<string, int, int> Beats => new()
+    {
+        // Kinds each far under their own bound, together past what one beat may start.
+        { Many(600, On(1, "CustomFlash", """ "duration": 1 """)) + Many(600, On(1, "ShowStatusSign", """ "text": "hi" """))
+            + Many(600, On(1, "ShowHands", "")), LevelBase.MostWorkAtAMoment, 1_800 - LevelBase.MostWorkAtAMoment },
+        // A burst sends a crowd of texts across each of its rooms, and counts as that many.
+        { Many(100, On(1, "TextExplosion", "")), LevelBase.MostWorkAtAMoment / LevelEvent_TextExplosion.textCount, 50 },
+        // Rows hidden and shown again and again are laid out each time.
+        { string.Concat(Enumerable.Range(0, 300).Select(n => On(1, "HideRow", $$""" "show": "{{(n % 2 == 0 ? "Hidden" : "Visible")}}" """))),
+            LevelBase.MostWorkAtAMoment / MomentBound.LayoutCost, 200 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Beats))]
+    public void WhatOneBeatStartsOfAllKindsTogetherIsBoundedByItsCost_WithOneWarningNamingWhatWasLeftOut(string events, int started,
+        int leftOut)
+    {
+        // A beat of its own in the same bar is bounded apart, and starts all of its events.
+        Start(new TestLevel(events + Many(10, On(5, "CustomFlash", """ "duration": 1 """))) { Rows = Rows(1) });
+        Game.At(2, 6);
+
+        int RanOn(float beat) => Level.levelEvents.Where(levelEvent => levelEvent.bar == 2 && levelEvent.beat == beat)
+            .Sum(levelEvent => levelEvent.timesRun);
+        Assert.Equal(started, RanOn(1));
+        Assert.Equal(10, RanOn(5));
+        Assert.Equal($"More work than {LevelBase.MostWorkAtAMoment} events' worth on one beat (bar 2, beat 1); the {leftOut} events "
+            + "after it are left out.", Assert.Single(Game.Messages(LogLevel.Warning)));
+        Game.At(3, 1);
+        Assert.True(scrConductor.instance!.barNumber >= 3, "the level stopped.");
+    }
+
+    [Fact]
+    public void EveryBeatOfTheBuiltInLevelsStartsFarWithinBothBounds()
+    {
+        TestGame.Start(new Corvelle.Stepping.SteppingOptions { DrawsNoPictures = true });
+        int mostWork = 0, mostOfAKind = 0;
+        foreach (string name in AssetStore.Names("InternalLevels/", ".cvlevel"))
+        {
+            LevelEvent_Base[] bounded = [.. CVLevelData.FromText(AssetStore.Text(name), onlyActiveEvents: true).levelEvents
+                .Where(MomentBound.IsBounded)];
+            mostWork = Math.Max(mostWork, bounded.GroupBy(MomentBound.InstantOf).Max(beat => beat.Sum(MomentBound.CostOf)));
+            mostOfAKind = Math.Max(mostOfAKind, bounded.GroupBy(MomentBound.MomentOf).Max(moment => moment.Count()));
+        }
+
+        // Forty events on the first beat of the largest, a dozen of one kind; a tenth of each bound leaves room for more.
+        Assert.InRange(mostWork, 20, LevelBase.MostWorkAtAMoment / 10);
+        Assert.InRange(mostOfAKind, 5, LevelBase.MostEventsOfAKindAtAMoment / 10);
+    }
+
+    [Theory]
+    [InlineData(1_000, "Hidden", 1)]
+    [InlineData(5, "Hidden,Visible", 5)]
+    public void ARowSetAgainJustAsBeforeInTheSameFrameLaysNoMoreSmoke(int count, string shows, int changes)
+    {
+        string[] modes = shows.Split(',');
+        Start(new TestLevel(string.Concat(Enumerable.Range(0, count).Select(n => On(1, "HideRow", $$""" "show": "{{modes[n % modes.Length]}}" """))))
+        {
+            Rows = Rows(1),
+        });
+        Game.At(1, 8.5);
+        int before = SceneLoader.FindAll<Smoke>().Count;
+        After(1);
+
+        // Each change lays its puffs from the character to the heart, and a few more; the same again lays none.
+        int laid = SceneLoader.FindAll<Smoke>().Count - before;
+        Assert.InRange(laid, changes * RowEntity.SmokesNumber, changes * 2 * RowEntity.SmokesNumber);
+        Assert.Equal(modes[(count - 1) % modes.Length] == "Hidden", Ent().appearance == RowVisibilityMode.Hidden);
+    }
+
+    [Fact]
+    public void ATextBurstMakesItsTextsOnlyWhenItFirstRuns()
+    {
+        Start(new TestLevel(Many(10, """{ "bar": 3, "beat": 1, "type": "TextExplosion" }""")));
+        Game.At(2, 8);
+        Assert.Empty(SceneLoader.FindAll<CVScrollyText>(includeInactive: true));
+        Game.At(3, 1.5);
+        Assert.Equal(10 * LevelEvent_TextExplosion.textCount, SceneLoader.FindAll<CVScrollyText>(includeInactive: true).Count);
+    }
+
     [Fact]
     public void APhraseLeavesItsBoundToItsWords_SoThatAsManyPhrasesAsMayStartAreAllSpoken()
     {
@@ -153,7 +233,8 @@ public class MomentBoundTests : RowTest
                 0 or 1 => new LevelEvent_PlaySound(),
                 2 => new LevelEvent_AddClassicBeat(),
                 3 => new LevelEvent_SetBeatsPerMinute(),
-                _ => new LevelEvent_CustomFlash(),
+                4 => new LevelEvent_CustomFlash(),
+                _ => new LevelEvent_HideRow(),
             };
             made.barAndBeat = new BarAndBeat(spec.Bar, 1 + spec.Beat * 0.5f);
             made.tag = spec.Tag ? "later" : null;
@@ -163,18 +244,19 @@ public class MomentBoundTests : RowTest
             return made;
         }
 
-        Gen.Select(Gen.Select(Gen.Int[0, 4], Gen.Int[2, 3], Gen.Int[0, 1], Gen.Int[0, 9], Gen.Int[0, 9], Gen.Bool, Gen.Int[0, 9])
+        // The work of a beat is bounded too, low enough that a few costly events reach it before their kind's bound.
+        Gen.Select(Gen.Select(Gen.Int[0, 5], Gen.Int[2, 3], Gen.Int[0, 1], Gen.Int[0, 9], Gen.Int[0, 9], Gen.Bool, Gen.Int[0, 9])
                 .Select((kind, bar, beat, tag, conditional, passes, active) =>
-                    (kind, bar, beat, tag == 0, conditional == 0, passes, active != 0)).Array[0, 120], Gen.Int[1, 6])
+                    (kind, bar, beat, tag == 0, conditional == 0, passes, active != 0)).Array[0, 120], Gen.Int[1, 6], Gen.Int[1, 40])
             .Sample(sample =>
             {
-                (var specs, int most) = sample;
+                (var specs, int most, int mostWork) = sample;
                 List<LevelEvent_Base> level = [.. specs.Select(Make)];
                 HashSet<LevelEvent_Base> passing = new(level.Where(levelEvent => !levelEvent.HasAnyConditionals()
                     || levelEvent.conditionals[0] == 1), ReferenceEqualityComparer.Instance);
 
                 // The copy is made of the active events, and copies stand in for their events from then on.
-                var bound = new MomentBound.ForPlay(most);
+                var bound = new MomentBound.ForPlay(most, mostWork);
                 Dictionary<LevelEvent_Base, LevelEvent_Base> original = new(ReferenceEqualityComparer.Instance);
                 List<LevelEvent_Base> copy = [];
                 foreach (LevelEvent_Base levelEvent in level.Where(levelEvent => levelEvent.active))
@@ -183,8 +265,8 @@ public class MomentBoundTests : RowTest
                         copy.Add(copied);
                 }
 
-                Assert.Equal(PreBars(level, level, most, passing.Contains),
-                    PreBars(level, copy, most, copied => passing.Contains(original[copied]), original));
+                Assert.Equal(PreBars(level, level, most, mostWork, passing.Contains),
+                    PreBars(level, copy, most, mostWork, copied => passing.Contains(original[copied]), original));
                 return true;
 
                 LevelEvent_Base CopyOf(LevelEvent_Base levelEvent)
@@ -193,10 +275,10 @@ public class MomentBoundTests : RowTest
                     original[copied] = levelEvent;
                     return copied;
                 }
-            }, iter: 500, threads: 1, seed: "0N0XIzNsQ0O2");
+            }, iter: 1_000, threads: 1, seed: "0N0XIzNsQ0O2");
 
-        // What each bar's pre-bar keeps, in order, and what it counts of each moment, in the order it warns of them.
-        static string PreBars(List<LevelEvent_Base> level, List<LevelEvent_Base> events, int most, Func<LevelEvent_Base, bool> inPlay,
+        // What each bar's pre-bar keeps, in order, and what it counts of each moment and beat, in the order it warns of them.
+        static string PreBars(List<LevelEvent_Base> level, List<LevelEvent_Base> events, int most, int mostWork, Func<LevelEvent_Base, bool> inPlay,
             Dictionary<LevelEvent_Base, LevelEvent_Base>? original = null)
         {
             List<string> bars = [];
@@ -205,9 +287,11 @@ public class MomentBoundTests : RowTest
                 List<LevelEvent_Base> due = [.. events.Where(levelEvent => levelEvent.bar == bar && levelEvent.active && inPlay(levelEvent))
                     .OrderBy(levelEvent => levelEvent is LevelEvent_SetBeatsPerMinute ? 0 : 1)];
                 Dictionary<MomentBound.Moment, MomentBound.Count> counts = [];
-                MomentBound.LeaveOut(due, counts, new(ReferenceEqualityComparer.Instance), most);
+                Dictionary<MomentBound.Instant, MomentBound.Work> work = [];
+                MomentBound.LeaveOut(due, counts, work, new(ReferenceEqualityComparer.Instance), most, mostWork);
                 bars.Add(string.Join(",", due.Select(levelEvent => level.IndexOf(original?[levelEvent] ?? levelEvent)))
-                    + " | " + string.Join(",", counts.Select(moment => $"{moment.Key.Kind}@{moment.Key.Beat}:{moment.Value}")));
+                    + " | " + string.Join(",", counts.OrderBy(moment => moment.Key.Beat).ThenBy(moment => moment.Key.Kind).Select(moment => $"{moment.Key.Kind}@{moment.Key.Beat}:{moment.Value}"))
+                    + " | " + string.Join(",", work.OrderBy(beat => beat.Key.Beat).Select(beat => $"{beat.Key.Beat}:{beat.Value}")));
             }
 
             return string.Join(" || ", bars);

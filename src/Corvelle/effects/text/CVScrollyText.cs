@@ -22,6 +22,9 @@ public sealed class CVScrollyText : CVBase
 
     public required StageText textMesh { get; init; }
 
+    /// <summary>The one tween that moves a text; killed by its handle, as a kill by target looks through every live tween.</summary>
+    private ValueTween? crossing;
+
     /// <summary>A hidden text that awaits its <see cref="Setup"/>.</summary>
     public static CVScrollyText Create()
     {
@@ -36,7 +39,8 @@ public sealed class CVScrollyText : CVBase
         string text, float y, float beatsToTravel, Ease easeType, float randomOffset, float randomScale, bool randomColors,
         Color? color, int roomIndex, bool reverse)
     {
-        Node.KillTweens();
+        crossing?.Kill();
+        crossing = null;
         (Node.Name, Node.Active) = ("ScrollyText: " + text, false);
         (ease, this.beatsToTravel, this.reverse) = (easeType, beatsToTravel, reverse);
 
@@ -65,6 +69,7 @@ public sealed class CVScrollyText : CVBase
     {
         Node.Active = true;
         float overrun = Stage.Width * scaleValue * Overrun;
-        return Node.TweenX(xOffset + (reverse ? Stage.Width + overrun : -overrun), beatsToTravel * conductor.crotchet).Eased(ease);
+        return crossing = Node.TweenX(xOffset + (reverse ? Stage.Width + overrun : -overrun), beatsToTravel * conductor.crotchet)
+            .Eased(ease);
     }
 }

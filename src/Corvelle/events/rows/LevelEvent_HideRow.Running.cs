@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Corvelle.Engine;
 using Corvelle.Gameplay;
 using GC = Corvelle.Core.GC;
 
@@ -6,6 +8,22 @@ namespace Corvelle.Events;
 public sealed partial class LevelEvent_HideRow
 {
     public override void Run() => RunOwnWorkOnBeat(static e => ((LevelEvent_HideRow)e).Apply());
+
+    /// <summary>What the last event of this kind set each row to, and in which frame.</summary>
+    private static readonly ConditionalWeakTable<RowEntity, StrongBox<Setting>> lastSetting = [];
+
+    private readonly record struct Setting(int Frame, RowVisibilityMode Show, TransitionType Transition, RowVisibilityMode Result);
+
+    /// <summary>
+    /// Whether the row was set just so by another of these events in this frame, and nothing has changed it since: doing it
+    /// again would only lay the same smoke and shake over the first, and thousands of them on one beat took seconds.
+    /// </summary>
+    private bool RepeatsThisFrame(RowEntity ent)
+    {
+        return lastSetting.TryGetValue(ent, out StrongBox<Setting>? last) && last.Value is var setting
+            && setting.Frame == Clock.Frame && setting.Show == show && setting.Transition == transitionType
+            && setting.Result == ent.appearance;
+    }
 
     private void Apply()
     {
@@ -20,8 +38,12 @@ public sealed partial class LevelEvent_HideRow
         if (RowEvents.Find(this, row) is not { } ent)
             return;
 
+        if (RepeatsThisFrame(ent))
+            return;
+
         bool wasHidden = ent.appearance == RowVisibilityMode.Hidden;
         SetAppearance(ent);
+        lastSetting.GetOrCreateValue(ent).Value = new Setting(Clock.Frame, show, transitionType, ent.appearance);
         if (wasHidden == (ent.appearance == RowVisibilityMode.Hidden))
             return;
 

@@ -7,14 +7,11 @@ public sealed partial class LevelEvent_TextExplosion
 {
     public const int textCount = CVScrollyText.CrowdSize;
 
-    /// <summary>The texts of the first room, then those of the second, and so on. Every run uses them again.</summary>
+    /// <summary>
+    /// The texts of the first room, then those of the second, and so on: made by the first run, which a level's own bounds
+    /// may never let happen, and used again by every run after it.
+    /// </summary>
     public List<CVScrollyText> textExplosions = [];
-
-    public override IEnumerable<Wait> Prepare()
-    {
-        textExplosions = [.. Enumerable.Range(0, rooms.Length * textCount).Select(_ => CVScrollyText.Create())];
-        return base.Prepare();
-    }
 
     public override void Run()
     {
@@ -24,6 +21,9 @@ public sealed partial class LevelEvent_TextExplosion
 
     private void Explode()
     {
+        if (textExplosions.Count == 0)
+            textExplosions = [.. Enumerable.Range(0, rooms.Length * textCount).Select(_ => CVScrollyText.Create())];
+
         string shown = CVString.samuraiMode ? LyricsGame.InSamuraiSpeech(text) : text;
         foreach ((int index, CVScrollyText[] crowd) in rooms.Zip(textExplosions.Chunk(textCount)))
         {

@@ -42,8 +42,23 @@ public partial class LevelBase
     /// <summary>The bound that the pre-bar holds the events of each kind on each beat to; lower only to try it.</summary>
     internal int mostEventsOfAKindAtAMoment = MostEventsOfAKindAtAMoment;
 
+    /// <summary>
+    /// The work that the events of one beat may start, of all kinds together, in events of the plainest kinds; those that
+    /// cost more count for more (<see cref="MomentBound.CostOf"/>). The built-in levels put at most forty events on a beat.
+    /// A thousand plain ones start in a few hundredths of a second; a thousand of each of seventy kinds took minutes.
+    /// </summary>
+    internal const int MostWorkAtAMoment = MomentBound.MostWork;
+
+    /// <summary>The bound that the pre-bar holds the work of each beat to; lower only to try it.</summary>
+    internal int mostWorkAtAMoment = MostWorkAtAMoment;
+
     /// <summary>How many events of a kind on a beat of the bar being prepared have been let through, and how many not.</summary>
     private readonly Dictionary<MomentBound.Moment, MomentBound.Count> eventsAtMoment = [];
+
+    /// <summary>The work that the events of each beat of the bar being prepared asked for, and how many were left out.</summary>
+    private readonly Dictionary<MomentBound.Instant, MomentBound.Work> workAtMoment = [];
+
+    private bool warnedOfWorkAtAMoment;
 
     /// <summary>The events that the pre-bar of the bar being prepared left out, so that its start leaves them out too.</summary>
     private readonly HashSet<LevelEvent_Base> leftOutOfBar = new(ReferenceEqualityComparer.Instance);
@@ -84,16 +99,29 @@ public partial class LevelBase
     }
 
     /// <summary>
-    /// Keeps, of the events due at a pre-bar, as many of each kind on each beat as may start at one moment, and notes the
-    /// rest so that the bar's start passes them over as well. One warning for each kind, naming how many were left out,
-    /// those that the editor's copy for play left out already among them.
+    /// Keeps, of the events due at a pre-bar, as many of each kind on each beat as may start at one moment, and as much work
+    /// on each beat as may start there, and notes the rest so that the bar's start passes them over as well. One warning for
+    /// each kind, and one in the run for the work of a beat, naming how many were left out, those that the editor's copy for
+    /// play left out already among them.
     /// </summary>
     private void LeaveOutWhatOneMomentCannotStart(List<LevelEvent_Base> due)
     {
-        if (!MomentBound.LeaveOut(due, eventsAtMoment, leftOutOfBar, mostEventsOfAKindAtAMoment))
+        if (!MomentBound.LeaveOut(due, eventsAtMoment, workAtMoment, leftOutOfBar, mostEventsOfAKindAtAMoment, mostWorkAtAMoment))
             return;
 
-        foreach ((MomentBound.Moment moment, MomentBound.Count count) in eventsAtMoment)
+        // In the order of the beats and kinds, which is the same whether or not a copy for play left some out already.
+        foreach ((MomentBound.Instant instant, MomentBound.Work work) in workAtMoment.OrderBy(beat => beat.Key.Beat))
+        {
+            if (work.LeftOut > 0 && !warnedOfWorkAtAMoment)
+            {
+                Log.Warning($"More work than {mostWorkAtAMoment} events' worth on one beat (bar {conductor.barNumber}, "
+                    + $"beat {instant.Beat}); the {work.LeftOut} events after it are left out.");
+                warnedOfWorkAtAMoment = true;
+            }
+        }
+
+        foreach ((MomentBound.Moment moment, MomentBound.Count count) in eventsAtMoment.OrderBy(moment => moment.Key.Beat)
+            .ThenBy(moment => moment.Key.Kind))
         {
             if (count.LeftOut > 0 && kindsWarnedOfAtAMoment.Add(moment.Kind))
             {

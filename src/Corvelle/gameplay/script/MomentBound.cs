@@ -1,23 +1,60 @@
 using System.Runtime.CompilerServices;
 using Corvelle.Events;
 using Corvelle.Levels;
+using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Gameplay;
 
 /// <summary>
-/// How many events of one kind one moment of a level starts: the rule that the pre-bar holds each bar to, kept in one place
-/// so that the editor's copy of a level for play can follow it beforehand and leave out what play would only leave out.
+/// How many events one moment of a level starts, of each kind and of all kinds together: the rule that the pre-bar holds
+/// each bar to, kept in one place so that the editor's copy of a level for play can follow it beforehand and leave out what
+/// play would only leave out.
 /// </summary>
 public static class MomentBound
 {
     /// <inheritdoc cref="LevelBase.MostEventsOfAKindAtAMoment"/>
     public const int MostEventsOfAKind = 1_000;
 
+    /// <inheritdoc cref="LevelBase.MostWorkAtAMoment"/>
+    public const int MostWork = 1_000;
+
+    /// <summary>
+    /// What an event that lays out the rows of every room again, or stands a dialogue box up, costs beside the plainest one:
+    /// a hundred of them on one beat took about as long as a thousand of most other kinds.
+    /// </summary>
+    public const int LayoutCost = 10;
+
     /// <summary>An event's moment: its bar, its kind and its beat.</summary>
     public readonly record struct Moment(int Bar, LevelEventType Kind, float Beat);
 
     /// <summary>How many events of a moment were let through so far, and how many not.</summary>
     public record struct Count(int Started, int LeftOut);
+
+    /// <summary>A beat of a bar, whatever the kinds of the events on it.</summary>
+    public readonly record struct Instant(int Bar, float Beat);
+
+    /// <summary>
+    /// The work that the events of a beat asked for so far, let through or not, and how many were left out as too much for
+    /// it. Counting what was asked, and not what started, keeps the rule such that fewer events before one never leave it out
+    /// where more would not, which the copy for play relies on.
+    /// </summary>
+    public record struct Work(int Asked, int LeftOut);
+
+    /// <summary>Whether an event was let through, or left out by the bound of its kind or by that of its beat.</summary>
+    public enum Outcome { Started, TooManyOfItsKind, TooMuchAtItsBeat }
+
+    /// <summary>
+    /// What an event costs its beat's bound, in events of the plainest kinds. A text burst sends a crowd of texts across each
+    /// of its rooms, as many as that many floating texts.
+    /// </summary>
+    public static int CostOf(LevelEvent_Base levelEvent) => levelEvent switch
+    {
+        LevelEvent_TextExplosion explosion => LevelEvent_TextExplosion.textCount * Math.Clamp(explosion.rooms.Length, 1, GC.RoomsCount),
+        LevelEvent_HideRow or LevelEvent_ShowRooms or LevelEvent_ShowDialogue => LayoutCost,
+        _ => 1,
+    };
+
+    public static Instant InstantOf(LevelEvent_Base levelEvent) => new(levelEvent.bar, levelEvent.beat);
 
     /// <summary>
     /// Whether the bound counts the event at all. Of tempo changes on one beat only the last counts, and the conductor keeps
@@ -29,28 +66,40 @@ public static class MomentBound
     public static Moment MomentOf(LevelEvent_Base levelEvent) => new(levelEvent.bar, levelEvent.type, levelEvent.beat);
 
     /// <summary>
-    /// Counts a bounded event into its moment, in the order the pre-bar takes them; whether it may start, as one of the
-    /// first <paramref name="most"/> of its moment.
+    /// Counts a bounded event, of its kind and cost, into its moment and its beat, in the order the pre-bar takes them;
+    /// whether it may start, as one of the first <paramref name="most"/> of its moment and within <paramref name="mostWork"/>
+    /// of its beat.
     /// </summary>
-    public static bool Admit(Dictionary<Moment, Count> counts, LevelEvent_Base levelEvent, int most)
+    public static Outcome Admit(Dictionary<Moment, Count> counts, Dictionary<Instant, Work> work, Moment moment, int cost,
+        int most, int mostWork)
     {
-        Moment moment = MomentOf(levelEvent);
         Count count = counts.GetValueOrDefault(moment);
-        bool admitted = count.Started < most;
-        counts[moment] = admitted ? count with { Started = count.Started + 1 } : count with { LeftOut = count.LeftOut + 1 };
-        return admitted;
+        Instant instant = new(moment.Bar, moment.Beat);
+        Work asked = work.GetValueOrDefault(instant);
+        Outcome outcome = count.Started >= most ? Outcome.TooManyOfItsKind
+            : asked.Asked + cost > mostWork ? Outcome.TooMuchAtItsBeat
+            : Outcome.Started;
+        counts[moment] = outcome == Outcome.TooManyOfItsKind ? count with { LeftOut = count.LeftOut + 1 }
+            : outcome == Outcome.Started ? count with { Started = count.Started + 1 } : count;
+        work[instant] = new Work(asked.Asked + cost, asked.LeftOut + (outcome == Outcome.TooMuchAtItsBeat ? 1 : 0));
+        return outcome;
     }
+
+    private static Outcome Admit(Dictionary<Moment, Count> counts, Dictionary<Instant, Work> work, LevelEvent_Base levelEvent,
+        int most, int mostWork) => Admit(counts, work, MomentOf(levelEvent), CostOf(levelEvent), most, mostWork);
 
     /// <summary>
     /// Keeps, of the events due at a pre-bar in the order they start, as many of each kind on each beat as may start at one
-    /// moment; the rest go into <paramref name="leftOut"/>. The counts of each moment are left in <paramref name="counts"/>,
-    /// those that a copy for play left out already among them. Whether any moment had more than it may start.
+    /// moment, and as much work on each beat as may start there; the rest go into <paramref name="leftOut"/>. The counts of
+    /// each moment and beat are left in <paramref name="counts"/> and <paramref name="work"/>, those that a copy for play left
+    /// out already among them. Whether any moment or beat had more than it may start.
     /// </summary>
-    public static bool LeaveOut(List<LevelEvent_Base> due, Dictionary<Moment, Count> counts, HashSet<LevelEvent_Base> leftOut,
-        int most)
+    public static bool LeaveOut(List<LevelEvent_Base> due, Dictionary<Moment, Count> counts, Dictionary<Instant, Work> work,
+        HashSet<LevelEvent_Base> leftOut, int most, int mostWork)
     {
         leftOut.Clear();
         counts.Clear();
+        work.Clear();
         int kept = 0;
         bool leftOutBefore = false;
         for (int i = 0; i < due.Count; i++)
@@ -62,14 +111,15 @@ public static class MomentBound
                 continue;
             }
 
-            if (Admit(counts, levelEvent, most))
+            if (Admit(counts, work, levelEvent, most, mostWork) == Outcome.Started)
                 due[kept++] = levelEvent;
             else
                 leftOut.Add(levelEvent);
-            if (LeftOutBeforePlayAfter(levelEvent) is > 0 and int before)
+
+            // Those that the copy left out right after this one are counted where they stood, as if they were there.
+            foreach (LeftOutOfCopy absent in LeftOutBeforePlayAfter(levelEvent))
             {
-                Moment moment = MomentOf(levelEvent);
-                counts[moment] = counts[moment] with { LeftOut = counts[moment].LeftOut + before };
+                Admit(counts, work, new Moment(levelEvent.bar, absent.Kind, levelEvent.beat), absent.Cost, most, mostWork);
                 leftOutBefore = true;
             }
         }
@@ -78,37 +128,43 @@ public static class MomentBound
         return leftOut.Count > 0 || leftOutBefore;
     }
 
+    /// <summary>An event that a copy for play left out: its kind and its cost.</summary>
+    public readonly record struct LeftOutOfCopy(LevelEventType Kind, int Cost);
+
     /// <summary>
-    /// The events that a copy for play left out after this one, which the pre-bar counts as left out by itself, so that it
-    /// says the same as for the level read whole. Kept beside the copies, which the copy made and nothing else holds.
+    /// The events that a copy for play left out right after this one, which the pre-bar counts as left out by itself, so
+    /// that it says the same as for the level read whole. Kept beside the copies, which the copy made and nothing else holds.
     /// </summary>
-    private static readonly ConditionalWeakTable<LevelEvent_Base, StrongBox<int>> leftOutAfter = [];
+    private static readonly ConditionalWeakTable<LevelEvent_Base, List<LeftOutOfCopy>> leftOutAfter = [];
 
     /// <summary>Whether any copy for play has left events out; until then the pre-bar has nothing to look up.</summary>
     private static volatile bool anyLeftOut;
 
-    /// <summary>How many events of its moment a copy for play left out after this one.</summary>
-    public static int LeftOutBeforePlayAfter(LevelEvent_Base levelEvent) =>
-        anyLeftOut && leftOutAfter.TryGetValue(levelEvent, out StrongBox<int>? count) ? count.Value : 0;
+    /// <summary>The events of its beat that a copy for play left out right after this one.</summary>
+    public static IReadOnlyList<LeftOutOfCopy> LeftOutBeforePlayAfter(LevelEvent_Base levelEvent) =>
+        anyLeftOut && leftOutAfter.TryGetValue(levelEvent, out List<LeftOutOfCopy>? absent) ? absent : [];
 
     /// <summary>
     /// Leaves out of a copy of a level for play, as it is made, the events that its pre-bar would surely leave out, by
-    /// <see cref="Admit"/>; the events are given in play's order. An event counts towards its moment's bound when play is
-    /// sure to count it there: active, with no conditional that could take it out of play before, and not one that loading
-    /// moves (a one-shot may be gathered into another bar). It may be left out only when nothing but its moment reads it:
-    /// not an event with a tag (its tag runs it), not a beat (the rank and the judged hits count every one), nor a pulse of
-    /// free-time beats, a floating text, a bar length, a song, a window, a spoken phrase or a row or decoration, which
-    /// others read across the whole level. Those stay, and the pre-bar bounds them itself.
+    /// <see cref="Admit(Dictionary{Moment, Count}, Dictionary{Instant, Work}, Moment, int, int, int)"/>; the events are given
+    /// in play's order. An event counts towards its moment's and its beat's bounds when play is sure to count it there:
+    /// active, with no conditional that could take it out of play before, and not one that loading moves (a one-shot may be
+    /// gathered into another bar). It may be left out only when nothing but its moment reads it: not an event with a tag
+    /// (its tag runs it), not a beat (the rank and the judged hits count every one), nor a pulse of free-time beats, a
+    /// floating text, a bar length, a song, a window, a spoken phrase or a row or decoration, which others read across the
+    /// whole level. Those stay, and the pre-bar bounds them itself.
     /// </summary>
-    public sealed class ForPlay(int most)
+    public sealed class ForPlay(int most, int mostWork = MostWork)
     {
         private readonly Dictionary<Moment, Count> counts = [];
 
+        private readonly Dictionary<Instant, Work> work = [];
+
         /// <summary>
-        /// The copy that play counts as the last one let through of each moment, and the count of those left out after it,
+        /// The copy that play may count last on each beat, whether play surely counts it, and the events left out after it,
         /// once there are any.
         /// </summary>
-        private readonly Dictionary<Moment, (LevelEvent_Base Copy, StrongBox<int>? LeftOut)> lastStarted = [];
+        private readonly Dictionary<Instant, (LevelEvent_Base Copy, bool Surely, List<LeftOutOfCopy>? LeftOut)> lastCounted = [];
 
         /// <summary>How many events were left out of the copy.</summary>
         public int leftOut { get; private set; }
@@ -116,26 +172,32 @@ public static class MomentBound
         /// <summary>Null for an event that is left out; otherwise the entry that <paramref name="handOver"/> makes of it.</summary>
         public LevelEvent_Base? Pass(LevelEvent_Base levelEvent, Func<LevelEvent_Base, LevelEvent_Base> handOver)
         {
-            if (most < 1 || !IsBounded(levelEvent) || !IsSurelyCounted(levelEvent))
+            if (most < 1 || !IsBounded(levelEvent))
                 return handOver(levelEvent);
 
-            Moment moment = MomentOf(levelEvent);
-            if (Admit(counts, levelEvent, most))
+            Instant instant = InstantOf(levelEvent);
+            if (!IsSurelyCounted(levelEvent))
+            {
+                LevelEvent_Base passed = handOver(levelEvent);
+                lastCounted[instant] = (passed, false, null);
+                return passed;
+            }
+
+            // Left out only right after one that play surely counts on its beat, with nothing between that play might count:
+            // that one stands for it, and play counts it in its very place.
+            bool standIn = lastCounted.TryGetValue(instant, out var last) && last.Surely;
+            if (Admit(counts, work, levelEvent, most, mostWork) == Outcome.Started || !MayBeLeftOut(levelEvent) || !standIn)
             {
                 LevelEvent_Base handed = handOver(levelEvent);
-                lastStarted[moment] = (handed, null);
+                lastCounted[instant] = (handed, true, null);
                 return handed;
             }
 
-            if (!MayBeLeftOut(levelEvent))
-                return handOver(levelEvent);
-
             leftOut++;
             anyLeftOut = true;
-            (LevelEvent_Base copy, StrongBox<int>? count) = lastStarted[moment];
-            if (count is null)
-                lastStarted[moment] = (copy, count = leftOutAfter.GetOrCreateValue(copy));
-            count.Value++;
+            if (last.LeftOut is null)
+                lastCounted[instant] = last with { LeftOut = leftOutAfter.GetOrCreateValue(last.Copy) };
+            lastCounted[instant].LeftOut!.Add(new LeftOutOfCopy(levelEvent.type, CostOf(levelEvent)));
             return null;
         }
 

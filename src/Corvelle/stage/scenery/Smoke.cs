@@ -8,12 +8,26 @@ public sealed class Smoke : Entity
 {
     private static readonly SpriteCollection Pictures = new("Sprites");
 
+    /// <summary>
+    /// The node that the puffs of the running scene gather under, kept while it stands: finding it by name walks every node
+    /// of the scene, and a beat that hides rows over and over lays thousands of puffs in one frame.
+    /// </summary>
+    private static Node? container;
+
+    private static Node Container()
+    {
+        if (container.IsAlive() && container.IsActive && container.Scene == SceneLoader.ForNewRoots)
+            return container;
+
+        return container = CVUtils.ContainerFor(nameof(Smoke));
+    }
+
     public static void Add(float x, float y, Vector2 scale, int sortingOrder = 0)
     {
         if (scrGameManager.instance is null || scrConductor.instance is { isScrubbing: true })
             return;
 
-        var root = new Node(nameof(Smoke), CVUtils.ContainerFor(nameof(Smoke)));
+        var root = new Node(nameof(Smoke), Container());
         (root.LocalScale, root.Position) = (scale.WithZ(1), new Vector3(x, y, 0));
         Smoke puff = Create<Smoke>("Puff", root, Pictures, nameof(Smoke), sortingOrder);
         puff.isTintable = false;
