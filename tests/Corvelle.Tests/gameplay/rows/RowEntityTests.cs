@@ -43,8 +43,8 @@ public class RowEntityTests : RowTest
         QuillSprite box = Ent().classicRowController.beatboxes[2].sprite;
         SpriteFX.Flash(box, 10);
         SpriteFX.Flash(Ent().heart.sprite, 10);
-        Game.Step();
-        Texture flashing = Screen.Capture();
+        // The same moment drawn again with the flash, so that nothing else on the stage has moved since.
+        (Texture flashing, int flashingCalls, _) = DrawnAgain();
 
         (int whiter, int darker) = (0, 0);
         for (int y = 0; y < still.Height; y++)
@@ -58,7 +58,7 @@ public class RowEntityTests : RowTest
         }
 
         Assert.InRange(box.flash, 0.9f, 1);
-        Assert.Equal((stillCalls, 0), (Rendering.DrawCalls, darker));
+        Assert.Equal((stillCalls, 0), (flashingCalls, darker));
         Assert.True(whiter > 100, $"Only {whiter} pixels were whiter.");
     }
 
