@@ -172,6 +172,9 @@ public partial class scnCLS
         }
         else
         {
+            // The ward's own listing ends first; what it read is in the cache then, and is listed from there.
+            if (scanningLibrary)
+                yield return Wait.For(firstScan!);
             ScanLibrary();
             DesktopLevelLoader.RemoveUnusedLevelsCacheFromDict();
             DesktopLevelLoader.SaveCacheLevelsDict();

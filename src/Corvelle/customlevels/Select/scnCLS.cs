@@ -300,7 +300,11 @@ public partial class scnCLS : scnBase
         }
         else
         {
-            ScanLibrary();
+            // Listed while the ward shows, unless a package is about to be imported beside the levels listed.
+            if (urlProtocolArg.Length > 0)
+                ScanLibrary();
+            else
+                firstScan = StartRoutine(ScanningLibrary());
             if (urlProtocolArg.Length > 0)
             {
                 detail.ShowWard(true);
@@ -475,6 +479,18 @@ public partial class scnCLS : scnBase
 
     private static ValueTween TweenPosition(RectNode node, Vector2 position, float duration) =>
         Tween.To(() => node.AnchoredPosition, value => node.AnchoredPosition = value, position, duration).Unscaled().WithTarget(node);
+
+    /// <summary>The listing of the folder that the ward begins with, a long level's file read over frames.</summary>
+    private Routine? firstScan;
+
+    /// <summary>Whether the listing that the ward began with is still going on.</summary>
+    public bool scanningLibrary => firstScan is { IsRunning: true };
+
+    private IEnumerable<Wait> ScanningLibrary()
+    {
+        levelsData = [];
+        yield return Wait.For(DesktopLevelLoader.LoadLevelsPreviewFromPathOverFrames(LevelValidation.CustomLevelsPath));
+    }
 
     /// <summary>Lists the custom-levels folder afresh.</summary>
     private void ScanLibrary()
