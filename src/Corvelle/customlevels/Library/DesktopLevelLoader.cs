@@ -226,6 +226,9 @@ public static partial class DesktopLevelLoader
     /// </summary>
     private static IEnumerable<Wait> ReadingPreview(string mainFile, Action<CVLevelData> read)
     {
+        // Each of the file's reading, its outline and its parts has a frame of its own, apart from the frame that lists the
+        // levels before it.
+        yield return Wait.NextFrame;
         ParsedLevelFiles++;
         byte[]? bytes = null;
         try
@@ -244,10 +247,12 @@ public static partial class DesktopLevelLoader
         }
 
         using LevelReading reading = LevelReading.OfBytes(bytes, onlyActiveEvents: true, onlySettings: true);
-        while (!reading.Advance(scnGame.membersReadPerFrame))
+        bytes = null;
+        do
         {
             yield return Wait.NextFrame;
         }
+        while (!reading.Advance(scnGame.membersReadPerFrame));
 
         read(reading.TakeDocument());
     }
