@@ -164,7 +164,11 @@ public static partial class DesktopLevelLoader
             CVLevelData? preview = null;
             if (overFrames && IsReadOverFrames(mainFile))
             {
-                yield return Wait.For(ReadingPreview(mainFile, read => preview = read));
+                // Stepped here rather than nested, so that what its steps throw is this level's alone.
+                foreach (Wait part in ReadingPreview(mainFile, read => preview = read))
+                {
+                    yield return part;
+                }
             }
             else
             {

@@ -175,7 +175,7 @@ public partial class scnCLS
             // The ward's own listing ends first; what it read is in the cache then, and is listed from there.
             if (scanningLibrary)
                 yield return Wait.For(firstScan!);
-            ScanLibrary();
+            yield return Wait.For(ScanningLibrary());
             DesktopLevelLoader.RemoveUnusedLevelsCacheFromDict();
             DesktopLevelLoader.SaveCacheLevelsDict();
         }

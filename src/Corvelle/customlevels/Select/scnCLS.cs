@@ -486,10 +486,27 @@ public partial class scnCLS : scnBase
     /// <summary>Whether the listing that the ward began with is still going on.</summary>
     public bool scanningLibrary => firstScan is { IsRunning: true };
 
+    /// <summary><see cref="ScanLibrary"/> over frames: a long level's file is read a part a frame.</summary>
     private IEnumerable<Wait> ScanningLibrary()
     {
         levelsData = [];
-        yield return Wait.For(DesktopLevelLoader.LoadLevelsPreviewFromPathOverFrames(LevelValidation.CustomLevelsPath));
+        using IEnumerator<Wait> listing =
+            DesktopLevelLoader.LoadLevelsPreviewFromPathOverFrames(LevelValidation.CustomLevelsPath).GetEnumerator();
+        while (TryStep(listing))
+            yield return listing.Current;
+
+        static bool TryStep(IEnumerator<Wait> listing)
+        {
+            try
+            {
+                return listing.MoveNext();
+            }
+            catch (Exception error)
+            {
+                LogScanError(error);
+                return false;
+            }
+        }
     }
 
     /// <summary>Lists the custom-levels folder afresh.</summary>
@@ -502,9 +519,12 @@ public partial class scnCLS : scnBase
         }
         catch (Exception error)
         {
-            Log.Error("Error in DesktopLevelLoader.LoadLevelsPreviewFromPath. See exception below.\n" + error);
+            LogScanError(error);
         }
     }
+
+    private static void LogScanError(Exception error) =>
+        Log.Error("Error in DesktopLevelLoader.LoadLevelsPreviewFromPath. See exception below.\n" + error);
 
     /// <summary>A level that the importer installed joins the list; it is placed among the others on the next load.</summary>
     public void OnLevelInstalled()
