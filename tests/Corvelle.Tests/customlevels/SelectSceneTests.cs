@@ -139,6 +139,57 @@ public partial class SelectSceneTests
         Assert.Empty(scnCLS.levelsData);
     }
 
+    [Fact]
+    public void TheWardsFirstListingReadsALongLevelOverFrames_AndListsItAsAReadingAtOnceDoes()
+    {
+        // Forty flashes before the song, which a listing reads up to; the other level is short and listed at once.
+        string flashes = string.Concat(Enumerable.Range(0, 40).Select(i => $$"""{ "bar": 1, "beat": {{1 + i % 8}}, "type": "Flash" }""" + "\n"));
+        string song = """{ "bar": 2, "beat": 1, "type": "PlaySong", "song": { "filename": "long.ogg", "offset": 30 }, "bpm": 140 }""";
+        string folder = LevelPackages.WriteLevel(LevelValidation.CustomLevelsPath, "Long", "Long Song");
+        string file = Path.Join(folder, "main.cvlevel");
+        File.WriteAllText(file, new TestLevel(flashes + song) { Settings = LevelPackages.Settings("Long Song") }.Text
+            .Replace("\"tags\"", "\"previewImage\": \"preview.png\", \"tags\"", StringComparison.Ordinal));
+        LevelPackages.WriteLevel(LevelValidation.CustomLevelsPath, "Short", "Short Song");
+        // A long one that cannot be read is left out, with a warning, and the listing goes on.
+        string broken = LevelPackages.WriteLevel(LevelValidation.CustomLevelsPath, "Broken", "Broken Song");
+        File.WriteAllText(Path.Join(broken, "main.cvlevel"), File.ReadAllText(file).Replace(song, """{ "bar": "two", "type": "Flash" }"""
+            + "\n" + song, StringComparison.Ordinal));
+        (long shortest, int members) = (scnGame.shortestFileReadOverFrames, scnGame.membersReadPerFrame);
+        (scnGame.shortestFileReadOverFrames, scnGame.membersReadPerFrame) = (new FileInfo(file).Length, 20);
+        try
+        {
+            game.GoTo(GC.SceneCustomLevelSelect);
+            Assert.DoesNotContain(scnCLS.levelsData, level => level.name == "Long Song");
+            int frames = 0;
+            while (Scene.scanningLibrary && frames < 100)
+            {
+                game.Step();
+                frames++;
+            }
+
+            // Some 200 entries and members in each long file, the forty flashes costing four each.
+            Assert.InRange(frames, 16, 26);
+        }
+        finally
+        {
+            (scnGame.shortestFileReadOverFrames, scnGame.membersReadPerFrame) = (shortest, members);
+        }
+
+        Assert.Single(game.Messages(LogLevel.Warning), warning => warning.StartsWith("Could not list the level in " + broken, StringComparison.Ordinal));
+        Assert.DoesNotContain(scnCLS.levelsData, level => level.name == "Broken Song");
+        CustomLevelData listed = Assert.Single(scnCLS.levelsData, level => level.name == "Long Song");
+        Assert.Contains(scnCLS.levelsData, level => level.name == "Short Song");
+        Assert.Equal(("long.ogg", 30f, 140f), (listed.settings.firstSongFileName, listed.settings.firstSongoffset, listed.settings.bpm));
+
+        // The library, once opened, lists the levels from what the ward read; only the one that could not be read is read again.
+        int parsed = DesktopLevelLoader.ParsedLevelFiles;
+        game.Until(() => Scene.CanReceiveInput);
+        TapAndSettle(Key.Return);
+        Assert.True(Scene.ShowingLibrary);
+        Assert.Equal(2, scnCLS.levelsData.Count);
+        Assert.Equal(parsed + 1, DesktopLevelLoader.ParsedLevelFiles);
+    }
+
     [Theory]
     [InlineData(66, true)]
     [InlineData(67, false)]

@@ -598,8 +598,9 @@ public class EditorPlayTestTests
         int held = played.levelEvents.Count;
         Assert.Equal(30, played.levelEvents.Count(levelEvent => levelEvent.tag == "later"));
         Assert.Equal(30, played.taggedEvents["later"].Count);
+        // A text read as a level file is leaves out, as it loads, by the bound that play had then: the first 1,000.
         if (taken == "read from its text")
-            Assert.True(held > 3_000, $"the text's play held {held} events");
+            Assert.InRange(held, LevelBase.MostEventsOfAKindAtAMoment, LevelBase.MostEventsOfAKindAtAMoment + 200);
         else
             Assert.True(held < 200, $"the copies for play held {held} events");
     }

@@ -283,6 +283,60 @@ public class LevelLoadingTests
         Assert.Equal(42, Level.data!.levelEvents.Count(levelEvent => levelEvent.usesType));
     }
 
+    [Fact]
+    public void APilePastTheBoundIsLeftOutBeforeItIsPrepared_AndThePreBarSaysAndRunsTheSame()
+    {
+        int most = LevelBase.MostEventsOfAKindAtAMoment;
+        // A tagged sound of the same moment is its tag's to run, and stays.
+        string pile = """{ "bar": 1, "beat": 1, "type": "PlaySong", "song": { "filename": "sndTutorial" }, "bpm": 120 }""" + "\n"
+            + string.Concat(Enumerable.Repeat("""{ "bar": 2, "beat": 1.5, "type": "PlaySound" }""" + "\n", most + 200))
+            + """{ "bar": 2, "beat": 1.5, "type": "PlaySound", "tag": "later" }""";
+        game.OpenLevel(new TestLevel(pile).Save());
+
+        LevelEvent_PlaySound[] kept = [.. Level.levelEvents.OfType<LevelEvent_PlaySound>()];
+        Assert.Equal(most + 1, kept.Length);
+        Assert.Single(kept, sound => sound.tag == "later");
+        Assert.Same(Level.levelEvents, Level.data!.levelEvents);
+        Assert.All(kept, sound => Assert.True(sound.prepared));
+
+        game.PassStartScreen();
+        game.At(2, 2);
+        string warned = Assert.Single(game.Messages(LogLevel.Warning), warning => warning.Contains("PlaySound"));
+        Assert.Equal($"More than {most} PlaySound events on one beat (bar 2, beat 1.5); the 201 after them are left out.", warned);
+        Assert.Equal(most, kept.Count(sound => sound.timesRun > 0));
+    }
+
+    [Fact]
+    public void ALongListOfDifferentEventsIsPreparedOverFramesBehindTheShutter()
+    {
+        string sounds = string.Concat(Enumerable.Range(0, 60)
+            .Select(i => $$"""{ "bar": {{2 + i / 8}}, "beat": {{1 + i % 8}}, "type": "PlaySound" }""" + "\n"));
+        int before = LevelBase.preparationsBegunPerFrame;
+        LevelBase.preparationsBegunPerFrame = 10;
+        try
+        {
+            scnBase.GoToLevelWithExternalPath(new TestLevel(sounds).Save());
+            game.Until(() => scnGame.instance?.currentLevel.data is { levelEvents.Count: > 0 });
+            List<int> prepared = [];
+            while (!game.Scene.levelFinishedLoading && prepared.Count < 100)
+            {
+                Assert.True(game.Scene.bladesContainer.Active);
+                prepared.Add(Level.levelEvents.OfType<LevelEvent_PlaySound>().Count(sound => sound.prepared));
+                game.Step();
+            }
+
+            Assert.Equal(60, Level.levelEvents.OfType<LevelEvent_PlaySound>().Count(sound => sound.prepared));
+            Assert.All(prepared.Zip(prepared.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 0, 10));
+            Assert.True(prepared.Count(count => count is > 0 and < 60) >= 4, string.Join(",", prepared));
+        }
+        finally
+        {
+            LevelBase.preparationsBegunPerFrame = before;
+        }
+
+        Assert.Equal("Press the button to begin", game.Scene.statusText.message.Text);
+    }
+
     private void AssertBackAtTheShelf()
     {
         game.Until(() => game.IsUp("Shelf"));

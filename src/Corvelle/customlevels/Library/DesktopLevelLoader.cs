@@ -87,25 +87,56 @@ public static partial class DesktopLevelLoader
     /// </summary>
     public static void LoadLevelsPreviewFromPath(string levelsDirectoryPath)
     {
+        foreach (Wait _ in ListingLevelsFromPath(levelsDirectoryPath, overFrames: false))
+        {
+        }
+    }
+
+    /// <summary>
+    /// <see cref="LoadLevelsPreviewFromPath"/> as a routine, for a screen that lists the folder while it shows: the main file
+    /// of a level that has to be read, and is long, is read a part a frame, as play reads one, so that no frame lasts long.
+    /// </summary>
+    public static IEnumerable<Wait> LoadLevelsPreviewFromPathOverFrames(string levelsDirectoryPath) =>
+        ListingLevelsFromPath(levelsDirectoryPath, overFrames: true);
+
+    private static IEnumerable<Wait> ListingLevelsFromPath(string levelsDirectoryPath, bool overFrames)
+    {
         if (!Directory.Exists(levelsDirectoryPath))
         {
-            return;
+            yield break;
         }
 
-        foreach (string folder in Directory.EnumerateDirectories(levelsDirectoryPath))
+        foreach (string folder in Directory.GetDirectories(levelsDirectoryPath))
+        {
+            using IEnumerator<Wait> listing = ListingLevel(folder, fromSteam: false, overFrames).GetEnumerator();
+            while (TryStep(listing, folder))
+            {
+                yield return listing.Current;
+            }
+        }
+
+        static bool TryStep(IEnumerator<Wait> listing, string folder)
         {
             try
             {
-                LoadLevelPreview(folder, fromSteam: false);
+                return listing.MoveNext();
             }
             catch (Exception error)
             {
                 Log.Warning("Could not list the level in " + folder + ": " + error.Message);
+                return false;
             }
         }
     }
 
     public static void LoadLevelPreview(string levelDirectory, bool fromSteam)
+    {
+        foreach (Wait _ in ListingLevel(levelDirectory, fromSteam, overFrames: false))
+        {
+        }
+    }
+
+    private static IEnumerable<Wait> ListingLevel(string levelDirectory, bool fromSteam, bool overFrames)
     {
         var level = new CustomLevelData(fromSteam) { path = levelDirectory };
         string key = LevelKey(levelDirectory, fromSteam);
@@ -127,12 +158,26 @@ public static partial class DesktopLevelLoader
             if (mainFile is null)
             {
                 Log.Info("No cvlevel was found inside: " + levelDirectory);
-                return;
+                yield break;
             }
 
-            if (ParsePreview(mainFile) is not { } preview)
+            CVLevelData? preview = null;
+            if (overFrames && IsReadOverFrames(mainFile))
             {
-                return;
+                // Stepped here rather than nested, so that what its steps throw is this level's alone.
+                foreach (Wait part in ReadingPreview(mainFile, read => preview = read))
+                {
+                    yield return part;
+                }
+            }
+            else
+            {
+                preview = ParsePreview(mainFile);
+            }
+
+            if (preview is null)
+            {
+                yield break;
             }
 
             level.settings = preview.settings;
@@ -156,12 +201,64 @@ public static partial class DesktopLevelLoader
             List<LevelErrorName> errors = LevelValidation.ForceSettingsValidation(levelDirectory, ref level.settings);
             if (!LevelValidation.CheckLevelForErrors([LevelErrorName.LevelDataNull, LevelErrorName.LevelSettingsNull], errors))
             {
-                return;
+                yield break;
             }
         }
 
         ListedLevels.Add(level);
         AddOrUpdateLevelCache(key, level.settings);
+    }
+
+    /// <summary>Whether a main file is as long as those that play reads over frames.</summary>
+    private static bool IsReadOverFrames(string mainFile)
+    {
+        try
+        {
+            return new FileInfo(mainFile).Length >= scnGame.shortestFileReadOverFrames;
+        }
+        catch (Exception error) when (CVFile.IsFileError(error) || error is ArgumentException)
+        {
+            // Read at once, which says why it cannot be.
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// What <see cref="ParsePreview"/> reads, read a part a frame: a long level without a song is read to its end to find
+    /// that it has none. A file that cannot be read is logged and not listed; a reading that fails throws, as the reading at
+    /// once of a level that cannot be listed does.
+    /// </summary>
+    private static IEnumerable<Wait> ReadingPreview(string mainFile, Action<CVLevelData> read)
+    {
+        // Each of the file's reading, its outline and its parts has a frame of its own, apart from the frame that lists the
+        // levels before it.
+        yield return Wait.NextFrame;
+        ParsedLevelFiles++;
+        byte[]? bytes = null;
+        try
+        {
+            bytes = CVLevelData.ReadFileBytes(mainFile);
+        }
+        catch (Exception error) when (CVFile.IsFileError(error) || error is ArgumentException)
+        {
+            Log.Info("4 - Error loading " + mainFile + " - Error reading the file. See exception below.");
+            Log.Info(error.ToString());
+        }
+
+        if (bytes is null)
+        {
+            yield break;
+        }
+
+        using LevelReading reading = LevelReading.OfBytes(bytes, onlyActiveEvents: true, onlySettings: true);
+        bytes = null;
+        do
+        {
+            yield return Wait.NextFrame;
+        }
+        while (!reading.Advance(scnGame.membersReadPerFrame));
+
+        read(reading.TakeDocument());
     }
 
     /// <summary>A level whose main file is not called "main" (in any extension's case) is a legacy level.</summary>

@@ -172,7 +172,10 @@ public partial class scnCLS
         }
         else
         {
-            ScanLibrary();
+            // The ward's own listing ends first; what it read is in the cache then, and is listed from there.
+            if (scanningLibrary)
+                yield return Wait.For(firstScan!);
+            yield return Wait.For(ScanningLibrary());
             DesktopLevelLoader.RemoveUnusedLevelsCacheFromDict();
             DesktopLevelLoader.SaveCacheLevelsDict();
         }

@@ -300,7 +300,11 @@ public partial class scnCLS : scnBase
         }
         else
         {
-            ScanLibrary();
+            // Listed while the ward shows, unless a package is about to be imported beside the levels listed.
+            if (urlProtocolArg.Length > 0)
+                ScanLibrary();
+            else
+                firstScan = StartRoutine(ScanningLibrary());
             if (urlProtocolArg.Length > 0)
             {
                 detail.ShowWard(true);
@@ -476,6 +480,35 @@ public partial class scnCLS : scnBase
     private static ValueTween TweenPosition(RectNode node, Vector2 position, float duration) =>
         Tween.To(() => node.AnchoredPosition, value => node.AnchoredPosition = value, position, duration).Unscaled().WithTarget(node);
 
+    /// <summary>The listing of the folder that the ward begins with, a long level's file read over frames.</summary>
+    private Routine? firstScan;
+
+    /// <summary>Whether the listing that the ward began with is still going on.</summary>
+    public bool scanningLibrary => firstScan is { IsRunning: true };
+
+    /// <summary><see cref="ScanLibrary"/> over frames: a long level's file is read a part a frame.</summary>
+    private IEnumerable<Wait> ScanningLibrary()
+    {
+        levelsData = [];
+        using IEnumerator<Wait> listing =
+            DesktopLevelLoader.LoadLevelsPreviewFromPathOverFrames(LevelValidation.CustomLevelsPath).GetEnumerator();
+        while (TryStep(listing))
+            yield return listing.Current;
+
+        static bool TryStep(IEnumerator<Wait> listing)
+        {
+            try
+            {
+                return listing.MoveNext();
+            }
+            catch (Exception error)
+            {
+                LogScanError(error);
+                return false;
+            }
+        }
+    }
+
     /// <summary>Lists the custom-levels folder afresh.</summary>
     private void ScanLibrary()
     {
@@ -486,9 +519,12 @@ public partial class scnCLS : scnBase
         }
         catch (Exception error)
         {
-            Log.Error("Error in DesktopLevelLoader.LoadLevelsPreviewFromPath. See exception below.\n" + error);
+            LogScanError(error);
         }
     }
+
+    private static void LogScanError(Exception error) =>
+        Log.Error("Error in DesktopLevelLoader.LoadLevelsPreviewFromPath. See exception below.\n" + error);
 
     /// <summary>A level that the importer installed joins the list; it is placed among the others on the next load.</summary>
     public void OnLevelInstalled()

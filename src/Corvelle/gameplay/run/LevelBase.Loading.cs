@@ -108,7 +108,9 @@ public partial class LevelBase
     /// <param name="stageMade">Whether the rows and decorations are prepared already, and on the stage.</param>
     private IEnumerable<Wait> PrepareEvents(bool noteTempo, bool stageMade)
     {
-        List<Routine> preparations = BeginPreparingEvents(noteTempo, stageMade);
+        LeaveOutWhatPlayWouldLeaveOut();
+        List<Routine> preparations = [];
+        yield return Wait.For(BeginPreparingEvents(preparations, noteTempo, stageMade));
         levelEvents.AddRange(dynamicallyAddedEvents);
         GatherOneshotsThatClapTogether();
         if (!AllBarsAreInRange())
@@ -199,10 +201,44 @@ public partial class LevelBase
         }
     }
 
-    private List<Routine> BeginPreparingEvents(bool noteTempo, bool stageMade)
+    /// <summary>
+    /// How many events one frame of the loading begins to prepare: a level of tens of thousands of different events is
+    /// prepared over several frames behind the shutter, rather than in one long one.
+    /// </summary>
+    internal const int MostPreparationsBegunInAFrame = 5_000;
+
+    /// <summary>What one frame of the loading may begin to prepare; lower only to try it.</summary>
+    internal static int preparationsBegunPerFrame = MostPreparationsBegunInAFrame;
+
+    /// <summary>
+    /// Leaves out of the level, before anything of it is prepared, what its pre-bars would surely leave out as too many of a
+    /// kind on one beat, by the rule that the editor's copies for play follow: a pile then costs its bound, not its length,
+    /// and each pre-bar says and counts the same as for the level whole. A story level's script reads every event of its
+    /// level, and keeps them all.
+    /// </summary>
+    private void LeaveOutWhatPlayWouldLeaveOut()
     {
-        List<Routine> preparations = [];
-        foreach (LevelEvent_Base levelEvent in levelEvents.ToArray())
+        if (GetType() != typeof(LevelBase) || mostEventsOfAKindAtAMoment < 1)
+            return;
+
+        var bound = new MomentBound.ForPlay(mostEventsOfAKindAtAMoment);
+        int kept = 0;
+        for (int i = 0; i < levelEvents.Count; i++)
+        {
+            if (bound.Pass(levelEvents[i], static levelEvent => levelEvent) is { } passed)
+                levelEvents[kept++] = passed;
+        }
+
+        levelEvents.RemoveRange(kept, levelEvents.Count - kept);
+    }
+
+    /// <summary>Begins each event's preparation, a bounded number in each frame, into <paramref name="preparations"/>.</summary>
+    private IEnumerable<Wait> BeginPreparingEvents(List<Routine> preparations, bool noteTempo, bool stageMade)
+    {
+        // A preparation may make events of its own, which join the level after these.
+        LevelEvent_Base[] events = [.. levelEvents];
+        int begunInFrame = 0;
+        foreach (LevelEvent_Base levelEvent in events)
         {
             if (stageMade && IsStageRecord(levelEvent))
                 continue;
@@ -210,15 +246,24 @@ public partial class LevelBase
                 NoteTempo(levelEvent);
             if (levelEvent.rooms is [OnTopRoomInFile, ..])
                 levelEvent.rooms = [OnTopRoom];
-            if (levelEvent.usesPrepare)
-                preparations.Add(game.StartRoutine(levelEvent.PrepareOrSkip()));
-            else
+            if (!levelEvent.usesPrepare)
+            {
                 levelEvent.prepared = true;
+                continue;
+            }
+
+            if (begunInFrame >= preparationsBegunPerFrame)
+            {
+                yield return Wait.NextFrame;
+                begunInFrame = 0;
+            }
+
+            begunInFrame++;
+            preparations.Add(game.StartRoutine(levelEvent.PrepareOrSkip()));
         }
 
         if (firstBPMFound == 0)
             firstBPMFound = DefaultBPM;
-        return preparations;
     }
 
     /// <summary>
