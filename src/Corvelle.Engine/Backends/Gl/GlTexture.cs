@@ -166,18 +166,7 @@ internal sealed unsafe class GlTexture : IDisposable
 
         if (texture.StreamsBands && (first, end) == (0, texture.Height))
         {
-            // A large picture that can be decoded again goes over band by band and keeps no pixels of its own.
-            texture.ForgetFetchablePixels();
-            Dictionary<int, (int[] Sums, int Rows)> pending = [];
-            texture.ForEachBand(sent, (row, rows) =>
-            {
-                if (shrink > 1)
-                    SendShrunk(texture, row, rows, sent, pending);
-                else if (channels == 4)
-                    Send(texture.Width, row, rows, sent, premultiply: true);
-                else
-                    SendGrey(texture.Width, row, rows, sent);
-            });
+            SendBands(texture, sent);
             return;
         }
 
@@ -190,6 +179,25 @@ internal sealed unsafe class GlTexture : IDisposable
                 sent[i] = storage[start + i].Premultiplied();
             Send(texture.Width, row, rows, sent, premultiply: false);
         }
+    }
+
+    /// <summary>
+    /// A large picture that can be decoded again goes over band by band and keeps no pixels of its own. Apart from the upload
+    /// of every frame, so that its closure is made only for such a picture.
+    /// </summary>
+    private void SendBands(Texture texture, Pixel[] sent)
+    {
+        texture.ForgetFetchablePixels();
+        Dictionary<int, (int[] Sums, int Rows)> pending = [];
+        texture.ForEachBand(sent, (row, rows) =>
+        {
+            if (shrink > 1)
+                SendShrunk(texture, row, rows, sent, pending);
+            else if (channels == 4)
+                Send(texture.Width, row, rows, sent, premultiply: true);
+            else
+                SendGrey(texture.Width, row, rows, sent);
+        });
     }
 
     private int Shrunk(int length) => (length + shrink - 1) / shrink;

@@ -222,6 +222,12 @@ public class Texture : IDisposable
             return known;
         }
 
+        return visibleAreas[region] = SearchVisibleArea(region);
+    }
+
+    // Kept apart from the look-up above, which runs every frame: the search's closure is made only when it runs.
+    private Rect SearchVisibleArea(Rect region)
+    {
         int left = Math.Clamp((int)MathF.Floor(region.X), 0, Width), right = Math.Clamp((int)MathF.Ceiling(region.Right), left, Width);
         int bottom = Math.Clamp((int)MathF.Floor(region.Y), 0, Height), top = Math.Clamp((int)MathF.Ceiling(region.Top), bottom, Height);
         (int minX, int minY, int maxX, int maxY) = (int.MaxValue, int.MaxValue, int.MinValue, int.MinValue);
@@ -250,7 +256,7 @@ public class Texture : IDisposable
             Search(Read(), 0, Height);
         }
 
-        return visibleAreas[region] = maxX < minX
+        return maxX < minX
             ? new Rect(region.X, region.Y, 0, 0)
             : new Rect(minX, minY, maxX - minX + 1, maxY - minY + 1);
     }

@@ -53,10 +53,13 @@ public partial class LevelBase
     internal int mostWorkAtAMoment = MostWorkAtAMoment;
 
     /// <summary>How many events of a kind on a beat of the bar being prepared have been let through, and how many not.</summary>
-    private readonly Dictionary<MomentBound.Moment, MomentBound.Count> eventsAtMoment = [];
+    // Sized as the level loads for a busy bar's beats and kinds, so that the first bars of play do not grow them.
+    private const int MomentsOfABusyBar = 256;
+
+    private readonly Dictionary<MomentBound.Moment, MomentBound.Count> eventsAtMoment = new(MomentsOfABusyBar);
 
     /// <summary>The work that the events of each beat of the bar being prepared asked for, and how many were left out.</summary>
-    private readonly Dictionary<MomentBound.Instant, MomentBound.Work> workAtMoment = [];
+    private readonly Dictionary<MomentBound.Instant, MomentBound.Work> workAtMoment = new(MomentsOfABusyBar);
 
     private bool warnedOfWorkAtAMoment;
 

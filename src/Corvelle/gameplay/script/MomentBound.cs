@@ -117,10 +117,15 @@ public static class MomentBound
                 leftOut.Add(levelEvent);
 
             // Those that the copy left out right after this one are counted where they stood, as if they were there.
-            foreach (LeftOutOfCopy absent in LeftOutBeforePlayAfter(levelEvent))
+            if (LeftOutBeforePlayAfter(levelEvent) is { } absentAfter)
             {
-                Admit(counts, work, new Moment(levelEvent.bar, absent.Kind, levelEvent.beat), absent.Cost, most, mostWork);
-                leftOutBefore = true;
+                // Indexed, not enumerated through the interface: the pre-bar runs every bar.
+                for (int a = 0; a < absentAfter.Count; a++)
+                {
+                    LeftOutOfCopy absent = absentAfter[a];
+                    Admit(counts, work, new Moment(levelEvent.bar, absent.Kind, levelEvent.beat), absent.Cost, most, mostWork);
+                    leftOutBefore = true;
+                }
             }
         }
 
@@ -140,9 +145,9 @@ public static class MomentBound
     /// <summary>Whether any copy for play has left events out; until then the pre-bar has nothing to look up.</summary>
     private static volatile bool anyLeftOut;
 
-    /// <summary>The events of its beat that a copy for play left out right after this one.</summary>
-    public static IReadOnlyList<LeftOutOfCopy> LeftOutBeforePlayAfter(LevelEvent_Base levelEvent) =>
-        anyLeftOut && leftOutAfter.TryGetValue(levelEvent, out List<LeftOutOfCopy>? absent) ? absent : [];
+    /// <summary>The events of its beat that a copy for play left out right after this one; null where there are none.</summary>
+    public static List<LeftOutOfCopy>? LeftOutBeforePlayAfter(LevelEvent_Base levelEvent) =>
+        anyLeftOut && leftOutAfter.TryGetValue(levelEvent, out List<LeftOutOfCopy>? absent) ? absent : null;
 
     /// <summary>
     /// Leaves out of a copy of a level for play, as it is made, the events that its pre-bar would surely leave out, by
