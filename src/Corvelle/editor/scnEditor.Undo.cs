@@ -280,9 +280,17 @@ public sealed partial class scnEditor : IEditHistory
     private void Restore(LevelState target, LevelState? neighbour, string?[] paletteBefore)
     {
         Dictionary<int, RecordText> applied = new(target.changes);
+        // Decided before the records change: whether the step only brings back events deleted since.
+        PutBackStep? putBack = PutBackOf(applied, target, paletteBefore);
         foreach ((int key, RecordText text) in applied)
         {
             RecordText now = recorded.Text(key);
+            // An event that the step takes off again is kept with the record it leaves, so that a step back puts it back.
+            if (text.IsNone && blocksById.TryGetValue(key, out LevelEventControl_Base? going))
+            {
+                KeepDeletedEvent(going);
+            }
+
             if (neighbour is not null && !now.SameAs(text))
             {
                 neighbour.changes[key] = now;
@@ -299,10 +307,21 @@ public sealed partial class scnEditor : IEditHistory
             return;
         }
 
+        if (putBack is not null)
+        {
+            TakeNowOrOverFrames(putBack, applied.Count);
+            return;
+        }
+
         // The rows and decorations renumber what names them, so a step that changes them brings back the whole level.
         HashSet<int>? ids = applied.ContainsKey(RestOfLevelKey) ? null : [.. applied.Keys];
-        var step = new RestoreStep(LevelTextOfRecords(ids), ids, [.. applied.Keys], target, paletteBefore);
-        if (applied.Count > blocksNotedPerFrame)
+        TakeNowOrOverFrames(new RestoreStep(LevelTextOfRecords(ids), ids, [.. applied.Keys], target, paletteBefore), applied.Count);
+    }
+
+    /// <summary>Takes a step of as many records as a frame records at once; a larger one over the frames after its own.</summary>
+    private void TakeNowOrOverFrames(PendingStage step, int records)
+    {
+        if (records > blocksNotedPerFrame)
         {
             step.frame = CVTime.currentFrame;
             pendingRestore = step;
@@ -311,7 +330,7 @@ public sealed partial class scnEditor : IEditHistory
 
         while (!step.done)
         {
-            TakeRestoreStage(step);
+            TakeStage(step);
         }
     }
 
@@ -355,6 +374,9 @@ public sealed partial class scnEditor : IEditHistory
         {
             case RestoreStep step:
                 TakeRestoreStage(step);
+                break;
+            case PutBackStep putBack:
+                TakePutBackStage(putBack);
                 break;
             case CloneStep clone:
                 BuildClone(clone);

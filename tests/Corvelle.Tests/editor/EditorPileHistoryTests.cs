@@ -37,8 +37,9 @@ public class EditorPileHistoryTests
         long allocated = System.GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.True(allocated < Piled * 600L, $"{allocated / Piled} bytes an event deleted");
 
-        // The blocks leave their lists together; what holds them while they do is made once, at its full size.
-        Assert.True(deleting < Piled * 150L, $"{deleting / Piled} bytes an event deleted before the records");
+        // The blocks leave their lists together; what holds them while they do is made once, at its full size. Each event
+        // deleted is kept by its id for an undo to put back, which takes a table entry of about 40 bytes.
+        Assert.True(deleting < Piled * 200L, $"{deleting / Piled} bytes an event deleted before the records");
 
         string deleted = editor.EncodeData();
         Assert.Empty(editor.eventControls);
