@@ -31,18 +31,25 @@ public sealed partial class scnEditor
     }
 
     /// <summary>
-    /// A step of the history on its way back that only brings back deleted events: their records are already the level's.
-    /// The events are checked against their fingerprints a part a frame, then their blocks made a part a frame, then the
-    /// selection and view put back. One event found changed sends the whole step to its text instead.
+    /// A step of the history on its way back that only brings back deleted events. Their records are made the level's a
+    /// part a frame, the events checked against their fingerprints a part a frame, their blocks made a part a frame, then
+    /// the selection and view put back; every look and edit takes what is left first. One event found changed sends the whole step to its text instead.
     /// </summary>
-    private sealed class PutBackStep(List<int> keys, LevelState target, string?[] paletteBefore) : PendingStage
+    private sealed class PutBackStep(Dictionary<int, RecordText> records, List<int> keys, LevelState target, LevelState? neighbour,
+        string?[] paletteBefore) : PendingStage
     {
+        /// <summary>The records the step brings back.</summary>
+        public readonly Dictionary<int, RecordText> records = records;
+
+        /// <summary>The step beside it, which stood for the level as it was, and keeps what the records replace.</summary>
+        public readonly LevelState? neighbour = neighbour;
+
         /// <summary>The events' ids, in the order their blocks were first made, which keeps their order within a moment.</summary>
         public readonly List<int> keys = keys;
 
         public readonly LevelState target = target;
         public readonly string?[] paletteBefore = paletteBefore;
-        public int checkedCount, madeCount;
+        public int appliedCount, checkedCount, madeCount;
 
         /// <summary>The step read from its text, once an event was found changed.</summary>
         public RestoreStep? instead;
@@ -52,9 +59,9 @@ public sealed partial class scnEditor
     /// The step that brings back these records with the very events, when every one of them is an event deleted since that
     /// is to get back the record it had; null for any other step.
     /// </summary>
-    private PutBackStep? PutBackOf(Dictionary<int, RecordText> applied, LevelState target, string?[] paletteBefore)
+    private PutBackStep? PutBackOf(Dictionary<int, RecordText> applied, LevelState target, LevelState? neighbour, string?[] paletteBefore)
     {
-        if (applied.ContainsKey(RestOfLevelKey))
+        if (applied.Count == 0 || applied.ContainsKey(RestOfLevelKey))
             return null;
 
         foreach ((int key, RecordText text) in applied)
@@ -64,7 +71,7 @@ public sealed partial class scnEditor
                 return null;
         }
 
-        return new PutBackStep([.. applied.Keys.OrderBy(OrderOf)], target, paletteBefore);
+        return new PutBackStep(applied, [.. applied.Keys.OrderBy(OrderOf)], target, neighbour, paletteBefore);
     }
 
     private void TakePutBackStage(PutBackStep step)
@@ -81,7 +88,11 @@ public sealed partial class scnEditor
         changingState++;
         try
         {
-            if (step.checkedCount < step.keys.Count)
+            if (step.appliedCount < step.keys.Count)
+            {
+                ApplyPutBackRecords(step);
+            }
+            else if (step.checkedCount < step.keys.Count)
             {
                 CheckPutBackEvents(step);
             }
@@ -106,9 +117,34 @@ public sealed partial class scnEditor
         }
     }
 
+    /// <summary>How many times as many records or fingerprints a frame takes as blocks it makes.</summary>
+    private const int RecordsPerBlockMade = 4;
+
+    private void ApplyPutBackRecords(PutBackStep step)
+    {
+        if (step.appliedCount == 0)
+        {
+            // The step beside takes a record for each of a pile in one growth.
+            step.neighbour?.changes.EnsureCapacity(step.neighbour.changes.Count + step.keys.Count);
+        }
+
+        int end = Math.Min(step.keys.Count, step.appliedCount + blocksNotedPerFrame * RecordsPerBlockMade);
+        for (; step.appliedCount < end; step.appliedCount++)
+        {
+            int key = step.keys[step.appliedCount];
+            RecordText text = step.records[key], now = recorded.Text(key);
+            if (step.neighbour is { } neighbour && !now.SameAs(text))
+            {
+                neighbour.changes[key] = now;
+            }
+
+            SetRecord(key, text);
+        }
+    }
+
     private void CheckPutBackEvents(PutBackStep step)
     {
-        int end = Math.Min(step.keys.Count, step.checkedCount + blocksNotedPerFrame);
+        int end = Math.Min(step.keys.Count, step.checkedCount + blocksNotedPerFrame * RecordsPerBlockMade);
         for (; step.checkedCount < end; step.checkedCount++)
         {
             DeletedEvent kept = deletedEvents[step.keys[step.checkedCount]];

@@ -67,7 +67,7 @@ public sealed partial class scnEditor : IEditHistory
             this.timelinePosY = timelinePosY;
         }
 
-        internal readonly Dictionary<int, RecordText> changes;
+        internal Dictionary<int, RecordText> changes;
         public List<int> selectedIds;
         public readonly Tab tab;
         public readonly int rowsTabIndex;
@@ -279,9 +279,15 @@ public sealed partial class scnEditor : IEditHistory
     /// </summary>
     private void Restore(LevelState target, LevelState? neighbour, string?[] paletteBefore)
     {
+        // A step that only brings back events deleted since takes its records too over the frames after its own.
+        if (PutBackOf(target.changes, target, neighbour, paletteBefore) is { } putBack)
+        {
+            target.changes = [];
+            TakeNowOrOverFrames(putBack, putBack.keys.Count);
+            return;
+        }
+
         Dictionary<int, RecordText> applied = new(target.changes);
-        // Decided before the records change: whether the step only brings back events deleted since.
-        PutBackStep? putBack = PutBackOf(applied, target, paletteBefore);
         foreach ((int key, RecordText text) in applied)
         {
             RecordText now = recorded.Text(key);
@@ -304,12 +310,6 @@ public sealed partial class scnEditor : IEditHistory
         {
             RestoreView(target);
             RedrawAfterRestore(paletteBefore);
-            return;
-        }
-
-        if (putBack is not null)
-        {
-            TakeNowOrOverFrames(putBack, applied.Count);
             return;
         }
 
