@@ -36,8 +36,14 @@ public sealed partial class scnEditor
     /// the selection and view put back; every look and edit takes what is left first. One event found changed sends the whole step to its text instead.
     /// </summary>
     private sealed class PutBackStep(Dictionary<int, RecordText> records, List<int> keys, LevelState target, LevelState? neighbour,
-        string?[] paletteBefore) : PendingStage
+        string?[] paletteBefore, List<LevelEventControl_Base>? going) : PendingStage
     {
+        /// <summary>
+        /// For a step that only takes events off again (a redo of a deletion, an undo of a paste): their blocks, one for
+        /// each key, deleted a part a frame in one batch once the records are the level's. Null for a step that puts back.
+        /// </summary>
+        public readonly List<LevelEventControl_Base>? going = going;
+
         /// <summary>The records the step brings back.</summary>
         public readonly Dictionary<int, RecordText> records = records;
 
@@ -64,6 +70,9 @@ public sealed partial class scnEditor
         if (applied.Count == 0 || applied.ContainsKey(RestOfLevelKey))
             return null;
 
+        if (applied.First().Value.IsNone)
+            return TakeOffOf(applied, target, neighbour, paletteBefore);
+
         foreach ((int key, RecordText text) in applied)
         {
             if (text.IsNone || blocksById.ContainsKey(key) || !deletedEvents.TryGetValue(key, out DeletedEvent kept)
@@ -71,7 +80,24 @@ public sealed partial class scnEditor
                 return null;
         }
 
-        return new PutBackStep(applied, [.. applied.Keys.OrderBy(OrderOf)], target, neighbour, paletteBefore);
+        return new PutBackStep(applied, [.. applied.Keys.OrderBy(OrderOf)], target, neighbour, paletteBefore, going: null);
+    }
+
+    /// <summary>The step that takes these records' events off again, when every one is of a block filed by it; null for any other.</summary>
+    private PutBackStep? TakeOffOf(Dictionary<int, RecordText> applied, LevelState target, LevelState? neighbour, string?[] paletteBefore)
+    {
+        List<int> keys = new(applied.Count);
+        List<LevelEventControl_Base> going = new(applied.Count);
+        foreach ((int key, RecordText text) in applied)
+        {
+            if (!text.IsNone || !blocksById.TryGetValue(key, out LevelEventControl_Base? block))
+                return null;
+
+            keys.Add(key);
+            going.Add(block);
+        }
+
+        return new PutBackStep(applied, keys, target, neighbour, paletteBefore, going);
     }
 
     private void TakePutBackStage(PutBackStep step)
@@ -92,13 +118,20 @@ public sealed partial class scnEditor
             {
                 ApplyPutBackRecords(step);
             }
-            else if (step.checkedCount < step.keys.Count)
+            else if (step.going is null && step.checkedCount < step.keys.Count)
             {
                 CheckPutBackEvents(step);
             }
             else if (step.madeCount < step.keys.Count)
             {
-                MakePutBackBlocks(step);
+                if (step.going is null)
+                {
+                    MakePutBackBlocks(step);
+                }
+                else
+                {
+                    DeleteTakenOffBlocks(step);
+                }
             }
             else
             {
@@ -133,6 +166,12 @@ public sealed partial class scnEditor
         {
             int key = step.keys[step.appliedCount];
             RecordText text = step.records[key], now = recorded.Text(key);
+            // A block about to go keeps its event with the record it leaves, so that a step back puts it back.
+            if (step.going is { } going)
+            {
+                KeepDeletedEvent(going[step.appliedCount]);
+            }
+
             if (step.neighbour is { } neighbour && !now.SameAs(text))
             {
                 neighbour.changes[key] = now;
@@ -156,6 +195,39 @@ public sealed partial class scnEditor
                 return;
             }
         }
+    }
+
+    /// <summary>
+    /// Deletes a part of the step's blocks, in one batch over the frames: they leave the editor's lists together with the
+    /// last part. Any edit or look meanwhile takes what is left first.
+    /// </summary>
+    private void DeleteTakenOffBlocks(PutBackStep step)
+    {
+        List<LevelEventControl_Base> going = step.going!;
+        if (step.madeCount == 0)
+        {
+            ClearHoveredEventControl();
+            liveDuringBatch = new HashSet<LevelEventControl_Base>(eventControls, ReferenceEqualityComparer.Instance);
+            deletedInBatch.EnsureCapacity(going.Count);
+        }
+
+        int end = Math.Min(going.Count, step.madeCount + blocksNotedPerFrame);
+        for (; step.madeCount < end; step.madeCount++)
+        {
+            if (liveDuringBatch!.Contains(going[step.madeCount]))
+            {
+                DeleteEventControl(going[step.madeCount], sound: false);
+            }
+        }
+
+        if (step.madeCount == going.Count)
+        {
+            EndDeleteBatch();
+        }
+
+        // The records already hold them gone.
+        markedBlocks.Clear();
+        removedIds.Clear();
     }
 
     private void MakePutBackBlocks(PutBackStep step)
