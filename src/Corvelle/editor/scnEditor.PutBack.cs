@@ -31,16 +31,17 @@ public sealed partial class scnEditor
     }
 
     /// <summary>
-    /// A step of the history on its way back that only brings back deleted events. Their records are made the level's a
-    /// part a frame, the events checked against their fingerprints a part a frame, their blocks made a part a frame, then
-    /// the selection and view put back; every look and edit takes what is left first. One event found changed sends the whole step to its text instead.
+    /// A step of the history on its way back that only brings back deleted events, or only takes events off again. Their
+    /// records are made the level's a part a frame; events brought back are checked against their fingerprints a part a
+    /// frame and their blocks made a part a frame; then the selection and view are put back. Every look and edit takes
+    /// what is left first. One event found changed sends the whole step to its text instead.
     /// </summary>
     private sealed class PutBackStep(Dictionary<int, RecordText> records, List<int> keys, LevelState target, LevelState? neighbour,
         string?[] paletteBefore, List<LevelEventControl_Base>? going) : PendingStage
     {
         /// <summary>
         /// For a step that only takes events off again (a redo of a deletion, an undo of a paste): their blocks, one for
-        /// each key, deleted a part a frame in one batch once the records are the level's. Null for a step that puts back.
+        /// each key, deleted in one batch once the records are the level's. Null for a step that puts back.
         /// </summary>
         public readonly List<LevelEventControl_Base>? going = going;
 
@@ -198,30 +199,29 @@ public sealed partial class scnEditor
     }
 
     /// <summary>
-    /// Deletes a part of the step's blocks, in one batch over the frames: they leave the editor's lists together with the
-    /// last part. Any edit or look meanwhile takes what is left first.
+    /// Deletes the step's blocks in one batch, once their records are the level's. Taken a part a frame, the blocks that
+    /// wait in the lists meanwhile are looked over by the timeline each frame, which costs more than the batch saves.
     /// </summary>
     private void DeleteTakenOffBlocks(PutBackStep step)
     {
         List<LevelEventControl_Base> going = step.going!;
-        if (step.madeCount == 0)
+        ClearHoveredEventControl();
+        liveDuringBatch = new HashSet<LevelEventControl_Base>(eventControls, ReferenceEqualityComparer.Instance);
+        deletedInBatch.EnsureCapacity(going.Count);
+        try
         {
-            ClearHoveredEventControl();
-            liveDuringBatch = new HashSet<LevelEventControl_Base>(eventControls, ReferenceEqualityComparer.Instance);
-            deletedInBatch.EnsureCapacity(going.Count);
-        }
-
-        int end = Math.Min(going.Count, step.madeCount + blocksNotedPerFrame);
-        for (; step.madeCount < end; step.madeCount++)
-        {
-            if (liveDuringBatch!.Contains(going[step.madeCount]))
+            // A deletion may delete others of the list (a floating text takes its steps with it).
+            foreach (LevelEventControl_Base block in going)
             {
-                DeleteEventControl(going[step.madeCount], sound: false);
+                if (liveDuringBatch.Contains(block))
+                {
+                    DeleteEventControl(block, sound: false);
+                }
             }
         }
-
-        if (step.madeCount == going.Count)
+        finally
         {
+            step.madeCount = going.Count;
             EndDeleteBatch();
         }
 

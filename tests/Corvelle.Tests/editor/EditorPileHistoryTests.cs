@@ -100,6 +100,14 @@ public class EditorPileHistoryTests
             .SetEquals(events), "the events brought back are not those deleted");
         Assert.Equal(opened, editor.EncodeData());
         Assert.False(editor.menuAsterisk.Node.Active);
+
+        // Taken off again, the records go in the frames after the redo's own, and no text of the level is read.
+        before = System.GC.GetAllocatedBytesForCurrentThread();
+        editor.Redo();
+        long redoing = System.GC.GetAllocatedBytesForCurrentThread() - before;
+        game.Step(12);
+        Assert.True(redoing < Piled * 60L, $"{redoing / Piled} bytes an event in the redo's own frame");
+        Assert.Empty(editor.eventControls);
     }
 
     [Fact]
