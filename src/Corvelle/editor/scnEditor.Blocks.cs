@@ -286,6 +286,7 @@ public sealed partial class scnEditor
             // Room for the whole list at once: a pile of thousands does not grow them step by step.
             deletedInBatch.EnsureCapacity(controls.Count);
             removedIds.EnsureCapacity(removedIds.Count + controls.Count);
+            deletedEvents.EnsureCapacity(deletedEvents.Count + controls.Count);
         }
 
         try

@@ -118,11 +118,13 @@ public sealed partial class scnEditor
         }
 
         blocksById[block.levelEvent.uid] = block;
+        deletedEvents.Remove(block.levelEvent.uid);
         NoteBlockChanged(block);
     }
 
     private void UnfileById(LevelEventControl_Base block)
     {
+        KeepDeletedEvent(block);
         markedBlocks.Remove(block);
         blockChanges++;
         if (blocksById.TryGetValue(block.levelEvent.uid, out LevelEventControl_Base? filed) && filed == block)
@@ -137,6 +139,7 @@ public sealed partial class scnEditor
     private void ForgetRecords()
     {
         recorded.Clear();
+        ForgetDeletedEvents();
         recordOrder.Clear();
         markedBlocks.Clear();
         removedIds.Clear();

@@ -67,7 +67,7 @@ public sealed partial class scnEditor : IEditHistory
             this.timelinePosY = timelinePosY;
         }
 
-        internal readonly Dictionary<int, RecordText> changes;
+        internal Dictionary<int, RecordText> changes;
         public List<int> selectedIds;
         public readonly Tab tab;
         public readonly int rowsTabIndex;
@@ -279,10 +279,24 @@ public sealed partial class scnEditor : IEditHistory
     /// </summary>
     private void Restore(LevelState target, LevelState? neighbour, string?[] paletteBefore)
     {
+        // A step that only brings back events deleted since takes its records too over the frames after its own.
+        if (PutBackOf(target.changes, target, neighbour, paletteBefore) is { } putBack)
+        {
+            target.changes = [];
+            TakeNowOrOverFrames(putBack, putBack.keys.Count);
+            return;
+        }
+
         Dictionary<int, RecordText> applied = new(target.changes);
         foreach ((int key, RecordText text) in applied)
         {
             RecordText now = recorded.Text(key);
+            // An event that the step takes off again is kept with the record it leaves, so that a step back puts it back.
+            if (text.IsNone && blocksById.TryGetValue(key, out LevelEventControl_Base? going))
+            {
+                KeepDeletedEvent(going);
+            }
+
             if (neighbour is not null && !now.SameAs(text))
             {
                 neighbour.changes[key] = now;
@@ -301,8 +315,13 @@ public sealed partial class scnEditor : IEditHistory
 
         // The rows and decorations renumber what names them, so a step that changes them brings back the whole level.
         HashSet<int>? ids = applied.ContainsKey(RestOfLevelKey) ? null : [.. applied.Keys];
-        var step = new RestoreStep(LevelTextOfRecords(ids), ids, [.. applied.Keys], target, paletteBefore);
-        if (applied.Count > blocksNotedPerFrame)
+        TakeNowOrOverFrames(new RestoreStep(LevelTextOfRecords(ids), ids, [.. applied.Keys], target, paletteBefore), applied.Count);
+    }
+
+    /// <summary>Takes a step of as many records as a frame records at once; a larger one over the frames after its own.</summary>
+    private void TakeNowOrOverFrames(PendingStage step, int records)
+    {
+        if (records > blocksNotedPerFrame)
         {
             step.frame = CVTime.currentFrame;
             pendingRestore = step;
@@ -311,7 +330,7 @@ public sealed partial class scnEditor : IEditHistory
 
         while (!step.done)
         {
-            TakeRestoreStage(step);
+            TakeStage(step);
         }
     }
 
@@ -355,6 +374,9 @@ public sealed partial class scnEditor : IEditHistory
         {
             case RestoreStep step:
                 TakeRestoreStage(step);
+                break;
+            case PutBackStep putBack:
+                TakePutBackStage(putBack);
                 break;
             case CloneStep clone:
                 BuildClone(clone);

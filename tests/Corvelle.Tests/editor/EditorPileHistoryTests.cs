@@ -37,8 +37,9 @@ public class EditorPileHistoryTests
         long allocated = System.GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.True(allocated < Piled * 600L, $"{allocated / Piled} bytes an event deleted");
 
-        // The blocks leave their lists together; what holds them while they do is made once, at its full size.
-        Assert.True(deleting < Piled * 150L, $"{deleting / Piled} bytes an event deleted before the records");
+        // The blocks leave their lists together; what holds them while they do is made once, at its full size. Each event
+        // deleted is kept by its id for an undo to put back, which takes a table entry of about 40 bytes.
+        Assert.True(deleting < Piled * 200L, $"{deleting / Piled} bytes an event deleted before the records");
 
         string deleted = editor.EncodeData();
         Assert.Empty(editor.eventControls);
@@ -74,5 +75,75 @@ public class EditorPileHistoryTests
         // The frame of the deletion records none of it; those after, so many each.
         Assert.Equal([0, 4096, 8192], EditorScene.RecordsAfterEachFrame(game, 3));
         EditorScene.AssertUndoAndRedoGive(game, opened, deleted);
+    }
+
+    [Fact]
+    public void UndoingTheDeletionPutsTheVeryEventsBack_WithoutReadingThemFromAText()
+    {
+        string opened = editor.EncodeData();
+        List<LevelEvent_Base> events = [.. editor.eventControls.Select(block => block.levelEvent)];
+        editor.DeleteAllSelectedEventControls(sound: false);
+        game.Step(8);
+
+        long before = System.GC.GetAllocatedBytesForCurrentThread();
+        editor.Undo();
+        long undoing = System.GC.GetAllocatedBytesForCurrentThread() - before;
+        game.Step(12);
+        long allocated = System.GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // A text of the pile, read in a frame after, and the events read from it take several times this; the blocks and the
+        // records brought back are what is left.
+        Assert.True(undoing < Piled * 150L, $"{undoing / Piled} bytes an event in the undo's own frame");
+        Assert.True(allocated < Piled * 1200L, $"{allocated / Piled} bytes an event brought back");
+        Assert.Equal(Piled, editor.eventControls.Count);
+        Assert.True(editor.eventControls.Select(block => block.levelEvent).ToHashSet(ReferenceEqualityComparer.Instance)
+            .SetEquals(events), "the events brought back are not those deleted");
+        Assert.Equal(opened, editor.EncodeData());
+        Assert.False(editor.menuAsterisk.Node.Active);
+
+        // Taken off again, the records go in the frames after the redo's own, and no text of the level is read.
+        before = System.GC.GetAllocatedBytesForCurrentThread();
+        editor.Redo();
+        long redoing = System.GC.GetAllocatedBytesForCurrentThread() - before;
+        game.Step(12);
+        Assert.True(redoing < Piled * 60L, $"{redoing / Piled} bytes an event in the redo's own frame");
+        Assert.Empty(editor.eventControls);
+    }
+
+    [Fact]
+    public void ALargeUndoMakesItsBlocksAPartAFrame()
+    {
+        editor.blocksNotedPerFrame = 4096;
+        string opened = editor.EncodeData();
+        editor.DeleteAllSelectedEventControls(sound: false);
+        game.Step(8);
+
+        editor.Undo();
+        List<int> counts = [editor.eventControls.Count];
+        for (int frame = 0; frame < 16; frame++)
+        {
+            game.Step(1);
+            counts.Add(editor.eventControls.Count);
+        }
+
+        Assert.All(counts.Zip(counts.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 0, 4096));
+        Assert.Equal(Piled, counts[^1]);
+        Assert.Equal(opened, editor.EncodeData());
+    }
+
+    [Fact]
+    public void ADeletedEventChangedSinceIsReadFromItsRecord()
+    {
+        string opened = editor.EncodeData();
+        LevelEvent_Base changed = editor.eventControls[Piled / 2].levelEvent;
+        editor.DeleteAllSelectedEventControls(sound: false);
+        game.Step(8);
+
+        // Nothing of the editor's may change a deleted event; should anything, its fingerprint no longer vouches for it.
+        changed.barAndBeat = new BarAndBeat(7, 3);
+        editor.Undo();
+        game.Step(12);
+        Assert.Equal(opened, editor.EncodeData());
+        Assert.DoesNotContain(editor.eventControls, block => block.levelEvent == changed);
     }
 }

@@ -233,8 +233,9 @@ public class TimelinePileEditTests
             Editor.Undo();
             game.Step(2);
             Assert.Equal(EditorScene.LinesOf(opened), EditorScene.LinesOf(Editor.EncodeData()));
+            // The copies come back a part a frame.
             Editor.Redo();
-            game.Step(2);
+            game.Step(24);
         }
         else
         {

@@ -515,20 +515,25 @@ public class TimelineTests
     }
 
     [Fact]
-    public void ALargeUndoReadsItsTextInTheFrameAfterAndMakesItsBlocksInTheNext()
+    public void ALargeUndoBringsItsBlocksBackAPartAFrameInTheFramesAfter()
     {
         (string opened, List<int> pileIds) = OpenAndDeleteAPile(TaggedSoundsAtBeatThree(100), framesAfter: 12);
         string deleted = Editor.EncodeData();
         int steps = Editor.undoStates.Count;
 
-        // The undo's own frame and the one after leave the timeline as it was; the next has the whole pile back, selected.
+        // The undo's own frame leaves the timeline as it was; the frames after bring the pile back a part a frame, and the
+        // last of them selects it whole.
         Editor.Undo();
         List<int> made = [PileAt(Editor.eventControls, 1).Count()];
-        game.Step();
-        made.Add(PileAt(Editor.eventControls, 1).Count());
-        game.Step();
-        made.Add(PileAt(Editor.eventControls, 1).Count());
-        Assert.Equal([0, 0, 100], made);
+        for (int frame = 0; frame < 16; frame++)
+        {
+            game.Step();
+            made.Add(PileAt(Editor.eventControls, 1).Count());
+        }
+
+        Assert.Equal(0, made[0]);
+        Assert.All(made.Zip(made.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 0, 16));
+        Assert.Equal(100, made[^1]);
         Assert.Equal(pileIds, Editor.selectedControls.Select(block => block.levelEvent.uid));
         string undone = Editor.EncodeData();
         Assert.Equal(EditorScene.LinesOf(opened), EditorScene.LinesOf(undone));
@@ -557,7 +562,7 @@ public class TimelineTests
         Assert.Equal(EditorScene.LinesOf(deleted), EditorScene.LinesOf(Editor.EncodeData()));
         Assert.Equal(steps, Editor.undoStates.Count);
         Editor.Undo();
-        game.Step(2);
+        game.Step(16);
         LevelEventControl_Base oneOfThePile = PileAt(Editor.eventControls, 1).First();
         Editor.Redo();
         Editor.SelectEventControl(oneOfThePile, sound: false);
@@ -577,8 +582,8 @@ public class TimelineTests
         (string opened, _) = OpenAndDeleteAPile(TaggedSoundsAtBeatThree(100), framesAfter: 2);
         Editor.Undo();
 
-        // The pile is back two frames after its undo, and checked in the frames after that.
-        game.Step(2);
+        // The pile is back a part a frame, over the frames after its undo.
+        game.Step(16);
 
         // As the inspector does: the step is recorded first, then the event changes without its block being marked.
         LevelEvent_Base changed = Editor.selectedControls[^1].levelEvent;

@@ -1,0 +1,251 @@
+using Corvelle.Levels;
+
+namespace Corvelle.Editor;
+
+// Events taken off the timeline keep their place beside the history: an undo of their deletion, or a redo of their paste,
+// puts the very events back, with the fingerprints of their records vouching that nothing changed them since, instead of
+// reading them again from a text of the level. Once off the timeline, a deleted event belongs to nothing else.
+public sealed partial class scnEditor
+{
+    /// <summary>A deleted event, with the record it had on the timeline and the fingerprint taken with that record.</summary>
+    private readonly record struct DeletedEvent(LevelEvent_Base levelEvent, int fingerprint, RecordText text);
+
+    /// <summary>The events deleted, by id, until a block of that id is filed again or the level is closed.</summary>
+    private readonly Dictionary<int, DeletedEvent> deletedEvents = [];
+
+    /// <summary>Keeps the event of a filed block about to leave the timeline, where its record is up to date with it.</summary>
+    private void KeepDeletedEvent(LevelEventControl_Base block)
+    {
+        int id = block.levelEvent.uid;
+        if (block.recordedFingerprint is { } fingerprint && blocksById.TryGetValue(id, out LevelEventControl_Base? filed)
+            && filed == block && recorded.Text(id) is { IsNone: false } text)
+        {
+            deletedEvents[id] = new DeletedEvent(block.levelEvent, fingerprint, text);
+        }
+    }
+
+    private void ForgetDeletedEvents()
+    {
+        deletedEvents.Clear();
+        deletedEvents.TrimExcess();
+    }
+
+    /// <summary>
+    /// A step of the history on its way back that only brings back deleted events, or only takes events off again. Their
+    /// records are made the level's a part a frame; events brought back are checked against their fingerprints a part a
+    /// frame and their blocks made a part a frame; then the selection and view are put back. Every look and edit takes
+    /// what is left first. One event found changed sends the whole step to its text instead.
+    /// </summary>
+    private sealed class PutBackStep(Dictionary<int, RecordText> records, List<int> keys, LevelState target, LevelState? neighbour,
+        string?[] paletteBefore, List<LevelEventControl_Base>? going) : PendingStage
+    {
+        /// <summary>
+        /// For a step that only takes events off again (a redo of a deletion, an undo of a paste): their blocks, one for
+        /// each key, deleted in one batch once the records are the level's. Null for a step that puts back.
+        /// </summary>
+        public readonly List<LevelEventControl_Base>? going = going;
+
+        /// <summary>The records the step brings back.</summary>
+        public readonly Dictionary<int, RecordText> records = records;
+
+        /// <summary>The step beside it, which stood for the level as it was, and keeps what the records replace.</summary>
+        public readonly LevelState? neighbour = neighbour;
+
+        /// <summary>The events' ids, in the order their blocks were first made, which keeps their order within a moment.</summary>
+        public readonly List<int> keys = keys;
+
+        public readonly LevelState target = target;
+        public readonly string?[] paletteBefore = paletteBefore;
+        public int appliedCount, checkedCount, madeCount;
+
+        /// <summary>The step read from its text, once an event was found changed.</summary>
+        public RestoreStep? instead;
+    }
+
+    /// <summary>
+    /// The step that brings back these records with the very events, when every one of them is an event deleted since that
+    /// is to get back the record it had; null for any other step.
+    /// </summary>
+    private PutBackStep? PutBackOf(Dictionary<int, RecordText> applied, LevelState target, LevelState? neighbour, string?[] paletteBefore)
+    {
+        if (applied.Count == 0 || applied.ContainsKey(RestOfLevelKey))
+            return null;
+
+        if (applied.First().Value.IsNone)
+            return TakeOffOf(applied, target, neighbour, paletteBefore);
+
+        foreach ((int key, RecordText text) in applied)
+        {
+            if (text.IsNone || blocksById.ContainsKey(key) || !deletedEvents.TryGetValue(key, out DeletedEvent kept)
+                || !ReferenceEquals(kept.text.holder, text.holder) || kept.text.place != text.place)
+                return null;
+        }
+
+        return new PutBackStep(applied, [.. applied.Keys.OrderBy(OrderOf)], target, neighbour, paletteBefore, going: null);
+    }
+
+    /// <summary>The step that takes these records' events off again, when every one is of a block filed by it; null for any other.</summary>
+    private PutBackStep? TakeOffOf(Dictionary<int, RecordText> applied, LevelState target, LevelState? neighbour, string?[] paletteBefore)
+    {
+        List<int> keys = new(applied.Count);
+        List<LevelEventControl_Base> going = new(applied.Count);
+        foreach ((int key, RecordText text) in applied)
+        {
+            if (!text.IsNone || !blocksById.TryGetValue(key, out LevelEventControl_Base? block))
+                return null;
+
+            keys.Add(key);
+            going.Add(block);
+        }
+
+        return new PutBackStep(applied, keys, target, neighbour, paletteBefore, going);
+    }
+
+    private void TakePutBackStage(PutBackStep step)
+    {
+        if (step.instead is { } read)
+        {
+            TakeRestoreStage(read);
+            step.done = read.done;
+            return;
+        }
+
+        bool wasStepping = steppingHistory;
+        steppingHistory = true;
+        changingState++;
+        try
+        {
+            if (step.appliedCount < step.keys.Count)
+            {
+                ApplyPutBackRecords(step);
+            }
+            else if (step.going is null && step.checkedCount < step.keys.Count)
+            {
+                CheckPutBackEvents(step);
+            }
+            else if (step.madeCount < step.keys.Count)
+            {
+                if (step.going is null)
+                {
+                    MakePutBackBlocks(step);
+                }
+                else
+                {
+                    DeleteTakenOffBlocks(step);
+                }
+            }
+            else
+            {
+                step.done = true;
+                RepairPositions();
+                UpdateUI_AllTabSections();
+                unsavedIndicatorCheck = true;
+                RestoreView(step.target);
+                RedrawAfterRestore(step.paletteBefore);
+            }
+        }
+        finally
+        {
+            changingState--;
+            steppingHistory = wasStepping;
+        }
+    }
+
+    /// <summary>How many times as many records or fingerprints a frame takes as blocks it makes.</summary>
+    private const int RecordsPerBlockMade = 4;
+
+    private void ApplyPutBackRecords(PutBackStep step)
+    {
+        if (step.appliedCount == 0)
+        {
+            // The step beside takes a record for each of a pile in one growth.
+            step.neighbour?.changes.EnsureCapacity(step.neighbour.changes.Count + step.keys.Count);
+        }
+
+        int end = Math.Min(step.keys.Count, step.appliedCount + blocksNotedPerFrame * RecordsPerBlockMade);
+        for (; step.appliedCount < end; step.appliedCount++)
+        {
+            int key = step.keys[step.appliedCount];
+            RecordText text = step.records[key], now = recorded.Text(key);
+            // A block about to go keeps its event with the record it leaves, so that a step back puts it back.
+            if (step.going is { } going)
+            {
+                KeepDeletedEvent(going[step.appliedCount]);
+            }
+
+            if (step.neighbour is { } neighbour && !now.SameAs(text))
+            {
+                neighbour.changes[key] = now;
+            }
+
+            SetRecord(key, text);
+        }
+    }
+
+    private void CheckPutBackEvents(PutBackStep step)
+    {
+        int end = Math.Min(step.keys.Count, step.checkedCount + blocksNotedPerFrame * RecordsPerBlockMade);
+        for (; step.checkedCount < end; step.checkedCount++)
+        {
+            DeletedEvent kept = deletedEvents[step.keys[step.checkedCount]];
+            fingerprintsTaken++;
+            if (kept.levelEvent.Fingerprint() != kept.fingerprint)
+            {
+                HashSet<int> ids = [.. step.keys];
+                step.instead = new RestoreStep(LevelTextOfRecords(ids), ids, step.keys, step.target, step.paletteBefore);
+                return;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Deletes the step's blocks in one batch, once their records are the level's. Taken a part a frame, the blocks that
+    /// wait in the lists meanwhile are looked over by the timeline each frame, which costs more than the batch saves.
+    /// </summary>
+    private void DeleteTakenOffBlocks(PutBackStep step)
+    {
+        List<LevelEventControl_Base> going = step.going!;
+        ClearHoveredEventControl();
+        liveDuringBatch = new HashSet<LevelEventControl_Base>(eventControls, ReferenceEqualityComparer.Instance);
+        deletedInBatch.EnsureCapacity(going.Count);
+        try
+        {
+            // A deletion may delete others of the list (a floating text takes its steps with it).
+            foreach (LevelEventControl_Base block in going)
+            {
+                if (liveDuringBatch.Contains(block))
+                {
+                    DeleteEventControl(block, sound: false);
+                }
+            }
+        }
+        finally
+        {
+            step.madeCount = going.Count;
+            EndDeleteBatch();
+        }
+
+        // The records already hold them gone.
+        markedBlocks.Clear();
+        removedIds.Clear();
+    }
+
+    private void MakePutBackBlocks(PutBackStep step)
+    {
+        int end = Math.Min(step.keys.Count, step.madeCount + blocksNotedPerFrame);
+        for (; step.madeCount < end; step.madeCount++)
+        {
+            DeletedEvent kept = deletedEvents[step.keys[step.madeCount]];
+            LevelEvent_Base levelEvent = kept.levelEvent;
+            // As a block brought back from a text is, it is drawn only as it comes into view.
+            LevelEventControl_Base made = CreateEventControl(levelEvent, levelEvent.defaultTab, skipSaveState: true, drawWhenShown: true);
+            made.UpdateUI();
+            // Its record is the one the step brought back, which its fingerprint vouches for.
+            made.recordedFingerprint = kept.fingerprint;
+        }
+
+        // What the blocks marked as they were filed is what the records already hold.
+        markedBlocks.Clear();
+        removedIds.Clear();
+    }
+}
