@@ -216,48 +216,58 @@ public sealed partial class scnEditor
     /// </summary>
     private CVLevelData? LevelOfKeptEvents(KeptPreviewLevel kept)
     {
-        // Only an event whose record is up to date can be told unchanged; in the middle of an edit or a look, none is.
+        bool looked = LookBeforeCopyingKeptLevel();
+        return ReadCopyOfLevel(() => CVLevelData.FromTextAndEvents(kept.rest, EntriesOfKeptLevel(kept, looked), onlyActiveEvents: true));
+    }
+
+    /// <summary>
+    /// Brings the records up to date before the kept level is copied; false when they cannot be, in the middle of an edit
+    /// or a look, where no event can be told unchanged.
+    /// </summary>
+    private bool LookBeforeCopyingKeptLevel()
+    {
         bool looked = !savingState && changingState == 0;
         if (looked)
             Rebase(LookAtLevel(whole: true));
+        return looked;
+    }
 
-        return ReadCopyOfLevel(() => CVLevelData.FromTextAndEvents(kept.rest, Entries(), onlyActiveEvents: true));
-
-        IEnumerable<object?> Entries()
+    /// <summary>The entries of the copy of the kept level, made as they are asked for.</summary>
+    /// <param name="looked">Whether the records were brought up to date just before, with nothing changed since.</param>
+    private IEnumerable<object?> EntriesOfKeptLevel(KeptPreviewLevel kept, bool looked)
+    {
+        // Made only once an event is found changed or gone: while the blocks hold the level as kept, none is asked for.
+        HashSet<LevelEvent_Base>? onTimeline = null;
+        // An event read again from its record is not known until it is read, and is neither counted nor left out.
+        MomentBound.ForPlay bound = BoundForPlay();
+        for (int i = 0; i < kept.events.Count; i++)
         {
-            // Made only once an event is found changed or gone: while the blocks hold the level as kept, none is asked for.
-            HashSet<LevelEvent_Base>? onTimeline = null;
-            // An event read again from its record is not known until it is read, and is neither counted nor left out.
-            MomentBound.ForPlay bound = BoundForPlay();
-            for (int i = 0; i < kept.events.Count; i++)
+            LevelEvent_Base levelEvent = kept.events[i];
+            int id = kept.ids[i];
+            if (id < 0)
             {
-                LevelEvent_Base levelEvent = kept.events[i];
-                int id = kept.ids[i];
-                if (id < 0)
-                {
-                    if (bound.Pass(levelEvent, static copied => copied) is { } copy)
-                        yield return copy;
-                }
-                else if (looked && levelEvent.uid == id && HasItsRecord(levelEvent) && recorded.SameText(kept.records, id))
-                {
-                    if (bound.Pass(levelEvent, static unchanged => unchanged.Clone()) is { } copy)
-                        yield return copy;
-                }
-                else if (!(onTimeline ??= new(eventControls.Select(block => block.levelEvent), ReferenceEqualityComparer.Instance))
-                    .Contains(levelEvent) && levelEvent.Fingerprint() == kept.fingerprints[i])
-                {
-                    if (bound.Pass(levelEvent, HandedToPlay) is { } handed)
-                        yield return handed;
-                }
-                else
-                {
-                    yield return Json.DeserializeObject("{ " + kept.records.Get(id) + " }");
-                }
+                if (bound.Pass(levelEvent, static copied => copied) is { } copy)
+                    yield return copy;
             }
-
-            foreach (Dictionary<string, object?> entry in kept.unknown)
-                yield return entry;
+            else if (looked && levelEvent.uid == id && HasItsRecord(levelEvent) && recorded.SameText(kept.records, id))
+            {
+                if (bound.Pass(levelEvent, static unchanged => unchanged.Clone()) is { } copy)
+                    yield return copy;
+            }
+            else if (!(onTimeline ??= new(eventControls.Select(block => block.levelEvent), ReferenceEqualityComparer.Instance))
+                .Contains(levelEvent) && levelEvent.Fingerprint() == kept.fingerprints[i])
+            {
+                if (bound.Pass(levelEvent, HandedToPlay) is { } handed)
+                    yield return handed;
+            }
+            else
+            {
+                yield return Json.DeserializeObject("{ " + kept.records.Get(id) + " }");
+            }
         }
+
+        foreach (Dictionary<string, object?> entry in kept.unknown)
+            yield return entry;
     }
 
     /// <summary>The copies that the preview plays of the level as it is now; null, and logged, when they cannot be made.</summary>

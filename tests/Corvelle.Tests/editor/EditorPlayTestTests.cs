@@ -369,10 +369,14 @@ public class EditorPlayTestTests
             scnEditor.gameInstance!.currentLevel!.levelEvents.Count(levelEvent => levelEvent is LevelEvent_PlaySound));
     }
 
-    [Fact]
-    public void APlayAfterEditsBesideARestingPreview_PlaysTheEventsAsLoaded_ThoughTheyWereDeleted_UndoneOrChangedUnseen()
+    /// <param name="copiedPerFrame">How many events a frame copies before the play; 1 copies the level over several.</param>
+    [Theory]
+    [InlineData(1_000)]
+    [InlineData(1)]
+    public void APlayAfterEditsBesideARestingPreview_PlaysTheEventsAsLoaded_ThoughTheyWereDeleted_UndoneOrChangedUnseen(int copiedPerFrame)
     {
         OpenLevel();
+        editor.eventsCopiedPerFrame = copiedPerFrame;
         LevelEvent_Base first = editor.eventControls[0].levelEvent;
         Edit(beat: 3);
         editor.Undo();
@@ -384,6 +388,15 @@ public class EditorPlayTestTests
         editor.eventControls[0].levelEvent.bar = 3;
 
         editor.PlayPauseButtonClick();
+        int framesCopying = 0;
+        for (; editor.copyingKeptLevel && framesCopying < 100; framesCopying++)
+        {
+            Assert.False(scnEditor.gameInstance!.started);
+            game.Step();
+        }
+
+        // The kept level holds the row and both beats; a frame copies one of them at most.
+        Assert.InRange(framesCopying, copiedPerFrame == 1 ? 3 : 0, copiedPerFrame == 1 ? 10 : 0);
         PlayAndWait();
         LevelBase played = scnEditor.gameInstance!.currentLevel!;
         Assert.Equal([1f, 1f], PreviewBeats());
