@@ -151,8 +151,8 @@ public sealed partial class scnEditor
     /// <summary>How many events of the kept level one frame copies before a play; lowered by the tests.</summary>
     internal int eventsCopiedPerFrame = EventsCopiedPerFrame;
 
-    /// <summary>About what a tenth of a second copies of a pile of events, on a slow machine.</summary>
-    private const int EventsCopiedPerFrame = 65536;
+    /// <summary>About what a twentieth of a second copies of a pile of events, on a slow machine.</summary>
+    private const int EventsCopiedPerFrame = 32768;
 
     /// <summary>Whether the level kept for the resting preview is being copied for a play that waits for it.</summary>
     internal bool copyingKeptLevel => copyingKeptLevelFor is { } game && game == gameInstance;
@@ -163,13 +163,15 @@ public sealed partial class scnEditor
     /// <summary>
     /// Copies the level kept for the resting preview a part a frame, the records brought up to date in the frame that asked
     /// for the play, and then starts it with the copy. An edit, a step of the history or a new preview meanwhile gives the
-    /// copy up: the play then takes the level at once, as it would have.
+    /// copy up: the play then takes the level at once, as it would have. A change made meanwhile behind the history's back
+    /// is one made after the play took the level.
     /// </summary>
     private IEnumerable<Wait> CopyKeptLevelThenStart(scnGame game, KeptPreviewLevel kept, float speed)
     {
         copyingKeptLevelFor = game;
         bool looked = LookBeforeCopyingKeptLevel();
-        long changes = blockChanges;
+        // Blocks are marked as they are only drawn again; what gives the copy up is an edit, a step or a block made or gone.
+        (int blocks, int undos, int redos) = (eventControls.Count, undoStates.Count, redoStates.Count);
         List<object?> entries = new(kept.events.Count + kept.unknown.Count);
         using (IEnumerator<object?> making = EntriesOfKeptLevel(kept, looked).GetEnumerator())
         {
@@ -177,7 +179,8 @@ public sealed partial class scnEditor
             while (more)
             {
                 yield return Wait.NextFrame;
-                if (gameInstance != game || previewEventsKept != kept || blockChanges != changes || (looked && editedSinceWholeLook))
+                if (gameInstance != game || previewEventsKept != kept || (looked && editedSinceWholeLook) || changingState > 0
+                    || (blocks, undos, redos) != (eventControls.Count, undoStates.Count, redoStates.Count))
                 {
                     copyingKeptLevelFor = null;
                     if (gameInstance == game)

@@ -405,6 +405,30 @@ public class EditorPlayTestTests
         Assert.Equal((3, 5f), (first.bar, first.beat));
     }
 
+    [Fact]
+    public void AnEditWhileTheKeptLevelIsCopiedForAPlay_GivesTheCopyUp_AndThePlayIsStillOfTheLevelAsLoaded()
+    {
+        OpenLevel();
+        editor.eventsCopiedPerFrame = 1;
+        Edit(beat: 3);
+        editor.PlayPauseButtonClick();
+        game.Step();
+        Assert.True(editor.copyingKeptLevel);
+
+        // The beat of bar 6 comes last among the kept events, and is not copied yet.
+        LevelEvent_Base last = editor.eventControls.Single(block => block.levelEvent.bar == 6).levelEvent;
+        using (new SaveStateScope(clearRedo: true))
+        {
+            last.beat = 5;
+        }
+
+        game.Step();
+        Assert.False(editor.copyingKeptLevel);
+        PlayAndWait();
+        Assert.Equal([1f, 1f], PreviewBeats());
+        Assert.Equal((3f, 5f), (editor.eventControls[0].levelEvent.beat, last.beat));
+    }
+
     /// <summary>Reloads the preview to rest and steps until it has taken the level's text but not yet loaded.</summary>
     private void ReloadToRestAndStopWhileItLoads()
     {
