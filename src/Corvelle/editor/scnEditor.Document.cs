@@ -217,7 +217,8 @@ public sealed partial class scnEditor
     private CVLevelData? LevelOfKeptEvents(KeptPreviewLevel kept)
     {
         bool looked = LookBeforeCopyingKeptLevel();
-        return ReadCopyOfLevel(() => CVLevelData.FromTextAndEvents(kept.rest, EntriesOfKeptLevel(kept, looked), onlyActiveEvents: true));
+        return ReadCopyOfLevel(() =>
+            CVLevelData.FromTextAndEvents(kept.rest, EntriesOfKeptLevel(kept, looked).OfType<object?>(), onlyActiveEvents: true));
     }
 
     /// <summary>
@@ -232,7 +233,10 @@ public sealed partial class scnEditor
         return looked;
     }
 
-    /// <summary>The entries of the copy of the kept level, made as they are asked for.</summary>
+    /// <summary>
+    /// The entries of the copy of the kept level, made as they are asked for, one for each kept event: null for one that play
+    /// would leave out, which goes.
+    /// </summary>
     /// <param name="looked">Whether the records were brought up to date just before, with nothing changed since.</param>
     private IEnumerable<object?> EntriesOfKeptLevel(KeptPreviewLevel kept, bool looked)
     {
@@ -246,19 +250,16 @@ public sealed partial class scnEditor
             int id = kept.ids[i];
             if (id < 0)
             {
-                if (bound.Pass(levelEvent, static copied => copied) is { } copy)
-                    yield return copy;
+                yield return bound.Pass(levelEvent, static copied => copied);
             }
             else if (looked && levelEvent.uid == id && HasItsRecord(levelEvent) && recorded.SameText(kept.records, id))
             {
-                if (bound.Pass(levelEvent, static unchanged => unchanged.Clone()) is { } copy)
-                    yield return copy;
+                yield return bound.Pass(levelEvent, static unchanged => unchanged.Clone());
             }
             else if (!(onTimeline ??= new(eventControls.Select(block => block.levelEvent), ReferenceEqualityComparer.Instance))
                 .Contains(levelEvent) && levelEvent.Fingerprint() == kept.fingerprints[i])
             {
-                if (bound.Pass(levelEvent, HandedToPlay) is { } handed)
-                    yield return handed;
+                yield return bound.Pass(levelEvent, HandedToPlay);
             }
             else
             {

@@ -190,7 +190,8 @@ public sealed partial class scnEditor
 
                 for (int i = 0; i < eventsCopiedPerFrame && (more = making.MoveNext()); i++)
                 {
-                    entries.Add(making.Current);
+                    if (making.Current is { } entry)
+                        entries.Add(entry);
                 }
             }
         }

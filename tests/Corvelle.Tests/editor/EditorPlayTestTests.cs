@@ -406,6 +406,32 @@ public class EditorPlayTestTests
     }
 
     [Fact]
+    public void APileKeptForAPlayIsCopiedAPartAFrame_CountingTheEventsThatPlayLeavesOut_AndPlaysAsAtOnce()
+    {
+        string pile = string.Join("\n", Enumerable.Repeat("""{ "bar": 2, "beat": 1.5, "type": "PlaySound" }""", 40));
+        string path = new TestLevel(Beats + "\n" + pile).Save();
+        editor = EditorScene.OpenAtLeastScale(game);
+        editor.OpenFileWithPath(path);
+        WaitForLoadedPreview();
+        editor.mostEventsOfAKindAtAMomentInPlay = 4;
+        editor.eventsCopiedPerFrame = 8;
+        Edit(beat: 3);
+
+        editor.PlayPauseButtonClick();
+        int framesCopying = 0;
+        for (; editor.copyingKeptLevel && framesCopying < 100; framesCopying++)
+        {
+            game.Step();
+        }
+
+        // 43 kept events, 8 a frame: the 36 sounds that play leaves out are looked at too.
+        Assert.InRange(framesCopying, 6, 7);
+        PlayAndWait();
+        Assert.Equal([1f, 1f], PreviewBeats());
+        Assert.Equal(4, scnEditor.gameInstance!.currentLevel!.levelEvents.Count(levelEvent => levelEvent is LevelEvent_PlaySound));
+    }
+
+    [Fact]
     public void AnEditWhileTheKeptLevelIsCopiedForAPlay_GivesTheCopyUp_AndThePlayIsStillOfTheLevelAsLoaded()
     {
         OpenLevel();
