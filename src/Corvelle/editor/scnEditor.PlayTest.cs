@@ -183,7 +183,8 @@ public sealed partial class scnEditor
                     || (blocks, undos, redos) != (eventControls.Count, undoStates.Count, redoStates.Count))
                 {
                     copyingKeptLevelFor = null;
-                    if (gameInstance == game)
+                    // A kept level taken meanwhile was taken by a start of its own, the player's press in the preview.
+                    if (gameInstance == game && previewEventsKept == kept)
                         yield return Wait.For(game.StartTheGame(speed, CVString.Get("status.starting")));
                     yield break;
                 }
