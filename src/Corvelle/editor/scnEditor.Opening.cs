@@ -6,8 +6,8 @@ namespace Corvelle.Editor;
 
 // Opening a level file. A long level is taken in over several frames, so that no one frame does all of it: its file is read
 // a part a frame from the frame after the one that asked for it, its blocks are made a part a frame after the reading's
-// last, the timeline is drawn in the frame after the last of them, and the history's records of it are taken in a frame of
-// their own after those. Whatever needs
+// last, the timeline is drawn in the frame after the last of them, and the history's records of it are taken a part a frame
+// after those. Whatever needs
 // the level before then takes what is left at once, as with a large step of the history; while the file is being read and
 // its blocks made the editor does nothing else in its frames, and says that it is loading.
 public sealed partial class scnEditor
@@ -299,9 +299,22 @@ public sealed partial class scnEditor
         if (previewLoading && CVTime.currentFrame - opening.frame < RecordsWaitForPreviewFrames)
             return;
 
+        // A long level's records are read a part a frame; the look that takes the rest finishes them.
+        if (ReadSomeOfWholeLevel(recordsReadPerFrame))
+        {
+            opening.frame = CVTime.currentFrame;
+            return;
+        }
+
         pendingOpening = null;
         TakeOpeningRecords();
     }
+
+    /// <summary>How many events of a long level being opened one frame reads into the history; lowered by the tests.</summary>
+    internal int recordsReadPerFrame = RecordsReadPerFrame;
+
+    /// <summary>About what a twentieth of a second writes of the texts of events, on a slow machine.</summary>
+    private const int RecordsReadPerFrame = 32768;
 
     /// <summary>Takes whatever a level being opened has yet to bring: its blocks, then the history's records of it.</summary>
     /// <param name="records">False to take only the blocks, and leave the records for their frame.</param>

@@ -290,6 +290,40 @@ public class EditorFileTests
     }
 
     [Fact]
+    public void ALongLevelsRecordsAreTakenAPartAFrame_AndItsHistoryIsThatOfALevelOpenedInOneGo()
+    {
+        (string path, string opened) = LongLevelOpenedInOneGoThenLowerTheBound();
+        Editor.recordsReadPerFrame = 8;
+
+        long taken = Editor.fingerprintsTaken;
+        Editor.OpenFileWithPath(path);
+        List<long> fingerprints = [];
+        for (int frames = 0; Editor.openingPending && frames < 400; frames++)
+        {
+            fingerprints.Add(Editor.fingerprintsTaken - taken);
+            game.Step();
+        }
+
+        fingerprints.Add(Editor.fingerprintsTaken - taken);
+        Assert.False(Editor.openingPending);
+        Assert.Equal(Editor.eventControls.Count, fingerprints[^1]);
+        Assert.All(fingerprints.Zip(fingerprints.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 0, 8));
+        Assert.InRange(fingerprints.Zip(fingerprints.Skip(1)).Count(pair => pair.Second > pair.First), 5, 6);
+        Assert.Equal(opened, Editor.EncodeData());
+        Assert.False(Editor.HasUnsavedChanges);
+
+        LevelEvent_Base changed = Editor.eventControls.Last(block => block.levelEvent is LevelEvent_PlaySound).levelEvent;
+        using (new SaveStateScope(clearRedo: true))
+        {
+            changed.tag = "changed";
+        }
+
+        string edited = Editor.EncodeData();
+        game.Step(2);
+        EditorScene.AssertUndoAndRedoGive(game, opened, edited);
+    }
+
+    [Fact]
     public void ALongLevelsRecordsAreNotTakenInTheFrameThatThePreviewTakesTheLevelIn()
     {
         (string path, string opened) = LongLevelOpenedInOneGoThenLowerTheBound();
