@@ -184,9 +184,98 @@ internal sealed class RecordTexts
     /// </summary>
     public void SetAll<T>(IEnumerable<T> items, Func<T, int> keyOf, Func<T, StringBuilder, bool> write)
     {
+        var packing = new Packing();
+        foreach (T item in items)
+        {
+            packing.Add(item, keyOf(item), write);
+        }
+
+        SetAll(packing);
+    }
+
+    /// <summary>Forgets every text and takes those of a packing, which is used up.</summary>
+    public void SetAll(Packing packing)
+    {
         Clear();
-        PackedTexts made = PackedTexts.Of(items, keyOf, write);
+        PackedTexts made = packing.Finish();
         packed = made.Count == 0 ? null : made;
+    }
+
+    /// <summary>
+    /// Texts packed together a part at a time, as <see cref="SetAll{T}"/> packs them at once, so that a long level's are
+    /// written over several frames; they replace the store's texts when it takes the packing.
+    /// </summary>
+    public sealed class Packing
+    {
+        private readonly List<int> keyList = [], startList = [], lengthList = [];
+        private readonly List<byte[]> runList = [];
+        private readonly List<bool> asciiList = [];
+        private readonly StringBuilder run = new();
+        private readonly List<int> runStarts = new(PackedTexts.RunLength);
+        private char[] chars = [];
+        private byte[] bytes = [];
+
+        /// <summary>How many texts it holds.</summary>
+        public int Count => keyList.Count;
+
+        /// <summary>Writes an item's text at the end; an item for which <paramref name="write"/> gives false has none.</summary>
+        public void Add<T>(T item, int key, Func<T, StringBuilder, bool> write)
+        {
+            int start = run.Length;
+            if (!write(item, run))
+            {
+                run.Length = start;
+                return;
+            }
+
+            keyList.Add(key);
+            runStarts.Add(start);
+            if (runStarts.Count == PackedTexts.RunLength)
+            {
+                Pack();
+            }
+        }
+
+        internal PackedTexts Finish()
+        {
+            if (runStarts.Count > 0)
+            {
+                Pack();
+            }
+
+            return new PackedTexts([.. keyList], [.. startList], [.. runList], [.. lengthList], [.. asciiList]);
+        }
+
+        // A run's texts are written one after another, then turned into UTF-8 and compressed together.
+        private void Pack()
+        {
+            int length = run.Length;
+            if (chars.Length < length)
+            {
+                chars = new char[length];
+                bytes = new byte[Encoding.UTF8.GetMaxByteCount(length)];
+            }
+
+            run.CopyTo(0, chars, length);
+            int byteLength = Encoding.UTF8.GetBytes(chars, 0, length, bytes, 0);
+            int byteStart = 0;
+            for (int i = 0; i < runStarts.Count; i++)
+            {
+                // A run of ASCII alone, as nearly every run is, starts each text at the same place in both.
+                if (byteLength != length && i > 0)
+                {
+                    byteStart += Encoding.UTF8.GetByteCount(chars, runStarts[i - 1], runStarts[i] - runStarts[i - 1]);
+                }
+
+                startList.Add(byteLength == length ? runStarts[i] : byteStart);
+            }
+
+            runList.Add(PackedTexts.Compress(bytes.AsSpan(0, byteLength)));
+            lengthList.Add(byteLength);
+            asciiList.Add(byteLength == length);
+            run.Clear();
+            runStarts.Clear();
+        }
     }
 
     /// <summary>How many texts were taken at once.</summary>
@@ -234,7 +323,7 @@ internal sealed class RecordTexts
     /// </summary>
     internal sealed class PackedTexts
     {
-        private const int RunLength = 128;
+        public const int RunLength = 128;
 
         /// <summary>The keys in the order given, and the same keys sorted with their places, to be found by halving.</summary>
         private readonly int[] keys, sortedKeys, placeOfSorted;
@@ -251,81 +340,12 @@ internal sealed class RecordTexts
         private byte[] unpacked = [];
         private int unpackedRun = -1;
 
-        private PackedTexts(int[] keys, int[] starts, byte[][] runs, int[] runLengths, bool[] asciiRuns)
+        internal PackedTexts(int[] keys, int[] starts, byte[][] runs, int[] runLengths, bool[] asciiRuns)
         {
             (this.keys, this.starts, this.runs, this.runLengths, this.asciiRuns) = (keys, starts, runs, runLengths, asciiRuns);
             sortedKeys = [.. keys];
             placeOfSorted = [.. Enumerable.Range(0, keys.Length)];
             Array.Sort(sortedKeys, placeOfSorted);
-        }
-
-        /// <summary>The texts of the items, written run by run; an item for which <paramref name="write"/> gives false has none.</summary>
-        public static PackedTexts Of<T>(IEnumerable<T> items, Func<T, int> keyOf, Func<T, StringBuilder, bool> write)
-        {
-            var keyList = new List<int>();
-            var startList = new List<int>();
-            var runList = new List<byte[]>();
-            var lengthList = new List<int>();
-            var asciiList = new List<bool>();
-            var run = new StringBuilder();
-            var runStarts = new List<int>(RunLength);
-            char[] chars = [];
-            byte[] bytes = [];
-
-            // A run's texts are written one after another, then turned into UTF-8 and compressed together.
-            void Pack()
-            {
-                int length = run.Length;
-                if (chars.Length < length)
-                {
-                    chars = new char[length];
-                    bytes = new byte[Encoding.UTF8.GetMaxByteCount(length)];
-                }
-
-                run.CopyTo(0, chars, length);
-                int byteLength = Encoding.UTF8.GetBytes(chars, 0, length, bytes, 0);
-                int byteStart = 0;
-                for (int i = 0; i < runStarts.Count; i++)
-                {
-                    // A run of ASCII alone, as nearly every run is, starts each text at the same place in both.
-                    if (byteLength != length && i > 0)
-                    {
-                        byteStart += Encoding.UTF8.GetByteCount(chars, runStarts[i - 1], runStarts[i] - runStarts[i - 1]);
-                    }
-
-                    startList.Add(byteLength == length ? runStarts[i] : byteStart);
-                }
-
-                runList.Add(Compress(bytes.AsSpan(0, byteLength)));
-                lengthList.Add(byteLength);
-                asciiList.Add(byteLength == length);
-                run.Clear();
-                runStarts.Clear();
-            }
-
-            foreach (T item in items)
-            {
-                int start = run.Length;
-                if (!write(item, run))
-                {
-                    run.Length = start;
-                    continue;
-                }
-
-                keyList.Add(keyOf(item));
-                runStarts.Add(start);
-                if (runStarts.Count == RunLength)
-                {
-                    Pack();
-                }
-            }
-
-            if (runStarts.Count > 0)
-            {
-                Pack();
-            }
-
-            return new PackedTexts([.. keyList], [.. startList], [.. runList], [.. lengthList], [.. asciiList]);
         }
 
         public int Count => keys.Length;
@@ -380,7 +400,7 @@ internal sealed class RecordTexts
             return (starts[place], end);
         }
 
-        private static byte[] Compress(ReadOnlySpan<byte> bytes)
+        internal static byte[] Compress(ReadOnlySpan<byte> bytes)
         {
             var output = new MemoryStream();
             using (var deflate = new DeflateStream(output, CompressionLevel.Fastest, leaveOpen: true))

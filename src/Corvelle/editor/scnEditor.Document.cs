@@ -82,7 +82,9 @@ public sealed partial class scnEditor
     /// </summary>
     private CVLevelData LevelDocumentForRest()
     {
-        FinishPendingRestore();
+        // The history's records of a level being opened are not read here: they have a frame of their own, once the preview
+        // has loaded.
+        FinishPendingRestore(records: false);
         bool tagTaken = false;
         List<LevelEvent_Base> readAtRest = [.. eventControls.Select(control => control.levelEvent).Concat(unshownEvents)
             .Where(levelEvent => levelEvent.active && !levelEvent.isBaseEvent && (IsReadAtRest(levelEvent) || FirstWithATag(levelEvent)))
@@ -214,48 +216,59 @@ public sealed partial class scnEditor
     /// </summary>
     private CVLevelData? LevelOfKeptEvents(KeptPreviewLevel kept)
     {
-        // Only an event whose record is up to date can be told unchanged; in the middle of an edit or a look, none is.
+        bool looked = LookBeforeCopyingKeptLevel();
+        return ReadCopyOfLevel(() =>
+            CVLevelData.FromTextAndEvents(kept.rest, EntriesOfKeptLevel(kept, looked).OfType<object?>(), onlyActiveEvents: true));
+    }
+
+    /// <summary>
+    /// Brings the records up to date before the kept level is copied; false when they cannot be, in the middle of an edit
+    /// or a look, where no event can be told unchanged.
+    /// </summary>
+    private bool LookBeforeCopyingKeptLevel()
+    {
         bool looked = !savingState && changingState == 0;
         if (looked)
             Rebase(LookAtLevel(whole: true));
+        return looked;
+    }
 
-        return ReadCopyOfLevel(() => CVLevelData.FromTextAndEvents(kept.rest, Entries(), onlyActiveEvents: true));
-
-        IEnumerable<object?> Entries()
+    /// <summary>
+    /// The entries of the copy of the kept level, made as they are asked for, one for each kept event: null for one that play
+    /// would leave out, which goes.
+    /// </summary>
+    /// <param name="looked">Whether the records were brought up to date just before, with nothing changed since.</param>
+    private IEnumerable<object?> EntriesOfKeptLevel(KeptPreviewLevel kept, bool looked)
+    {
+        // Made only once an event is found changed or gone: while the blocks hold the level as kept, none is asked for.
+        HashSet<LevelEvent_Base>? onTimeline = null;
+        // An event read again from its record is not known until it is read, and is neither counted nor left out.
+        MomentBound.ForPlay bound = BoundForPlay();
+        for (int i = 0; i < kept.events.Count; i++)
         {
-            // Made only once an event is found changed or gone: while the blocks hold the level as kept, none is asked for.
-            HashSet<LevelEvent_Base>? onTimeline = null;
-            // An event read again from its record is not known until it is read, and is neither counted nor left out.
-            MomentBound.ForPlay bound = BoundForPlay();
-            for (int i = 0; i < kept.events.Count; i++)
+            LevelEvent_Base levelEvent = kept.events[i];
+            int id = kept.ids[i];
+            if (id < 0)
             {
-                LevelEvent_Base levelEvent = kept.events[i];
-                int id = kept.ids[i];
-                if (id < 0)
-                {
-                    if (bound.Pass(levelEvent, static copied => copied) is { } copy)
-                        yield return copy;
-                }
-                else if (looked && levelEvent.uid == id && HasItsRecord(levelEvent) && recorded.SameText(kept.records, id))
-                {
-                    if (bound.Pass(levelEvent, static unchanged => unchanged.Clone()) is { } copy)
-                        yield return copy;
-                }
-                else if (!(onTimeline ??= new(eventControls.Select(block => block.levelEvent), ReferenceEqualityComparer.Instance))
-                    .Contains(levelEvent) && levelEvent.Fingerprint() == kept.fingerprints[i])
-                {
-                    if (bound.Pass(levelEvent, HandedToPlay) is { } handed)
-                        yield return handed;
-                }
-                else
-                {
-                    yield return Json.DeserializeObject("{ " + kept.records.Get(id) + " }");
-                }
+                yield return bound.Pass(levelEvent, static copied => copied);
             }
-
-            foreach (Dictionary<string, object?> entry in kept.unknown)
-                yield return entry;
+            else if (looked && levelEvent.uid == id && HasItsRecord(levelEvent) && recorded.SameText(kept.records, id))
+            {
+                yield return bound.Pass(levelEvent, static unchanged => unchanged.Clone());
+            }
+            else if (!(onTimeline ??= new(eventControls.Select(block => block.levelEvent), ReferenceEqualityComparer.Instance))
+                .Contains(levelEvent) && levelEvent.Fingerprint() == kept.fingerprints[i])
+            {
+                yield return bound.Pass(levelEvent, HandedToPlay);
+            }
+            else
+            {
+                yield return Json.DeserializeObject("{ " + kept.records.Get(id) + " }");
+            }
         }
+
+        foreach (Dictionary<string, object?> entry in kept.unknown)
+            yield return entry;
     }
 
     /// <summary>The copies that the preview plays of the level as it is now; null, and logged, when they cannot be made.</summary>
@@ -367,6 +380,33 @@ public sealed partial class scnEditor
     /// <summary>Makes a level that was read the open one, or, within an undo or redo, the part of it that the step names.</summary>
     private void ApplyDocument(CVLevelData data, bool fullLoad, IReadOnlySet<int>? onlyIds)
     {
+        DocumentBeingApplied applying = BeginApplyingDocument(data, fullLoad, onlyIds);
+        MakeBlocksOfDocument(applying, int.MaxValue);
+        EndApplyingDocument(applying);
+    }
+
+    /// <summary>
+    /// A level being made the open one, or the part of one that a step of the history names: its rows, decorations and
+    /// settings are taken, and its blocks are made from <see cref="next"/> on, which a long level does over frames.
+    /// </summary>
+    private sealed class DocumentBeingApplied(CVLevelData data, bool fullLoad, bool rowsChanged, bool spritesChanged,
+        Dictionary<int, LevelEventControl_Base> stale)
+    {
+        public readonly CVLevelData data = data;
+        public readonly bool fullLoad = fullLoad, rowsChanged = rowsChanged, spritesChanged = spritesChanged;
+
+        /// <summary>The blocks of a step's events that no event of the step took over; they go at its end.</summary>
+        public readonly Dictionary<int, LevelEventControl_Base> stale = stale;
+
+        /// <summary>The place in the document's events of the next one to get its block.</summary>
+        public int next;
+
+        public bool blocksMade => next >= data.levelEvents.Count;
+    }
+
+    /// <summary>Takes the level's settings, conditionals, palette, rows and decorations; its blocks are still to be made.</summary>
+    private DocumentBeingApplied BeginApplyingDocument(CVLevelData data, bool fullLoad, IReadOnlySet<int>? onlyIds)
+    {
         levelSettings = data.settings;
         conditionals = data.conditionals;
         if (fullLoad)
@@ -402,9 +442,19 @@ public sealed partial class scnEditor
             }
         }
 
-        foreach (LevelEvent_Base levelEvent in data.levelEvents)
+        return new DocumentBeingApplied(data, fullLoad, rowsChanged, spritesChanged, stale);
+    }
+
+    /// <summary>Makes the blocks of the next so many events of a level being applied.</summary>
+    private void MakeBlocksOfDocument(DocumentBeingApplied applying, int most)
+    {
+        List<LevelEvent_Base> events = applying.data.levelEvents;
+        int end = (int)Math.Min(events.Count, (long)applying.next + most);
+        for (; applying.next < end; applying.next++)
         {
-            if (levelEvent is LevelEvent_MakeRow or LevelEvent_MakeSprite || (!fullLoad && TakeOverMatchingBlock(levelEvent, stale)))
+            LevelEvent_Base levelEvent = events[applying.next];
+            if (levelEvent is LevelEvent_MakeRow or LevelEvent_MakeSprite
+                || (!applying.fullLoad && TakeOverMatchingBlock(levelEvent, applying.stale)))
                 continue;
 
             Tab tab = levelEvent.defaultTab;
@@ -420,17 +470,21 @@ public sealed partial class scnEditor
             LevelEventControl_Base made = CreateEventControl(levelEvent, tab, skipSaveState: true, drawWhenShown: true);
             made.UpdateUI();
         }
+    }
 
+    /// <summary>Once every block of a level being applied is made: places are mended, and the timeline drawn.</summary>
+    private void EndApplyingDocument(DocumentBeingApplied applying)
+    {
         RepairPositions();
-        if (!fullLoad)
+        if (!applying.fullLoad)
         {
-            HashSet<LevelEventControl_Base> leftOver = new(stale.Values, ReferenceEqualityComparer.Instance);
-            RefileRowAndSpriteBlocks(rowsChanged, spritesChanged, leftOver);
+            HashSet<LevelEventControl_Base> leftOver = new(applying.stale.Values, ReferenceEqualityComparer.Instance);
+            RefileRowAndSpriteBlocks(applying.rowsChanged, applying.spritesChanged, leftOver);
             DeleteEventControlsFromList([.. leftOver]);
         }
 
-        timeline?.DecodeBookmarks(data.bookmarks);
-        if (fullLoad)
+        timeline?.DecodeBookmarks(applying.data.bookmarks);
+        if (applying.fullLoad)
         {
             timeline?.ForgetLeftOutPiles();
             timeline?.UpdateUI(updateControls: true);
@@ -630,6 +684,7 @@ public sealed partial class scnEditor
         // What a step or an opening had yet to bring belongs to the level that goes.
         pendingRestore = null;
         pendingOpening = null;
+        SetTimelineWaits(false);
         // The blocks go, so nothing may keep showing the tooltips of one.
         ClearHoveredEventControl();
         // Newest first, so that each leaves the end of its page's list of children.

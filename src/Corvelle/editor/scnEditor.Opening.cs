@@ -5,10 +5,11 @@ using Corvelle.Levels;
 namespace Corvelle.Editor;
 
 // Opening a level file. A long level is taken in over several frames, so that no one frame does all of it: its file is read
-// a part a frame from the frame after the one that asked for it, its blocks are made and the timeline drawn in the frame
-// after the reading's last, and the history's records of it are taken in a frame of their own after those. Whatever needs
-// the level before then takes what is left at once, as with a large step of the history; while the file is being read the
-// editor does nothing else in its frames, and says that it is loading.
+// a part a frame from the frame after the one that asked for it, its blocks are made a part a frame after the reading's
+// last, the timeline is drawn in the frame after the last of them, and the history's records of it are taken a part a frame
+// after those. Whatever needs
+// the level before then takes what is left at once, as with a large step of the history; while the file is being read and
+// its blocks made the editor does nothing else in its frames, and says that it is loading.
 public sealed partial class scnEditor
 {
     /// <summary>A level read from its file and not yet taken in whole.</summary>
@@ -30,7 +31,10 @@ public sealed partial class scnEditor
         /// <summary>The file open before, which stays the open one when this one cannot be shown.</summary>
         public readonly string previousPath = previousPath;
 
-        /// <summary>Whether its blocks are made; after that, only the history's records of it are left.</summary>
+        /// <summary>Its blocks being made, once the first part of them has been.</summary>
+        public DocumentBeingApplied? applying;
+
+        /// <summary>Whether its blocks are made and shown; after that, only the history's records of it are left.</summary>
         public bool blocksMade;
 
         /// <summary>The frame of the last part taken, after which the next may come.</summary>
@@ -60,6 +64,12 @@ public sealed partial class scnEditor
 
     /// <summary>What one frame of such a reading may read (see <see cref="LevelReading.MembersPerFrame"/>).</summary>
     internal int membersReadPerFrame = LevelReading.MembersPerFrame;
+
+    /// <summary>How many blocks one frame of a long level's opening makes; lowered by the tests to keep their levels small.</summary>
+    internal int blocksMadePerFrame = BlocksMadePerFrame;
+
+    /// <summary>About what a tenth of a second makes of blocks far from view, on a slow machine.</summary>
+    private const int BlocksMadePerFrame = 32768;
 
     /// <summary>Reads and shows a level file. A file that cannot be read does not become the open file.</summary>
     public void OpenFileWithPath(string filePath)
@@ -163,13 +173,17 @@ public sealed partial class scnEditor
     /// Makes the level's blocks and shows it, and either takes the history's records of it now or leaves them for a later
     /// frame.
     /// </summary>
-    private void ShowOpenedLevel(string filePath, string path, string previousPath, CVLevelData? data, bool recordsNow)
+    /// <param name="begun">The level's blocks as far as earlier frames made them; the rest are made now.</param>
+    private void ShowOpenedLevel(string filePath, string path, string previousPath, CVLevelData? data, bool recordsNow,
+        DocumentBeingApplied? begun = null)
     {
         if (data is not null)
         {
             OpeningPart(filePath, previousPath, () =>
             {
-                ApplyDocument(data, fullLoad: true, onlyIds: null);
+                DocumentBeingApplied applying = begun ?? BeginApplyingDocument(data, fullLoad: true, onlyIds: null);
+                MakeBlocksOfDocument(applying, int.MaxValue);
+                EndApplyingDocument(applying);
                 if (Path.GetDirectoryName(Path.GetFullPath(path)) is { } folder)
                 {
                     LevelValidation.ForceSettingsValidation(folder, ref levelSettings);
@@ -195,11 +209,12 @@ public sealed partial class scnEditor
     }
 
     /// <summary>A part of an opening; a file that cannot be read or shown is logged and said, and the file before stays open.</summary>
-    private void OpeningPart(string filePath, string previousPath, Action part)
+    private bool OpeningPart(string filePath, string previousPath, Action part)
     {
         try
         {
             part();
+            return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -207,12 +222,14 @@ public sealed partial class scnEditor
             Log.Error("Error opening file " + filePath + ":\n" + error.Message + "\n" + error.StackTrace);
             string reason = CVString.Get("editor.dialog.readerSaid").Replace("[reason]", error.Message);
             dialog.Show(CVString.Get("editor.openFailed") + "\n" + reason, [CVString.Get("editor.PublishLevel.dialogOK")], _ => dialog.Hide());
+            return false;
         }
     }
 
     /// <summary>
-    /// Reads on in the file of a level being opened, or makes its blocks once a frame after the one that read it. True while
-    /// the file is still being read, when the frame is to do nothing else.
+    /// Reads on in the file of a level being opened, or makes a part of its blocks once a frame after the one before, and
+    /// shows them in a frame after the last part. True while the file is still being read or its blocks made, when the frame
+    /// is to do nothing else.
     /// </summary>
     private bool AdvancePendingOpeningBlocks()
     {
@@ -225,8 +242,41 @@ public sealed partial class scnEditor
         if (pendingOpening is not { blocksMade: false } opening || opening.frame == CVTime.currentFrame)
             return false;
 
+        opening.frame = CVTime.currentFrame;
+        if (opening.data is { } data && opening.applying is not { blocksMade: true })
+        {
+            MakeSomeOpeningBlocks(opening, data);
+            SayOpeningIsRead();
+            return true;
+        }
+
         TakeOpeningBlocks(opening);
         return false;
+    }
+
+    /// <summary>
+    /// Makes the next part of a level's blocks, in the order of its events, which the history and the level's text keep
+    /// for the events of one moment. A part that cannot be made leaves the level unshown, as an opening that fails at once.
+    /// </summary>
+    private void MakeSomeOpeningBlocks(PendingOpening opening, CVLevelData data)
+    {
+        // Taken off meanwhile, as the blocks are when made at once: what a block's making does that would take what is
+        // left must not take it from the middle of the part.
+        pendingOpening = null;
+        // The timeline waits for the whole level: culling a part of a pile each frame would cost as much as the part, and
+        // warn of the pile again as it grows.
+        SetTimelineWaits(true);
+        bool made = OpeningPart(opening.filePath, opening.previousPath, () =>
+        {
+            opening.applying ??= BeginApplyingDocument(data, fullLoad: true, onlyIds: null);
+            MakeBlocksOfDocument(opening.applying, blocksMadePerFrame);
+        });
+        if (!made)
+        {
+            (opening.data, opening.applying) = (null, null);
+        }
+
+        pendingOpening ??= opening;
     }
 
     /// <summary>
@@ -244,12 +294,27 @@ public sealed partial class scnEditor
         if (pendingOpening is not { blocksMade: true } opening || opening.frame == CVTime.currentFrame)
             return;
 
-        if (scnGame.instance is { levelFinishedLoading: false } && CVTime.currentFrame - opening.frame < RecordsWaitForPreviewFrames)
+        // The preview that was showing the level before may still be there, loaded, while the one of this level is on its way.
+        bool previewLoading = scnGameUnload is not null || scnGameLoad is not null || scnGame.instance is { levelFinishedLoading: false };
+        if (previewLoading && CVTime.currentFrame - opening.frame < RecordsWaitForPreviewFrames)
             return;
+
+        // A long level's records are read a part a frame; the look that takes the rest finishes them.
+        if (ReadSomeOfWholeLevel(recordsReadPerFrame))
+        {
+            opening.frame = CVTime.currentFrame;
+            return;
+        }
 
         pendingOpening = null;
         TakeOpeningRecords();
     }
+
+    /// <summary>How many events of a long level being opened one frame reads into the history; lowered by the tests.</summary>
+    internal int recordsReadPerFrame = RecordsReadPerFrame;
+
+    /// <summary>About what a twentieth of a second writes of the texts of events, on a slow machine.</summary>
+    private const int RecordsReadPerFrame = 32768;
 
     /// <summary>Takes whatever a level being opened has yet to bring: its blocks, then the history's records of it.</summary>
     /// <param name="records">False to take only the blocks, and leave the records for their frame.</param>
@@ -271,11 +336,20 @@ public sealed partial class scnEditor
         TakeOpeningRecords();
     }
 
+    /// <summary>Holds the timeline still while a level's blocks are being made, or lets it go on.</summary>
+    private void SetTimelineWaits(bool waits)
+    {
+        if (timelineScript is { } shown && shown.Enabled == waits)
+            shown.Enabled = !waits;
+    }
+
     private void TakeOpeningBlocks(PendingOpening opening)
     {
         // Taken off first: whatever the part does that would take what is left must not take it again.
         pendingOpening = null;
-        ShowOpenedLevel(opening.filePath, opening.path, opening.previousPath, opening.data!, recordsNow: false);
+        SetTimelineWaits(false);
+        ShowOpenedLevel(opening.filePath, opening.path, opening.previousPath, opening.data, recordsNow: false, opening.applying);
+        opening.applying = null;
         opening.blocksMade = true;
         opening.frame = CVTime.currentFrame;
         // A look made meanwhile has taken the records already.

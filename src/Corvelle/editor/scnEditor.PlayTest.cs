@@ -134,10 +134,76 @@ public sealed partial class scnEditor
         if (gameInstance is not { } game)
             return;
 
+        if (copyingKeptLevel)
+            return;
+
         game.barToScrubTo = startBar;
         conductor.isScrubbing = startBar > 1;
-        StartRoutine(game.StartTheGame(speed, CVString.Get("status.starting")));
+        // A resting preview of a level edited since takes its events from the level kept for it: a long one is copied over
+        // frames first, so that the play's start does not copy it all in one.
+        StartRoutine(previewEventsKept is { events.Count: > 0 } kept && kept.events.Count > eventsCopiedPerFrame
+            && game.currentLevel is { eventsLetGo: true }
+                ? CopyKeptLevelThenStart(game, kept, speed)
+                : game.StartTheGame(speed, CVString.Get("status.starting")));
         scrubbing = false;
+    }
+
+    /// <summary>How many events of the kept level one frame copies before a play; lowered by the tests.</summary>
+    internal int eventsCopiedPerFrame = EventsCopiedPerFrame;
+
+    /// <summary>About what a twentieth of a second copies of a pile of events, on a slow machine.</summary>
+    private const int EventsCopiedPerFrame = 32768;
+
+    /// <summary>Whether the level kept for the resting preview is being copied for a play that waits for it.</summary>
+    internal bool copyingKeptLevel => copyingKeptLevelFor is { } game && game == gameInstance;
+
+    /// <summary>The preview whose play waits for the copy; a copy dies with its preview.</summary>
+    private scnGame? copyingKeptLevelFor;
+
+    /// <summary>
+    /// Copies the level kept for the resting preview a part a frame, the records brought up to date in the frame that asked
+    /// for the play, and then starts it with the copy. An edit, a step of the history or a new preview meanwhile gives the
+    /// copy up: the play then takes the level at once, as it would have. A change made meanwhile behind the history's back
+    /// is one made after the play took the level.
+    /// </summary>
+    private IEnumerable<Wait> CopyKeptLevelThenStart(scnGame game, KeptPreviewLevel kept, float speed)
+    {
+        copyingKeptLevelFor = game;
+        bool looked = LookBeforeCopyingKeptLevel();
+        // Blocks are marked as they are only drawn again; what gives the copy up is an edit, a step or a block made or gone.
+        (int blocks, int undos, int redos) = (eventControls.Count, undoStates.Count, redoStates.Count);
+        List<object?> entries = new(kept.events.Count + kept.unknown.Count);
+        using (IEnumerator<object?> making = EntriesOfKeptLevel(kept, looked).GetEnumerator())
+        {
+            bool more = true;
+            while (more)
+            {
+                yield return Wait.NextFrame;
+                if (gameInstance != game || previewEventsKept != kept || (looked && editedSinceWholeLook) || changingState > 0
+                    || (blocks, undos, redos) != (eventControls.Count, undoStates.Count, redoStates.Count))
+                {
+                    copyingKeptLevelFor = null;
+                    // A kept level taken meanwhile was taken by a start of its own, the player's press in the preview.
+                    if (gameInstance == game && previewEventsKept == kept)
+                        yield return Wait.For(game.StartTheGame(speed, CVString.Get("status.starting")));
+                    yield break;
+                }
+
+                for (int i = 0; i < eventsCopiedPerFrame && (more = making.MoveNext()); i++)
+                {
+                    if (making.Current is { } entry)
+                        entries.Add(entry);
+                }
+            }
+        }
+
+        copyingKeptLevelFor = null;
+        if (ReadCopyOfLevel(() => CVLevelData.FromTextAndEvents(kept.rest, entries, onlyActiveEvents: true)) is { } copy)
+        {
+            (previewLevelKept, previewEventsKept) = (copy, null);
+        }
+
+        yield return Wait.For(game.StartTheGame(speed, CVString.Get("status.starting")));
     }
 
     public void PlayPauseButtonClick()

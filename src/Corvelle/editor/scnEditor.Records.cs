@@ -148,6 +148,7 @@ public sealed partial class scnEditor
         markedBlocks.TrimExcess();
         removedIds.TrimExcess();
         recordsAreWhole = false;
+        wholeLevelRead = null;
     }
 
     /// <summary>The texts saved or opened are the ones the level has now.</summary>
@@ -358,16 +359,50 @@ public sealed partial class scnEditor
         }
     }
 
-    private void ReadWholeLevel()
+    /// <summary>
+    /// The reading of a newly shown level's events that has begun, as far as it went: each block's fingerprint and text are
+    /// taken as it is reached. Blocks are made and deleted only by edits and steps, which finish the reading first.
+    /// </summary>
+    private (RecordTexts.Packing Texts, int Next)? wholeLevelRead;
+
+    /// <summary>
+    /// Reads the next so many events of a newly shown level into the history's records, so that a long level's are read
+    /// over frames; false, with nothing read, when no more than that are left for the look that finishes the reading.
+    /// </summary>
+    private bool ReadSomeOfWholeLevel(int most)
     {
-        // The texts of the whole level are packed together, and take their order from their place there. Each is written
-        // straight into its run, without a text of its own.
-        foreach (LevelEventControl_Base block in eventControls)
+        if (recordsAreWhole)
+            return false;
+
+        (RecordTexts.Packing texts, int next) = wholeLevelRead ?? (new RecordTexts.Packing(), 0);
+        if (eventControls.Count - next <= most)
+            return false;
+
+        wholeLevelRead = (texts, ReadEventsOfWholeLevel(texts, next, next + most));
+        return true;
+    }
+
+    /// <summary>Takes the fingerprints and texts of the blocks from one place to another; gives where it stopped.</summary>
+    private int ReadEventsOfWholeLevel(RecordTexts.Packing texts, int from, int to)
+    {
+        // Each text is written straight into its run, without a text of its own.
+        for (int i = from; i < to; i++)
         {
+            LevelEventControl_Base block = eventControls[i];
             block.recordedFingerprint = FingerprintOf(block);
+            texts.Add(block.levelEvent, block.levelEvent.uid, AppendRecordOf);
         }
 
-        recorded.SetAll(eventControls, block => block.levelEvent.uid, (block, text) => AppendRecordOf(block.levelEvent, text));
+        return to;
+    }
+
+    private void ReadWholeLevel()
+    {
+        // The texts of the whole level are packed together, and take their order from their place there.
+        (RecordTexts.Packing texts, int next) = wholeLevelRead ?? (new RecordTexts.Packing(), 0);
+        wholeLevelRead = null;
+        ReadEventsOfWholeLevel(texts, next, eventControls.Count);
+        recorded.SetAll(texts);
         recorded.Set(RestOfLevelKey, RestOfLevelText());
         firstPackedOrder = recordsMade;
         recordsMade += recorded.PackedCount;

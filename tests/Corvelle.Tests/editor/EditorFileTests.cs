@@ -1,6 +1,7 @@
 using Corvelle.Core;
 using Corvelle.Editor;
 using Corvelle.Events;
+using Corvelle.Gameplay;
 using Corvelle.Levels;
 using GC = Corvelle.Core.GC;
 
@@ -248,6 +249,102 @@ public class EditorFileTests
 
         Edit(bar: 9);
         Assert.True(ShowsUnsavedMark);
+    }
+
+    [Fact]
+    public void ALongLevelsBlocksAreMadeAPartAFrameBehindTheLoadingLineAndTheLevelIsTheOneOpenedInOneGo()
+    {
+        (string path, string opened) = LongLevelOpenedInOneGoThenLowerTheBound();
+        Editor.blocksMadePerFrame = 16;
+        int made = Editor.eventControls.Count;
+
+        long taken = Editor.fingerprintsTaken;
+        Editor.OpenFileWithPath(path);
+        List<int> blocks = [];
+        do
+        {
+            blocks.Add(Editor.eventControls.Count);
+            if (blocks.Count > 1)
+            {
+                Assert.True(Editor.gameStatus.Node.Active);
+                Assert.Equal(CVString.Get("editor.loading"), Editor.gameStatus.Text);
+            }
+
+            game.Step();
+        }
+        while (Editor.openingBlocksPending && blocks.Count < 100);
+
+        // No frame makes more than its part; the timeline is shown in a frame after the last part, and the records later.
+        Assert.Equal(0, blocks[0]);
+        Assert.InRange(blocks.Count, 4, 5);
+        Assert.All(blocks.Zip(blocks.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 1, 16));
+        Assert.Equal(made, blocks[^1]);
+        Assert.Equal(0, Editor.fingerprintsTaken - taken);
+        game.Until(() => !Editor.openingPending, within: 3);
+        Assert.Equal(made, Editor.fingerprintsTaken - taken);
+        Assert.Equal(opened, Editor.EncodeData());
+        Assert.Equal(path, Editor.openedFilePath);
+        Assert.False(Editor.HasUnsavedChanges);
+        Edit(bar: 9);
+        Assert.True(ShowsUnsavedMark);
+    }
+
+    [Fact]
+    public void ALongLevelsRecordsAreTakenAPartAFrame_AndItsHistoryIsThatOfALevelOpenedInOneGo()
+    {
+        (string path, string opened) = LongLevelOpenedInOneGoThenLowerTheBound();
+        Editor.recordsReadPerFrame = 8;
+
+        long taken = Editor.fingerprintsTaken;
+        Editor.OpenFileWithPath(path);
+        List<long> fingerprints = [];
+        for (int frames = 0; Editor.openingPending && frames < 400; frames++)
+        {
+            fingerprints.Add(Editor.fingerprintsTaken - taken);
+            game.Step();
+        }
+
+        fingerprints.Add(Editor.fingerprintsTaken - taken);
+        Assert.False(Editor.openingPending);
+        Assert.Equal(Editor.eventControls.Count, fingerprints[^1]);
+        Assert.All(fingerprints.Zip(fingerprints.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 0, 8));
+        Assert.InRange(fingerprints.Zip(fingerprints.Skip(1)).Count(pair => pair.Second > pair.First), 5, 6);
+        Assert.Equal(opened, Editor.EncodeData());
+        Assert.False(Editor.HasUnsavedChanges);
+
+        LevelEvent_Base changed = Editor.eventControls.Last(block => block.levelEvent is LevelEvent_PlaySound).levelEvent;
+        using (new SaveStateScope(clearRedo: true))
+        {
+            changed.tag = "changed";
+        }
+
+        string edited = Editor.EncodeData();
+        game.Step(2);
+        EditorScene.AssertUndoAndRedoGive(game, opened, edited);
+    }
+
+    [Fact]
+    public void ALongLevelsRecordsAreNotTakenInTheFrameThatThePreviewTakesTheLevelIn()
+    {
+        (string path, string opened) = LongLevelOpenedInOneGoThenLowerTheBound();
+        game.Until(() => scnGame.instance is { levelFinishedLoading: true }, within: 5);
+
+        scnGame? previewBefore = scnGame.instance;
+        long taken = Editor.fingerprintsTaken;
+        Editor.OpenFileWithPath(path);
+        bool previewHadItsLevel = false;
+        for (int frames = 0; Editor.fingerprintsTaken == taken && Editor.openingPending && frames < 400; frames++)
+        {
+            previewHadItsLevel = scnGame.instance is { currentLevel: not null } preview && preview != previewBefore;
+            game.Step();
+            Assert.True(Editor.openingPending || Editor.fingerprintsTaken != taken);
+        }
+
+        // The frame of the records came after the one in which the preview made its level from the editor's.
+        Assert.True(previewHadItsLevel);
+        Assert.False(Editor.openingPending);
+        Assert.Equal(opened, Editor.EncodeData());
+        Assert.False(Editor.HasUnsavedChanges);
     }
 
     [Fact]

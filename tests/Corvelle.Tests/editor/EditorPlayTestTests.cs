@@ -369,10 +369,14 @@ public class EditorPlayTestTests
             scnEditor.gameInstance!.currentLevel!.levelEvents.Count(levelEvent => levelEvent is LevelEvent_PlaySound));
     }
 
-    [Fact]
-    public void APlayAfterEditsBesideARestingPreview_PlaysTheEventsAsLoaded_ThoughTheyWereDeleted_UndoneOrChangedUnseen()
+    /// <param name="copiedPerFrame">How many events a frame copies before the play; 1 copies the level over several.</param>
+    [Theory]
+    [InlineData(1_000)]
+    [InlineData(1)]
+    public void APlayAfterEditsBesideARestingPreview_PlaysTheEventsAsLoaded_ThoughTheyWereDeleted_UndoneOrChangedUnseen(int copiedPerFrame)
     {
         OpenLevel();
+        editor.eventsCopiedPerFrame = copiedPerFrame;
         LevelEvent_Base first = editor.eventControls[0].levelEvent;
         Edit(beat: 3);
         editor.Undo();
@@ -384,12 +388,71 @@ public class EditorPlayTestTests
         editor.eventControls[0].levelEvent.bar = 3;
 
         editor.PlayPauseButtonClick();
+        int framesCopying = 0;
+        for (; editor.copyingKeptLevel && framesCopying < 100; framesCopying++)
+        {
+            Assert.False(scnEditor.gameInstance!.started);
+            game.Step();
+        }
+
+        // The kept level holds the row and both beats; a frame copies one of them at most.
+        Assert.InRange(framesCopying, copiedPerFrame == 1 ? 3 : 0, copiedPerFrame == 1 ? 10 : 0);
         PlayAndWait();
         LevelBase played = scnEditor.gameInstance!.currentLevel!;
         Assert.Equal([1f, 1f], PreviewBeats());
         Assert.Equal([1, 6], played.levelEvents.OfType<LevelEvent_AddClassicBeat>().Select(beat => beat.bar));
         Assert.DoesNotContain(played.levelEvents, levelEvent => levelEvent == first);
         Assert.Equal((3, 5f), (first.bar, first.beat));
+    }
+
+    [Fact]
+    public void APileKeptForAPlayIsCopiedAPartAFrame_CountingTheEventsThatPlayLeavesOut_AndPlaysAsAtOnce()
+    {
+        string pile = string.Join("\n", Enumerable.Repeat("""{ "bar": 2, "beat": 1.5, "type": "PlaySound" }""", 40));
+        string path = new TestLevel(Beats + "\n" + pile).Save();
+        editor = EditorScene.OpenAtLeastScale(game);
+        editor.OpenFileWithPath(path);
+        WaitForLoadedPreview();
+        editor.mostEventsOfAKindAtAMomentInPlay = 4;
+        editor.eventsCopiedPerFrame = 8;
+        Edit(beat: 3);
+
+        editor.PlayPauseButtonClick();
+        int framesCopying = 0;
+        for (; editor.copyingKeptLevel && framesCopying < 100; framesCopying++)
+        {
+            game.Step();
+        }
+
+        // 43 kept events, 8 a frame: the 36 sounds that play leaves out are looked at too.
+        Assert.InRange(framesCopying, 6, 7);
+        PlayAndWait();
+        Assert.Equal([1f, 1f], PreviewBeats());
+        Assert.Equal(4, scnEditor.gameInstance!.currentLevel!.levelEvents.Count(levelEvent => levelEvent is LevelEvent_PlaySound));
+    }
+
+    [Fact]
+    public void AnEditWhileTheKeptLevelIsCopiedForAPlay_GivesTheCopyUp_AndThePlayIsStillOfTheLevelAsLoaded()
+    {
+        OpenLevel();
+        editor.eventsCopiedPerFrame = 1;
+        Edit(beat: 3);
+        editor.PlayPauseButtonClick();
+        game.Step();
+        Assert.True(editor.copyingKeptLevel);
+
+        // The beat of bar 6 comes last among the kept events, and is not copied yet.
+        LevelEvent_Base last = editor.eventControls.Single(block => block.levelEvent.bar == 6).levelEvent;
+        using (new SaveStateScope(clearRedo: true))
+        {
+            last.beat = 5;
+        }
+
+        game.Step();
+        Assert.False(editor.copyingKeptLevel);
+        PlayAndWait();
+        Assert.Equal([1f, 1f], PreviewBeats());
+        Assert.Equal((3f, 5f), (editor.eventControls[0].levelEvent.beat, last.beat));
     }
 
     /// <summary>Reloads the preview to rest and steps until it has taken the level's text but not yet loaded.</summary>
