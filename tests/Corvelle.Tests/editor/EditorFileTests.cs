@@ -312,15 +312,8 @@ public class EditorFileTests
         Assert.Equal(opened, Editor.EncodeData());
         Assert.False(Editor.HasUnsavedChanges);
 
-        LevelEvent_Base changed = Editor.eventControls.Last(block => block.levelEvent is LevelEvent_PlaySound).levelEvent;
-        using (new SaveStateScope(clearRedo: true))
-        {
-            changed.tag = "changed";
-        }
-
-        string edited = Editor.EncodeData();
-        game.Step(2);
-        EditorScene.AssertUndoAndRedoGive(game, opened, edited);
+        AssertATagGivenToASoundIsUndoneToTheLevelAsOpened(
+            Editor.eventControls.Last(block => block.levelEvent is LevelEvent_PlaySound).levelEvent, opened);
     }
 
     [Fact]
@@ -370,10 +363,16 @@ public class EditorFileTests
         Editor.OpenFileWithPath(path);
         game.Step();
         Assert.True(Editor.openingPending);
-        LevelEvent_Base changed = Editor.eventControls.First(block => block.levelEvent is LevelEvent_PlaySound).levelEvent;
+        AssertATagGivenToASoundIsUndoneToTheLevelAsOpened(
+            Editor.eventControls.First(block => block.levelEvent is LevelEvent_PlaySound).levelEvent, opened);
+    }
+
+    /// <summary>A tag given to a sound, as one step of the history, is undone to the level as opened and redone.</summary>
+    private void AssertATagGivenToASoundIsUndoneToTheLevelAsOpened(LevelEvent_Base sound, string opened)
+    {
         using (new SaveStateScope(clearRedo: true))
         {
-            changed.tag = "changed";
+            sound.tag = "changed";
         }
 
         string edited = Editor.EncodeData();
