@@ -242,6 +242,12 @@ public class EditorFileTests
         Assert.All(frames[1..], frame => Assert.Equal((40, 0, true), frame));
         Assert.False(Editor.openingPending);
         Assert.Equal(blocks, Editor.fingerprintsTaken - taken);
+        AssertTheLevelOpenedIsSavedAsItIsUntilAnEdit(path, opened);
+    }
+
+    /// <summary>The editor holds the level as opened from the path, marked saved, and the first edit marks it unsaved.</summary>
+    private void AssertTheLevelOpenedIsSavedAsItIsUntilAnEdit(string path, string opened)
+    {
         Assert.Equal(opened, Editor.EncodeData());
         Assert.Equal(path, Editor.openedFilePath);
         Assert.False(ShowsUnsavedMark);
@@ -282,11 +288,7 @@ public class EditorFileTests
         Assert.Equal(0, Editor.fingerprintsTaken - taken);
         game.Until(() => !Editor.openingPending, within: 3);
         Assert.Equal(made, Editor.fingerprintsTaken - taken);
-        Assert.Equal(opened, Editor.EncodeData());
-        Assert.Equal(path, Editor.openedFilePath);
-        Assert.False(Editor.HasUnsavedChanges);
-        Edit(bar: 9);
-        Assert.True(ShowsUnsavedMark);
+        AssertTheLevelOpenedIsSavedAsItIsUntilAnEdit(path, opened);
     }
 
     [Fact]
