@@ -69,6 +69,9 @@ internal sealed unsafe class SdlInput : IInputBackend, IDisposable
         }
     }
 
+    /// <summary>Has the pads opened from now on read from the kernel too, for the moment each press came.</summary>
+    public void ReadPadsFromKernel(KernelPadInput reader) => pads.KernelInput = reader;
+
     public void StartTextInput(Vector2 caret)
     {
         var point = PictureArea.Min + caret / Screen.Size * PictureArea.Size;

@@ -17,7 +17,16 @@ internal sealed unsafe class SdlPads : IDisposable
     private static readonly PadButton[] GuessedButtons =
         [PadButton.South, PadButton.LeftTrigger, PadButton.East, PadButton.Start];
 
+    /// <summary>Where the kernel names a pad's device by this path, it can be read beside the library.</summary>
+    private const string KernelDevicePrefix = "/dev/input/event";
+
     private readonly HashSet<SDL_JoystickID> opened = [];
+
+    /// <summary>
+    /// Reads the kernel's own events of the pads opened from now on, for the moment each press came; null where the system
+    /// has none to read.
+    /// </summary>
+    public KernelPadInput? KernelInput { get; set; }
 
     public SdlPads()
     {
@@ -78,9 +87,48 @@ internal sealed unsafe class SdlPads : IDisposable
         var kind = KindOf(SDL_GetGamepadTypeForID(id));
         var identity = new PadIdentity(name, kind, SDL_GetJoystickVendorForID(id), SDL_GetJoystickProductForID(id));
         InputQueue.Push(new PadConnected((int)id, identity));
+        WatchKernelDevice(id);
     }
 
-    private static void Close(SDL_JoystickID id)
+    /// <summary>
+    /// Hands the pad to <see cref="KernelInput"/> where the library reads it from a kernel device of its own; one that it
+    /// reads otherwise (through the pad's own reports, say) keeps the library's stamps.
+    /// </summary>
+    private void WatchKernelDevice(SDL_JoystickID id)
+    {
+        if (KernelInput is null || SDL_GetJoystickPathForID(id) is not { } path
+            || !path.StartsWith(KernelDevicePrefix, StringComparison.Ordinal))
+        {
+            return;
+        }
+
+        var bindings = new List<(int Raw, PadButton Button)>();
+        var gamepad = SDL_GetGamepadFromID(id);
+        if (gamepad != null)
+        {
+            int count;
+            SDL_GamepadBinding** all = SDL_GetGamepadBindings(gamepad, &count);
+            if (all != null)
+            {
+                for (int index = 0; index < count; index++)
+                {
+                    SDL_GamepadBinding binding = *all[index];
+                    if (binding.input_type == SDL_GamepadBindingType.SDL_GAMEPAD_BINDTYPE_BUTTON
+                        && binding.output_type == SDL_GamepadBindingType.SDL_GAMEPAD_BINDTYPE_BUTTON
+                        && (int)binding.output.button is >= 0 and <= LastButton)
+                    {
+                        bindings.Add((binding.input.button, (PadButton)binding.output.button));
+                    }
+                }
+
+                SDL_free(all);
+            }
+        }
+
+        KernelInput.Watch((uint)id, path, SDL_GetNumJoystickButtons(SDL_GetJoystickFromID(id)), [.. bindings]);
+    }
+
+    private void Close(SDL_JoystickID id)
     {
         var gamepad = SDL_GetGamepadFromID(id);
         if (gamepad != null)
@@ -92,6 +140,7 @@ internal sealed unsafe class SdlPads : IDisposable
             SDL_CloseJoystick(SDL_GetJoystickFromID(id));
         }
 
+        KernelInput?.Forget((uint)id);
         InputQueue.Push(new PadDisconnected((int)id));
     }
 

@@ -36,12 +36,12 @@ public sealed unsafe class DesktopHost : IHost
     private double? lastFocusTime;
 
     private DesktopHost(
-        SdlDesktop desktop, SdlInput input, SdlAudioOutput sound, ulong startTicks, IRawChangeSource? presses,
+        SdlDesktop desktop, SdlInput input, SdlAudioOutput sound, ulong startTicks, IRawChangeSource[] presses,
         ProcessStart processStart)
     {
         (this.desktop, this.input, this.sound, this.startTicks, this.processStart) =
             (desktop, input, sound, startTicks, processStart);
-        pressStamps = presses is null ? null : new PressStamps(presses);
+        pressStamps = presses.Length == 0 ? null : new PressStamps(presses);
     }
 
     public double RealTime => (SDL_GetTicksNS() - startTicks) * Nanosecond;
@@ -96,7 +96,15 @@ public sealed unsafe class DesktopHost : IHost
             using var sound = new SdlAudioOutput(Mixer.Main);
             ulong startTicks = SDL_GetTicksNS();
             using X11RawInput? rawInput = SDL_GetCurrentVideoDriver() == "x11" ? X11RawInput.TryOpen(startTicks) : null;
-            App.Start(new DesktopHost(desktop, input, sound, startTicks, rawInput?.Changes, processStart), arguments);
+            using KernelPadInput? padInput = OperatingSystem.IsLinux() ? new KernelPadInput(startTicks) : null;
+            if (padInput is not null)
+                input.ReadPadsFromKernel(padInput);
+            var presses = new List<IRawChangeSource>(capacity: 2);
+            if (rawInput is not null)
+                presses.Add(rawInput.Changes);
+            if (padInput is not null)
+                presses.Add(padInput.Changes);
+            App.Start(new DesktopHost(desktop, input, sound, startTicks, [.. presses], processStart), arguments);
             start();
             App.Run();
             return 0;
@@ -176,6 +184,12 @@ public sealed unsafe class DesktopHost : IHost
                 pressStamps.Stamp(RawDevice.Key, sdlEvent.key.raw, sdlEvent.key.down, polled),
             SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP =>
                 pressStamps.Stamp(RawDevice.Button, sdlEvent.button.button, sdlEvent.button.down, polled),
+            SDL_EVENT_GAMEPAD_BUTTON_DOWN or SDL_EVENT_GAMEPAD_BUTTON_UP => pressStamps.Stamp(
+                RawDevice.PadButton, RawChange.PadCode((uint)sdlEvent.gbutton.which, sdlEvent.gbutton.button),
+                sdlEvent.gbutton.down, polled),
+            SDL_EVENT_JOYSTICK_BUTTON_DOWN or SDL_EVENT_JOYSTICK_BUTTON_UP => pressStamps.Stamp(
+                RawDevice.PadRawButton, RawChange.PadCode((uint)sdlEvent.jbutton.which, sdlEvent.jbutton.button),
+                sdlEvent.jbutton.down, polled),
             _ => polled,
         };
     }

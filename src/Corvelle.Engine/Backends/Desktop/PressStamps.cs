@@ -10,9 +10,11 @@ namespace Corvelle.Engine.Backends;
 /// <remarks>
 /// The reading thread hears the input meant for every program, so it counts only while one of the game's windows has the
 /// focus, and only when it came a little before the library's event: a press that the library never delivers (taken by the
-/// window manager, say) must not lend its moment to a later one.
+/// window manager, say) must not lend its moment to a later one. A pad's buttons are the exception to the focus: the
+/// library reads them whatever window has it.
 /// </remarks>
-internal sealed class PressStamps(IRawChangeSource source)
+/// <param name="sources">The threads' changes: the keys and mouse, and the pads, each read apart.</param>
+internal sealed class PressStamps(params IRawChangeSource[] sources)
 {
     /// <summary>
     /// How much earlier than the library's stamp a press may have arrived: the longest the frame's thread goes without
@@ -32,19 +34,26 @@ internal sealed class PressStamps(IRawChangeSource source)
     private int deliveredCount;
 
     /// <summary>
-    /// Takes what the thread has read. Without the focus it was meant for another program, and is forgotten.
+    /// Takes what the threads have read. Without the focus a key or click was meant for another program, and is forgotten.
     /// </summary>
     /// <param name="now">The host's real time now.</param>
     public void Gather(double now, bool hasFocus)
     {
-        while (source.TryTake(out RawChange change))
+        foreach (IRawChangeSource source in sources)
         {
-            if (hasFocus)
-                Keep(change);
+            while (source.TryTake(out RawChange change))
+            {
+                if (hasFocus || change.HeardWithoutFocus)
+                    Keep(change);
+            }
         }
 
         if (!hasFocus)
-            (count, deliveredCount) = (0, 0);
+        {
+            KeepHeardWithoutFocus(pending, ref count);
+            KeepHeardWithoutFocus(delivered, ref deliveredCount);
+        }
+
         ForgetOlderThan(now - LongestLagSeconds);
     }
 
@@ -142,6 +151,18 @@ internal sealed class PressStamps(IRawChangeSource source)
         for (int index = 0; index < changeCount; index++)
         {
             if (changes[index].Time >= from)
+                changes[kept++] = changes[index];
+        }
+
+        changeCount = kept;
+    }
+
+    private static void KeepHeardWithoutFocus(RawChange[] changes, ref int changeCount)
+    {
+        int kept = 0;
+        for (int index = 0; index < changeCount; index++)
+        {
+            if (changes[index].HeardWithoutFocus)
                 changes[kept++] = changes[index];
         }
 
