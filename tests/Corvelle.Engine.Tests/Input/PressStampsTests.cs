@@ -11,9 +11,10 @@ public class PressStampsTests
     private const double Polled = 2.0;
 
     private readonly RawChangeQueue thread = new(capacity: 8);
+    private readonly RawChangeQueue padThread = new(capacity: 8);
     private readonly PressStamps stamps;
 
-    public PressStampsTests() => stamps = new PressStamps(thread);
+    public PressStampsTests() => stamps = new PressStamps(thread, padThread);
 
     [Fact]
     public void PressesAndReleasesTakeTheMomentsTheyArrivedInOrder()
@@ -91,6 +92,35 @@ public class PressStampsTests
         stamps.Gather(1.995, hasFocus: true);
         stamps.Gather(Polled, hasFocus: false);
         Assert.Equal(Polled, stamps.Stamp(RawDevice.Key, Space, true, Polled));
+    }
+
+    [Fact]
+    public void APadsPressKeepsItsMomentWithoutTheFocusAsTheLibraryHearsItThen()
+    {
+        // A window dance has left the focus on another program: the library still reads the pads, not the keys.
+        int south = RawChange.PadCode(pad: 3, (int)PadButton.South);
+        Arrive(RawDevice.Key, Space, true, 1.96);
+        Assert.True(padThread.TryAdd(new RawChange(RawDevice.PadButton, south, true, 1.97)));
+        Assert.True(padThread.TryAdd(new RawChange(RawDevice.PadRawButton, RawChange.PadCode(3, 0), true, 1.97)));
+        stamps.Gather(1.98, hasFocus: false);
+        Assert.True(padThread.TryAdd(new RawChange(RawDevice.PadButton, south, false, 1.985)));
+        stamps.Gather(Polled, hasFocus: false);
+
+        Assert.Equal(1.97, stamps.Stamp(RawDevice.PadButton, south, true, Polled));
+        Assert.Equal(1.97, stamps.Stamp(RawDevice.PadRawButton, RawChange.PadCode(3, 0), true, Polled));
+        Assert.Equal(1.985, stamps.Stamp(RawDevice.PadButton, south, false, Polled));
+        Assert.Equal(Polled, stamps.Stamp(RawDevice.Key, Space, true, Polled));
+    }
+
+    [Fact]
+    public void TheSameButtonOfAnotherPadKeepsTheLibrarysStamp()
+    {
+        Assert.True(padThread.TryAdd(new RawChange(RawDevice.PadButton, RawChange.PadCode(3, (int)PadButton.South), true, 1.97)));
+        stamps.Gather(Polled, hasFocus: true);
+
+        Assert.Equal(Polled, stamps.Stamp(RawDevice.PadButton, RawChange.PadCode(4, (int)PadButton.South), true, Polled));
+        Assert.Equal(Polled, stamps.Stamp(RawDevice.PadRawButton, RawChange.PadCode(3, (int)PadButton.South), true, Polled));
+        Assert.Equal(1.97, stamps.Stamp(RawDevice.PadButton, RawChange.PadCode(3, (int)PadButton.South), true, Polled));
     }
 
     [Fact]

@@ -1,0 +1,188 @@
+using System.IO.Pipes;
+using System.Runtime.InteropServices;
+using Corvelle.Engine.Backends;
+
+namespace Corvelle.Engine.Tests.Input;
+
+/// <summary>
+/// A pad's records as the Linux kernel writes them, read from a file or a pipe the test fills, through to the changes that
+/// the frame matches the library's events to.
+/// </summary>
+public class KernelPadInputTests
+{
+    private const int South = 0x130, East = 0x131, North = 0x133, West = 0x134, Start = 0x13b;
+
+    /// <summary>A key that some pads have for sharing a picture, below the buttons' codes.</summary>
+    private const int Record = 167;
+
+    private const int FarButton = 0x2c0;
+    private const uint Pad = 7;
+
+    // The kernel's clock reads this when the host's clock reads HostNow.
+    private const double ClockNow = 5_000.5, HostNow = 12.0;
+
+    private static readonly int[] DeviceCodes = [Record, South, East, North, West, Start, FarButton];
+
+    /// <summary>A pad the library has a layout for, numbering only the buttons' codes: South 0, East 1, ...</summary>
+    private static readonly PadButtonMap Map = PadButtonMap.TryMake(DeviceCodes, libraryButtons: 6,
+        [(0, PadButton.South), (1, PadButton.East), (2, PadButton.North), (3, PadButton.West), (4, PadButton.Start)])!;
+
+    private const int Key = 1, Sync = 0, Report = 0, Dropped = 3;
+
+    [Theory]
+    [InlineData(8)] // a 64-bit program's records
+    [InlineData(4)] // a 32-bit program's, whose seconds and microseconds are 4 bytes each
+    public void PressesAndReleasesOfReportedPacketsAreReadWithTheKernelsMoment(int wordBytes)
+    {
+        byte[] records = Records(wordBytes,
+            (5_000.25, Key, South, 1), (5_000.25, Sync, Report, 0),
+            (5_000.30, Key, South, 2), (5_000.30, Sync, Report, 0), // held: a repeat, no change
+            (5_000.40, Key, South, 0), (5_000.40, Key, Start, 1), (5_000.40, Sync, Report, 0),
+            (5_000.45, Key, East, 1)); // no report yet
+        string path = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllBytes(path, records);
+            using var file = File.OpenHandle(path);
+            var queue = new RawChangeQueue(16);
+            var device = new KernelPadDevice((int)file.DangerousGetHandle(), Pad, Map, KernelPadDevice.MonotonicClock, wordBytes);
+
+            Assert.True(device.ReadAvailable(HostNow, ClockNow, queue));
+            Assert.Equal(
+            [
+                Raw(0, true, 11.75), Layout(PadButton.South, true, 11.75),
+                Raw(0, false, 11.9), Layout(PadButton.South, false, 11.9),
+                Raw(4, true, 11.9), Layout(PadButton.Start, true, 11.9),
+            ], Rounded(Drain(queue)));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Fact]
+    public void WhatTheKernelCouldNotKeepIsLeftOutUpToTheNextReport()
+    {
+        // The packet before the overflow, the overflow's own and the report that ends it are not to be trusted.
+        var pipe = new Pipe();
+        pipe.Write((1.0, Key, South, 1), (1.1, Sync, Dropped, 0), (1.2, Key, East, 1), (1.2, Sync, Report, 0));
+        pipe.Write((1.3, Key, West, 1), (1.3, Sync, Report, 0));
+        var queue = new RawChangeQueue(16);
+
+        Assert.True(pipe.Device.ReadAvailable(HostNow, 2.0, queue));
+        Assert.Equal([Raw(3, true, 11.3), Layout(PadButton.West, true, 11.3)], Rounded(Drain(queue)));
+    }
+
+    [Fact]
+    public void ARecordSplitBetweenTwoReadsIsReadWhole()
+    {
+        var pipe = new Pipe();
+        byte[] records = Records(8, (1.5, Key, FarButton, 1), (1.5, Sync, Report, 0));
+        var queue = new RawChangeQueue(16);
+        pipe.Write(records[..30]);
+        Assert.True(pipe.Device.ReadAvailable(HostNow, 2.0, queue));
+        Assert.Empty(Drain(queue));
+
+        pipe.Write(records[30..]);
+        Assert.True(pipe.Device.ReadAvailable(HostNow, 2.0, queue));
+        // The far button is the library's sixth, and has no place in its layout.
+        Assert.Equal([Raw(5, true, 11.5)], Rounded(Drain(queue)));
+    }
+
+    [Fact]
+    public void AStampIsNeverLaterThanTheReading()
+    {
+        // The device's clock read a little before the host's: an event seems to come after it was read.
+        var pipe = new Pipe();
+        pipe.Write((2.0001, Key, South, 1), (2.0001, Sync, Report, 0));
+        var queue = new RawChangeQueue(16);
+        Assert.True(pipe.Device.ReadAvailable(HostNow, 2.0, queue));
+        Assert.All(Drain(queue), change => Assert.Equal(HostNow, change.Time));
+    }
+
+    [Theory]
+    // The library counts the buttons' codes only: the share key has no number.
+    [InlineData(6, new[] { South, East, North, West, Start, FarButton, Record }, new[] { 0, 1, 2, 3, 4, 5, -1 })]
+    // It counts the keys below them too, after the buttons.
+    [InlineData(7, new[] { South, East, North, West, Start, FarButton, Record }, new[] { 0, 1, 2, 3, 4, 5, 6 })]
+    public void ButtonsAreNumberedAsTheLibraryNumbersThem(int libraryButtons, int[] codes, int[] numbers)
+    {
+        PadButtonMap map = PadButtonMap.TryMake(DeviceCodes, libraryButtons, [(1, PadButton.East), (6, PadButton.Back)])!;
+        Assert.Equal(numbers, codes.Select(map.RawButton));
+        Assert.Equal(PadButton.East, (PadButton)map.LayoutButton(East));
+        Assert.Equal(libraryButtons == 7 ? (int)PadButton.Back : -1, map.LayoutButton(Record));
+        Assert.Equal(-1, map.LayoutButton(South));
+    }
+
+    [Theory]
+    [InlineData(5)]
+    [InlineData(8)]
+    public void APadTheLibraryCountsOtherwiseIsNotNumbered(int libraryButtons) =>
+        Assert.Null(PadButtonMap.TryMake(DeviceCodes, libraryButtons, []));
+
+    private static RawChange Raw(int number, bool down, double time) =>
+        new(RawDevice.PadRawButton, RawChange.PadCode(Pad, number), down, time);
+
+    private static RawChange Layout(PadButton button, bool down, double time) =>
+        new(RawDevice.PadButton, RawChange.PadCode(Pad, (int)button), down, time);
+
+    private static List<RawChange> Drain(RawChangeQueue queue)
+    {
+        var changes = new List<RawChange>();
+        while (queue.TryTake(out RawChange change))
+            changes.Add(change);
+        return changes;
+    }
+
+    private static IEnumerable<RawChange> Rounded(List<RawChange> changes) =>
+        changes.Select(change => change with { Time = Math.Round(change.Time, 6) });
+
+    private static byte[] Records(int wordBytes, params (double Time, int Type, int Code, int Value)[] events)
+    {
+        int size = 2 * wordBytes + 8;
+        var bytes = new byte[events.Length * size];
+        for (int index = 0; index < events.Length; index++)
+        {
+            Span<byte> record = bytes.AsSpan(index * size, size);
+            (double time, int type, int code, int value) = events[index];
+            long seconds = (long)Math.Floor(time);
+            long microseconds = (long)Math.Round((time - seconds) * 1e6);
+            if (wordBytes == 8)
+            {
+                MemoryMarshal.Write(record, seconds);
+                MemoryMarshal.Write(record[8..], microseconds);
+            }
+            else
+            {
+                MemoryMarshal.Write(record, (uint)seconds);
+                MemoryMarshal.Write(record[4..], (uint)microseconds);
+            }
+
+            MemoryMarshal.Write(record[(2 * wordBytes)..], (ushort)type);
+            MemoryMarshal.Write(record[(2 * wordBytes + 2)..], (ushort)code);
+            MemoryMarshal.Write(record[(2 * wordBytes + 4)..], value);
+        }
+
+        return bytes;
+    }
+
+    /// <summary>A pipe the test writes a 64-bit program's records into, and the device that reads its other end.</summary>
+    private sealed class Pipe
+    {
+        private readonly AnonymousPipeServerStream writer = new(PipeDirection.Out);
+
+        public Pipe() => Device = new KernelPadDevice(
+            (int)writer.ClientSafePipeHandle.DangerousGetHandle(), Pad, Map, KernelPadDevice.MonotonicClock, wordBytes: 8);
+
+        public KernelPadDevice Device { get; }
+
+        public void Write(params (double Time, int Type, int Code, int Value)[] events) => Write(Records(8, events));
+
+        public void Write(byte[] bytes)
+        {
+            writer.Write(bytes);
+            writer.Flush();
+        }
+    }
+}
