@@ -115,6 +115,15 @@ public class KernelPadInputTests
         Assert.Equal(-1, map.LayoutButton(South));
     }
 
+    [Fact]
+    public void AJoysticksOwnButtonsComeBeforeItsNumberedOnes()
+    {
+        // A stick with a trigger and a thumb button, and two buttons of the kernel's numbered kind below them.
+        const int Zero = 0x100, One = 0x101, Trigger = 0x120, Thumb = 0x121;
+        PadButtonMap map = PadButtonMap.TryMake([Zero, One, Trigger, Thumb], libraryButtons: 4, [])!;
+        Assert.Equal([2, 3, 0, 1], new[] { Zero, One, Trigger, Thumb }.Select(map.RawButton));
+    }
+
     [Theory]
     [InlineData(5)]
     [InlineData(8)]
