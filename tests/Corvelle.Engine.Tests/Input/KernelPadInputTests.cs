@@ -43,9 +43,9 @@ public class KernelPadInputTests
         try
         {
             File.WriteAllBytes(path, records);
-            using var file = File.OpenHandle(path);
             var queue = new RawChangeQueue(16);
-            var device = new KernelPadDevice((int)file.DangerousGetHandle(), Pad, Map, KernelPadDevice.MonotonicClock, wordBytes);
+            using var device = new KernelPadDevice(
+                Descriptor(File.OpenHandle(path)), Pad, Map, KernelPadDevice.MonotonicClock, wordBytes);
 
             Assert.True(device.ReadAvailable(HostNow, ClockNow, queue));
             Assert.Equal(
@@ -65,7 +65,7 @@ public class KernelPadInputTests
     public void WhatTheKernelCouldNotKeepIsLeftOutUpToTheNextReport()
     {
         // The packet before the overflow, the overflow's own and the report that ends it are not to be trusted.
-        var pipe = new Pipe();
+        using var pipe = new Pipe();
         pipe.Write((1.0, Key, South, 1), (1.1, Sync, Dropped, 0), (1.2, Key, East, 1), (1.2, Sync, Report, 0));
         pipe.Write((1.3, Key, West, 1), (1.3, Sync, Report, 0));
         var queue = new RawChangeQueue(16);
@@ -77,7 +77,7 @@ public class KernelPadInputTests
     [Fact]
     public void ARecordSplitBetweenTwoReadsIsReadWhole()
     {
-        var pipe = new Pipe();
+        using var pipe = new Pipe();
         byte[] records = Records(8, (1.5, Key, FarButton, 1), (1.5, Sync, Report, 0));
         var queue = new RawChangeQueue(16);
         pipe.Write(records[..30]);
@@ -94,7 +94,7 @@ public class KernelPadInputTests
     public void AStampIsNeverLaterThanTheReading()
     {
         // The device's clock read a little before the host's: an event seems to come after it was read.
-        var pipe = new Pipe();
+        using var pipe = new Pipe();
         pipe.Write((2.0001, Key, South, 1), (2.0001, Sync, Report, 0));
         var queue = new RawChangeQueue(16);
         Assert.True(pipe.Device.ReadAvailable(HostNow, 2.0, queue));
@@ -129,6 +129,53 @@ public class KernelPadInputTests
     [InlineData(8)]
     public void APadTheLibraryCountsOtherwiseIsNotNumbered(int libraryButtons) =>
         Assert.Null(PadButtonMap.TryMake(DeviceCodes, libraryButtons, []));
+
+    [Fact]
+    public void TheThreadStampsAPadsPressWhenTheKernelTookItInHoweverLateItReads()
+    {
+        ulong startTicks = SDL.SDL3.SDL_GetTicksNS();
+        using var input = new KernelPadInput(startTicks);
+        using var pipe = new Pipe(owned: false);
+        input.Watch(pipe.Device);
+
+        // The kernel took the press in 30 ms ago, while the game was busy.
+        _ = KernelPadDevice.ClockNow(KernelPadDevice.MonotonicClock);
+        double hostNow = (SDL.SDL3.SDL_GetTicksNS() - startTicks) * 1e-9;
+        double clockNow = KernelPadDevice.ClockNow(KernelPadDevice.MonotonicClock);
+        pipe.Write((clockNow - 0.03, Key, South, 1), (clockNow - 0.03, Sync, Report, 0));
+
+        RawChange change = default;
+        Assert.True(SpinWait.SpinUntil(() => input.Changes.TryTake(out change), TimeSpan.FromSeconds(5)));
+        Assert.Equal(Raw(0, true, 0) with { Time = change.Time }, change);
+        Assert.InRange(change.Time, hostNow - 0.03 - 0.002, hostNow - 0.03 + 0.002);
+
+        // Once forgotten, the pad is closed: what is written to it has no reader.
+        input.Forget(Pad);
+        Assert.True(SpinWait.SpinUntil(() => !pipe.TryWrite(), TimeSpan.FromSeconds(5)));
+    }
+
+    [Fact]
+    public void AFileThatIsNoInputDeviceIsNotRead()
+    {
+        string path = Path.GetTempFileName();
+        try
+        {
+            Assert.Null(KernelPadDevice.TryOpen(path, Pad, libraryButtons: 0, []));
+            Assert.Null(KernelPadDevice.TryOpen(path + ".none", Pad, libraryButtons: 0, []));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    /// <summary>The descriptor of a handle, which the device then owns and closes.</summary>
+    private static int Descriptor(SafeHandle handle)
+    {
+        int descriptor = (int)handle.DangerousGetHandle();
+        handle.SetHandleAsInvalid();
+        return descriptor;
+    }
 
     private static RawChange Raw(int number, bool down, double time) =>
         new(RawDevice.PadRawButton, RawChange.PadCode(Pad, number), down, time);
@@ -177,16 +224,35 @@ public class KernelPadInputTests
     }
 
     /// <summary>A pipe the test writes a 64-bit program's records into, and the device that reads its other end.</summary>
-    private sealed class Pipe
+    private sealed class Pipe(bool owned = true) : IDisposable
     {
         private readonly AnonymousPipeServerStream writer = new(PipeDirection.Out);
 
-        public Pipe() => Device = new KernelPadDevice(
-            (int)writer.ClientSafePipeHandle.DangerousGetHandle(), Pad, Map, KernelPadDevice.MonotonicClock, wordBytes: 8);
+        public KernelPadDevice Device => field ??= new KernelPadDevice(
+            Descriptor(writer.ClientSafePipeHandle), Pad, Map, KernelPadDevice.MonotonicClock, wordBytes: 8);
 
-        public KernelPadDevice Device { get; }
+        public void Dispose()
+        {
+            // A device handed to the reading thread is its to close.
+            if (owned)
+                Device.Dispose();
+            writer.Dispose();
+        }
 
         public void Write(params (double Time, int Type, int Code, int Value)[] events) => Write(Records(8, events));
+
+        public bool TryWrite()
+        {
+            try
+            {
+                Write(Records(8, (0, Sync, Report, 0)));
+                return true;
+            }
+            catch (IOException)
+            {
+                return false;
+            }
+        }
 
         public void Write(byte[] bytes)
         {

@@ -17,6 +17,10 @@ internal sealed unsafe class KernelPadInput : IDisposable
     private const int CheckMilliseconds = 50;
 
     private const int QueueCapacity = 256;
+
+    /// <summary>How close together the clocks must be read to count as one moment, and how often they are tried.</summary>
+    private const double ClockPairing = 0.00005;
+    private const int ClockAttempts = 4;
     private const double Nanosecond = 1e-9;
     private const short PollIn = 1, PollError = 8, PollHangUp = 16;
 
@@ -45,9 +49,13 @@ internal sealed unsafe class KernelPadInput : IDisposable
     /// <param name="bindings">Which of its buttons is which of the library's layout, for a pad it has a layout for.</param>
     public void Watch(uint pad, string path, int libraryButtons, ReadOnlySpan<(int Raw, PadButton Button)> bindings)
     {
-        if (KernelPadDevice.TryOpen(path, pad, libraryButtons, bindings) is not { } device)
-            return;
+        if (KernelPadDevice.TryOpen(path, pad, libraryButtons, bindings) is { } device)
+            Watch(device);
+    }
 
+    /// <summary>Reads a device already opened, which this then owns.</summary>
+    internal void Watch(KernelPadDevice device)
+    {
         lock (changing)
             arriving.Add(device);
         devicesChanged = true;
@@ -76,6 +84,8 @@ internal sealed unsafe class KernelPadInput : IDisposable
         // As for the keys: it sleeps until a pad speaks, and a thread that may wake late on a busy machine would stamp late.
         AudioThreadPriority.RaiseCurrentThread();
         PollDescriptor* waits = stackalloc PollDescriptor[MostPads];
+        // The first call binds the system's function, which takes milliseconds: not between the two clocks of a reading.
+        _ = KernelPadDevice.ClockNow(KernelPadDevice.MonotonicClock) + KernelPadDevice.ClockNow(KernelPadDevice.RealTimeClock);
         while (!stopping)
         {
             if (devicesChanged)
@@ -91,10 +101,7 @@ internal sealed unsafe class KernelPadInput : IDisposable
             if (poll(waits, (nuint)count, CheckMilliseconds) <= 0)
                 continue;
 
-            // The two clocks read together, for every device that spoke.
-            double hostNow = (SDL_GetTicksNS() - startTicks) * Nanosecond;
-            double monotonicNow = KernelPadDevice.ClockNow(KernelPadDevice.MonotonicClock);
-            double realNow = KernelPadDevice.ClockNow(KernelPadDevice.RealTimeClock);
+            (double hostNow, double monotonicNow, double realNow) = ReadClocks();
             for (int wait = 0; wait < count; wait++)
             {
                 if (waits[wait].ReturnedEvents == 0)
@@ -111,6 +118,28 @@ internal sealed unsafe class KernelPadInput : IDisposable
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// The host's clock and the kernel's two at one moment. A thread taken off the processor between two readings would
+    /// put them apart, so the monotonic clock is read on both sides of the host's, and the three read again while the sides
+    /// lie far apart. The calendar's clock, of old kernels only, is read just after.
+    /// </summary>
+    private (double Host, double Monotonic, double Real) ReadClocks()
+    {
+        (double host, double monotonic, double real) = (0, 0, 0);
+        double closest = double.PositiveInfinity;
+        for (int attempt = 0; attempt < ClockAttempts && closest > ClockPairing; attempt++)
+        {
+            double before = KernelPadDevice.ClockNow(KernelPadDevice.MonotonicClock);
+            double hostNow = (SDL_GetTicksNS() - startTicks) * Nanosecond;
+            double after = KernelPadDevice.ClockNow(KernelPadDevice.MonotonicClock);
+            double realNow = KernelPadDevice.ClockNow(KernelPadDevice.RealTimeClock);
+            if (after - before < closest)
+                (host, monotonic, real, closest) = (hostNow, (before + after) / 2, realNow, after - before);
+        }
+
+        return (host, monotonic, real);
     }
 
     private int IndexOf(int descriptor)
