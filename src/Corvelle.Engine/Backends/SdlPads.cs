@@ -103,6 +103,7 @@ internal sealed unsafe class SdlPads : IDisposable
         }
 
         var bindings = new List<(int Raw, PadButton Button)>();
+        var hatBindings = new List<(int Hat, int Way, PadButton Button)>();
         var gamepad = SDL_GetGamepadFromID(id);
         if (gamepad != null)
         {
@@ -113,19 +114,26 @@ internal sealed unsafe class SdlPads : IDisposable
                 for (int index = 0; index < count; index++)
                 {
                     SDL_GamepadBinding binding = *all[index];
-                    if (binding.input_type == SDL_GamepadBindingType.SDL_GAMEPAD_BINDTYPE_BUTTON
-                        && binding.output_type == SDL_GamepadBindingType.SDL_GAMEPAD_BINDTYPE_BUTTON
-                        && (int)binding.output.button is >= 0 and <= LastButton)
+                    if (binding.output_type != SDL_GamepadBindingType.SDL_GAMEPAD_BINDTYPE_BUTTON
+                        || (int)binding.output.button is < 0 or > LastButton)
                     {
-                        bindings.Add((binding.input.button, (PadButton)binding.output.button));
+                        continue;
                     }
+
+                    var button = (PadButton)binding.output.button;
+                    if (binding.input_type == SDL_GamepadBindingType.SDL_GAMEPAD_BINDTYPE_BUTTON)
+                        bindings.Add((binding.input.button, button));
+                    else if (binding.input_type == SDL_GamepadBindingType.SDL_GAMEPAD_BINDTYPE_HAT)
+                        hatBindings.Add((binding.input.hat.hat, binding.input.hat.hat_mask, button));
                 }
 
                 SDL_free(all);
             }
         }
 
-        KernelInput.Watch((uint)id, path, SDL_GetNumJoystickButtons(SDL_GetJoystickFromID(id)), [.. bindings]);
+        var joystick = SDL_GetJoystickFromID(id);
+        KernelInput.Watch(
+            (uint)id, path, SDL_GetNumJoystickButtons(joystick), [.. bindings], SDL_GetNumJoystickHats(joystick), [.. hatBindings]);
     }
 
     private void Close(SDL_JoystickID id)

@@ -24,10 +24,15 @@ public class KernelPadInputTests
     private static readonly int[] DeviceCodes = [Record, South, East, North, West, Start, FarButton];
 
     /// <summary>A pad the library has a layout for, numbering only the buttons' codes: South 0, East 1, ...</summary>
+    /// <remarks>Its cross is the kernel's second hat, the library's only one.</remarks>
     private static readonly PadButtonMap Map = PadButtonMap.TryMake(DeviceCodes, libraryButtons: 6,
-        [(0, PadButton.South), (1, PadButton.East), (2, PadButton.North), (3, PadButton.West), (4, PadButton.Start)])!;
+        [(0, PadButton.South), (1, PadButton.East), (2, PadButton.North), (3, PadButton.West), (4, PadButton.Start)],
+        hats: [1], libraryHats: 1, Cross(hat: 0))!;
 
-    private const int Key = 1, Sync = 0, Report = 0, Dropped = 3;
+    private const int Key = 1, Sync = 0, Report = 0, Dropped = 3, Axis = 3;
+
+    /// <summary>The second hat's axes.</summary>
+    private const int Across = 0x12, Downward = 0x13;
 
     [Theory]
     [InlineData(8)] // a 64-bit program's records
@@ -72,6 +77,30 @@ public class KernelPadInputTests
 
         Assert.True(pipe.Device.ReadAvailable(HostNow, 2.0, queue));
         Assert.Equal([Raw(3, true, 11.3), Layout(PadButton.West, true, 11.3)], Rounded(Drain(queue)));
+    }
+
+    [Fact]
+    public void AHatLeaningPressesTheButtonsOfItsWays()
+    {
+        using var pipe = new Pipe();
+        pipe.Write(
+            (1.1, Axis, Across, -1), (1.1, Sync, Report, 0),
+            (1.2, Axis, Across, 1), (1.2, Axis, Downward, -1), (1.2, Sync, Report, 0),
+            (1.3, Axis, Across, 1), (1.3, Axis, Downward, 0), (1.3, Sync, Report, 0),
+            // After an overflow the hat's lean is not known: its next value is no change, the one after is.
+            (1.4, Sync, Dropped, 0), (1.4, Sync, Report, 0),
+            (1.5, Axis, Across, 0), (1.5, Sync, Report, 0),
+            (1.6, Axis, Across, -1), (1.6, Sync, Report, 0));
+        var queue = new RawChangeQueue(16);
+
+        Assert.True(pipe.Device.ReadAvailable(HostNow, 2.0, queue));
+        Assert.Equal(
+        [
+            Layout(PadButton.DpadLeft, true, 11.1),
+            Layout(PadButton.DpadLeft, false, 11.2), Layout(PadButton.DpadRight, true, 11.2), Layout(PadButton.DpadUp, true, 11.2),
+            Layout(PadButton.DpadUp, false, 11.3),
+            Layout(PadButton.DpadLeft, true, 11.6),
+        ], Rounded(Drain(queue)));
     }
 
     [Fact]
@@ -125,10 +154,26 @@ public class KernelPadInputTests
     }
 
     [Theory]
-    [InlineData(5)]
-    [InlineData(8)]
-    public void APadTheLibraryCountsOtherwiseIsNotNumbered(int libraryButtons) =>
-        Assert.Null(PadButtonMap.TryMake(DeviceCodes, libraryButtons, []));
+    [InlineData(5, 0)]
+    [InlineData(8, 0)]
+    [InlineData(6, 1)] // a hat that the kernel does not have
+    public void APadTheLibraryCountsOtherwiseIsNotNumbered(int libraryButtons, int libraryHats) =>
+        Assert.Null(PadButtonMap.TryMake(DeviceCodes, libraryButtons, [], hats: [], libraryHats));
+
+    [Fact]
+    public void AHatWhoseValuesDoNotLieAboutTheMiddleIsLeftToTheLibrary()
+    {
+        PadButtonMap map = PadButtonMap.TryMake(DeviceCodes, 6, [], hats: [0, -1], libraryHats: 2, [.. Cross(0), .. Cross(1)])!;
+        Assert.Equal((int)PadButton.DpadUp, map.LayoutButton(KernelInputEvents.HatCode(0, KernelInputEvents.Up)));
+        Assert.All(new[] { KernelInputEvents.Up, KernelInputEvents.Right, KernelInputEvents.Down, KernelInputEvents.Left },
+            way => Assert.Equal(-1, map.LayoutButton(KernelInputEvents.HatCode(1, way))));
+    }
+
+    private static (int Hat, int Way, PadButton Button)[] Cross(int hat) =>
+    [
+        (hat, KernelInputEvents.Up, PadButton.DpadUp), (hat, KernelInputEvents.Right, PadButton.DpadRight),
+        (hat, KernelInputEvents.Down, PadButton.DpadDown), (hat, KernelInputEvents.Left, PadButton.DpadLeft),
+    ];
 
     [Fact]
     public void TheThreadStampsAPadsPressWhenTheKernelTookItInHoweverLateItReads()

@@ -6,17 +6,31 @@ namespace Corvelle.Engine.Backends;
 /// Reads the records that a Linux input device gives, each a time, a type, a code and a value, and keeps the presses and
 /// releases of its keys and buttons. The kernel hands them over in packets that end with a report; when its buffer for
 /// this reader overflowed it says so, and the packet then and everything up to the next report are not to be trusted: those
-/// changes are left out, and keep the stamps that the system's library gives them.
+/// changes are left out, and keep the stamps that the system's library gives them. A pad's cross is often no buttons but
+/// a hat, two axes that each lean one way or the other; each way it leans counts as a button here (<see cref="HatCode"/>).
 /// </summary>
 /// <remarks>Used by one thread; it allocates nothing after it is made.</remarks>
 internal sealed class KernelInputEvents
 {
-    private const int Synchronisation = 0, KeyEvent = 1;
+    private const int Synchronisation = 0, KeyEvent = 1, AxisEvent = 3;
     private const int Report = 0, Dropped = 3;
     private const int Released = 0, Pressed = 1;
 
     /// <summary>Changes of keys in one packet; a pad sends one or two. Any beyond these keep the library's stamps.</summary>
     private const int PacketCapacity = 32;
+
+    /// <summary>The kernel's codes of the hats' axes: the first hat's across and down, then the next three's.</summary>
+    public const int FirstHatAxis = 0x10, HatCount = 4;
+
+    /// <summary>Where the codes of the hats' ways begin, past the kernel's key codes.</summary>
+    public const int FirstHatCode = PadButtonMap.KeyCodeCount;
+
+    /// <summary>The ways a hat leans, as bits of the library's hat masks.</summary>
+    public const int Up = 1, Right = 2, Down = 4, Left = 8;
+
+    // How a hat's axis leant when last heard of; after an overflow it is not known until it moves.
+    private const sbyte Unknown = sbyte.MinValue;
+    private readonly sbyte[] hatAxes = new sbyte[2 * HatCount];
 
     private readonly int wordBytes;
     private readonly byte[] partial;
@@ -35,6 +49,9 @@ internal sealed class KernelInputEvents
             throw new ArgumentOutOfRangeException(nameof(wordBytes), wordBytes, "A record's time is in words of 4 or 8 bytes.");
         partial = new byte[RecordBytes];
     }
+
+    /// <summary>The code that the way <paramref name="direction"/> (<see cref="Up"/> and the others) of a hat counts as.</summary>
+    public static int HatCode(int hat, int direction) => FirstHatCode + 4 * hat + int.Log2(direction);
 
     /// <summary>The size of one record.</summary>
     public int RecordBytes => 2 * wordBytes + 8;
@@ -80,6 +97,7 @@ internal sealed class KernelInputEvents
         {
             case Synchronisation when code == Dropped:
                 (dropping, packetCount) = (true, 0);
+                Array.Fill(hatAxes, Unknown);
                 break;
             case Synchronisation when code == Report:
                 if (!dropping)
@@ -95,7 +113,34 @@ internal sealed class KernelInputEvents
             case KeyEvent when value is Released or Pressed && !dropping && packetCount < PacketCapacity:
                 packet[packetCount++] = new KernelKeyChange(code, value == Pressed, Seconds(record));
                 break;
+            case AxisEvent when code is >= FirstHatAxis and < FirstHatAxis + 2 * HatCount && !dropping:
+                LeanHat(code - FirstHatAxis, (sbyte)Math.Sign(value), Seconds(record));
+                break;
         }
+    }
+
+    /// <summary>A hat's axis that leans anew lets go of the way it leant and presses the way it leans now.</summary>
+    private void LeanHat(int axis, sbyte lean, double time)
+    {
+        sbyte was = hatAxes[axis];
+        hatAxes[axis] = lean;
+        if (was == Unknown || was == lean)
+            return;
+
+        int hat = axis / 2;
+        bool across = axis % 2 == 0;
+        if (was != 0)
+            Add(new KernelKeyChange(HatCode(hat, Way(across, was)), false, time));
+        if (lean != 0)
+            Add(new KernelKeyChange(HatCode(hat, Way(across, lean)), true, time));
+    }
+
+    private static int Way(bool across, sbyte lean) => across ? (lean < 0 ? Left : Right) : (lean < 0 ? Up : Down);
+
+    private void Add(in KernelKeyChange change)
+    {
+        if (packetCount < PacketCapacity)
+            packet[packetCount++] = change;
     }
 
     private double Seconds(ReadOnlySpan<byte> record) => wordBytes == 8

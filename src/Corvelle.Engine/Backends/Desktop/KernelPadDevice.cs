@@ -14,10 +14,15 @@ internal sealed unsafe class KernelPadDevice : IDisposable
 
     private const int ReadOnly = 0, NonBlocking = 0x800, CloseOnExec = 0x80000;
 
-    /// <summary>The kernel's requests of an input device: the bits of the key codes it has, and the clock of its stamps.</summary>
-    private const nuint KeyBitsRequest = 0x80604521, ClockRequest = 0x400445a0;
+    /// <summary>
+    /// The kernel's requests of an input device: the bits of the key codes it has, those of its axes, and the clock of its stamps.
+    /// </summary>
+    private const nuint KeyBitsRequest = 0x80604521, AxisBitsRequest = 0x80084523, ClockRequest = 0x400445a0;
 
-    private const int KeyBitBytes = PadButtonMap.CodeCount / 8;
+    /// <summary>The request of an axis's range, the first's; each next axis is one more.</summary>
+    private const nuint AxisRangeRequest = 0x80184540;
+
+    private const int KeyBitBytes = PadButtonMap.KeyCodeCount / 8, AxisBitBytes = 8;
 
     /// <summary>Records read at once; a pad sends a few a press.</summary>
     private const int RecordsARead = 64;
@@ -51,8 +56,11 @@ internal sealed unsafe class KernelPadDevice : IDisposable
     /// </summary>
     /// <param name="libraryButtons">How many buttons the library counts on the pad.</param>
     /// <param name="bindings">Which of its buttons is which of the library's layout, for a pad it has a layout for.</param>
+    /// <param name="libraryHats">How many hats the library counts on the pad.</param>
+    /// <param name="hatBindings">Which way of which of its hats is which button of the layout.</param>
     public static KernelPadDevice? TryOpen(
-        string path, uint pad, int libraryButtons, ReadOnlySpan<(int Raw, PadButton Button)> bindings)
+        string path, uint pad, int libraryButtons, ReadOnlySpan<(int Raw, PadButton Button)> bindings,
+        int libraryHats = 0, ReadOnlySpan<(int Hat, int Way, PadButton Button)> hatBindings = default)
     {
         int descriptor;
         try
@@ -69,18 +77,35 @@ internal sealed unsafe class KernelPadDevice : IDisposable
 
         byte* bits = stackalloc byte[KeyBitBytes];
         new Span<byte>(bits, KeyBitBytes).Clear();
+        byte* axisBits = stackalloc byte[AxisBitBytes];
+        new Span<byte>(axisBits, AxisBitBytes).Clear();
         PadButtonMap? map = null;
-        if (ioctl(descriptor, KeyBitsRequest, bits) >= 0)
+        if (ioctl(descriptor, KeyBitsRequest, bits) >= 0 && ioctl(descriptor, AxisBitsRequest, axisBits) >= 0)
         {
-            Span<int> codes = stackalloc int[PadButtonMap.CodeCount];
+            Span<int> codes = stackalloc int[PadButtonMap.KeyCodeCount];
             int count = 0;
-            for (int code = 0; code < PadButtonMap.CodeCount; code++)
+            for (int code = 0; code < PadButtonMap.KeyCodeCount; code++)
             {
-                if ((bits[code >> 3] & (1 << (code & 7))) != 0)
+                if (Has(bits, code))
                     codes[count++] = code;
             }
 
-            map = PadButtonMap.TryMake(codes[..count], libraryButtons, bindings);
+            // A hat counts where the device has either of its axes; it leans as its values' sign says where they lie
+            // evenly about the middle, and is left to the library's stamps where they do not.
+            Span<int> hats = stackalloc int[KernelInputEvents.HatCount];
+            int hatCount = 0;
+            for (int hat = 0; hat < KernelInputEvents.HatCount; hat++)
+            {
+                int across = KernelInputEvents.FirstHatAxis + 2 * hat;
+                bool hasAcross = Has(axisBits, across), hasDown = Has(axisBits, across + 1);
+                if (hasAcross || hasDown)
+                {
+                    bool even = (!hasAcross || IsEven(descriptor, across)) && (!hasDown || IsEven(descriptor, across + 1));
+                    hats[hatCount++] = even ? hat : -1;
+                }
+            }
+
+            map = PadButtonMap.TryMake(codes[..count], libraryButtons, bindings, hats[..hatCount], libraryHats, hatBindings);
         }
 
         if (map is null)
@@ -94,6 +119,15 @@ internal sealed unsafe class KernelPadDevice : IDisposable
         int clock = ioctl(descriptor, ClockRequest, &monotonic) >= 0 ? MonotonicClock : RealTimeClock;
         return new KernelPadDevice(descriptor, pad, map, clock);
     }
+
+    /// <summary>Whether an axis's values run from as far below its middle of 0 as above.</summary>
+    private static bool IsEven(int descriptor, int axis)
+    {
+        AxisRange range;
+        return ioctl(descriptor, AxisRangeRequest + (nuint)axis, &range) >= 0 && range.Least < 0 && range.Least == -range.Most;
+    }
+
+    private static bool Has(byte* bits, int code) => (bits[code >> 3] & (1 << (code & 7))) != 0;
 
     /// <summary>The kernel's clock <paramref name="clock"/> now, in seconds.</summary>
     public static double ClockNow(int clock)
@@ -134,6 +168,17 @@ internal sealed unsafe class KernelPadDevice : IDisposable
     public void Dispose() => close(Descriptor);
 
     private const int TryAgain = 11, Interrupted = 4;
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct AxisRange
+    {
+        public int Value;
+        public int Least;
+        public int Most;
+        public int Fuzz;
+        public int Flat;
+        public int Resolution;
+    }
 
     [StructLayout(LayoutKind.Sequential)]
     private struct TimeSpec

@@ -47,9 +47,13 @@ internal sealed unsafe class KernelPadInput : IDisposable
     /// <summary>Reads the pad that the library numbers <paramref name="pad"/> from the device at <paramref name="path"/>, where it can.</summary>
     /// <param name="libraryButtons">How many buttons the library counts on it.</param>
     /// <param name="bindings">Which of its buttons is which of the library's layout, for a pad it has a layout for.</param>
-    public void Watch(uint pad, string path, int libraryButtons, ReadOnlySpan<(int Raw, PadButton Button)> bindings)
+    /// <param name="libraryHats">How many hats the library counts on it.</param>
+    /// <param name="hatBindings">Which way of which of its hats is which button of the layout.</param>
+    public void Watch(
+        uint pad, string path, int libraryButtons, ReadOnlySpan<(int Raw, PadButton Button)> bindings,
+        int libraryHats, ReadOnlySpan<(int Hat, int Way, PadButton Button)> hatBindings)
     {
-        if (KernelPadDevice.TryOpen(path, pad, libraryButtons, bindings) is { } device)
+        if (KernelPadDevice.TryOpen(path, pad, libraryButtons, bindings, libraryHats, hatBindings) is { } device)
             Watch(device);
     }
 

@@ -3,8 +3,9 @@ namespace Corvelle.Engine.Backends;
 /// <summary>
 /// Which of the library's buttons a Linux input device's key code is, so that what the kernel says of a button can be
 /// matched to what the library says of it. The library numbers a device's buttons by the kernel's codes that the device
-/// has: those of pads and joysticks first, then the ones below them, each in order. Whether it counted the same buttons is
-/// checked against the number it gives; a device where it did not keeps the library's stamps.
+/// has: those of pads and joysticks first, then the ones below them, each in order; and its hats by the kernel's hats that
+/// the device has, in order. Whether it counted the same buttons and hats is checked against the numbers it gives; a
+/// device where it did not keeps the library's stamps.
 /// </summary>
 internal sealed class PadButtonMap
 {
@@ -12,7 +13,10 @@ internal sealed class PadButtonMap
     public const int FirstJoystickCode = 0x120, FirstOtherButtonCode = 0x100;
 
     /// <summary>One past the kernel's last key code.</summary>
-    public const int CodeCount = 0x300;
+    public const int KeyCodeCount = 0x300;
+
+    /// <summary>The key codes and then the hats' ways (<see cref="KernelInputEvents.HatCode"/>).</summary>
+    public const int CodeCount = KeyCodeCount + 4 * KernelInputEvents.HatCount;
 
     private const int None = -1;
 
@@ -27,9 +31,17 @@ internal sealed class PadButtonMap
     /// <param name="keyCodes">The kernel's codes that the device has, in order.</param>
     /// <param name="libraryButtons">How many buttons the library counts on it.</param>
     /// <param name="bindings">For a pad that the library has a layout for, which of its buttons is which of the layout's.</param>
+    /// <param name="hats">The kernel's hats that the device has, in order; -1 for one that is not to be read.</param>
+    /// <param name="libraryHats">How many hats the library counts on it.</param>
+    /// <param name="hatBindings">Which way of which of its hats is which button of the layout.</param>
     public static PadButtonMap? TryMake(
-        ReadOnlySpan<int> keyCodes, int libraryButtons, ReadOnlySpan<(int Raw, PadButton Button)> bindings)
+        ReadOnlySpan<int> keyCodes, int libraryButtons, ReadOnlySpan<(int Raw, PadButton Button)> bindings,
+        ReadOnlySpan<int> hats = default, int libraryHats = 0,
+        ReadOnlySpan<(int Hat, int Way, PadButton Button)> hatBindings = default)
     {
+        if (hats.Length != libraryHats)
+            return null;
+
         // Some count the keyboard's codes below the other buttons too, some not: whichever gives the library's count.
         foreach (int lowest in (ReadOnlySpan<int>)[0, FirstOtherButtonCode])
         {
@@ -38,7 +50,7 @@ internal sealed class PadButtonMap
             short next = 0;
             foreach (int code in keyCodes)
             {
-                if (code is >= FirstJoystickCode and < CodeCount)
+                if (code is >= FirstJoystickCode and < KeyCodeCount)
                     rawButtons[code] = next++;
             }
 
@@ -59,6 +71,15 @@ internal sealed class PadButtonMap
                 {
                     if (rawButtons[code] != None && rawButtons[code] == raw)
                         padButtons[code] = (short)button;
+                }
+            }
+
+            for (int hat = 0; hat < hats.Length; hat++)
+            {
+                foreach ((int boundHat, int way, PadButton button) in hatBindings)
+                {
+                    if (boundHat == hat && hats[hat] >= 0 && int.IsPow2(way) && way <= KernelInputEvents.Left)
+                        padButtons[KernelInputEvents.HatCode(hats[hat], way)] = (short)button;
                 }
             }
 
