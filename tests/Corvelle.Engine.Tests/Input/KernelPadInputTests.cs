@@ -27,7 +27,7 @@ public class KernelPadInputTests
     /// <remarks>Its cross is the kernel's second hat, the library's only one.</remarks>
     private static readonly PadButtonMap Map = PadButtonMap.TryMake(DeviceCodes, libraryButtons: 6,
         [(0, PadButton.South), (1, PadButton.East), (2, PadButton.North), (3, PadButton.West), (4, PadButton.Start)],
-        hats: [1], libraryHats: 1, Cross(hat: 0))!;
+        hats: [(1, true)], libraryHats: 1, Cross(hat: 0))!;
 
     private const int Key = 1, Sync = 0, Report = 0, Dropped = 3, Axis = 3;
 
@@ -163,10 +163,10 @@ public class KernelPadInputTests
     [Fact]
     public void AHatWhoseValuesDoNotLieAboutTheMiddleIsLeftToTheLibrary()
     {
-        PadButtonMap map = PadButtonMap.TryMake(DeviceCodes, 6, [], hats: [0, -1], libraryHats: 2, [.. Cross(0), .. Cross(1)])!;
+        PadButtonMap map = PadButtonMap.TryMake(DeviceCodes, 6, [], hats: [(0, true), (2, false)], libraryHats: 2, [.. Cross(0), .. Cross(1)])!;
         Assert.Equal((int)PadButton.DpadUp, map.LayoutButton(KernelInputEvents.HatCode(0, KernelInputEvents.Up)));
         Assert.All(new[] { KernelInputEvents.Up, KernelInputEvents.Right, KernelInputEvents.Down, KernelInputEvents.Left },
-            way => Assert.Equal(-1, map.LayoutButton(KernelInputEvents.HatCode(1, way))));
+            way => Assert.Equal(-1, map.LayoutButton(KernelInputEvents.HatCode(2, way))));
     }
 
     private static (int Hat, int Way, PadButton Button)[] Cross(int hat) =>

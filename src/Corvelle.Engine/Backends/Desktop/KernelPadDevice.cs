@@ -92,7 +92,7 @@ internal sealed unsafe class KernelPadDevice : IDisposable
 
             // A hat counts where the device has either of its axes; it leans as its values' sign says where they lie
             // evenly about the middle, and is left to the library's stamps where they do not.
-            Span<int> hats = stackalloc int[KernelInputEvents.HatCount];
+            Span<(int Hat, bool Readable)> hats = stackalloc (int, bool)[KernelInputEvents.HatCount];
             int hatCount = 0;
             for (int hat = 0; hat < KernelInputEvents.HatCount; hat++)
             {
@@ -101,7 +101,7 @@ internal sealed unsafe class KernelPadDevice : IDisposable
                 if (hasAcross || hasDown)
                 {
                     bool even = (!hasAcross || IsEven(descriptor, across)) && (!hasDown || IsEven(descriptor, across + 1));
-                    hats[hatCount++] = even ? hat : -1;
+                    hats[hatCount++] = (hat, even);
                 }
             }
 

@@ -31,12 +31,12 @@ internal sealed class PadButtonMap
     /// <param name="keyCodes">The kernel's codes that the device has, in order.</param>
     /// <param name="libraryButtons">How many buttons the library counts on it.</param>
     /// <param name="bindings">For a pad that the library has a layout for, which of its buttons is which of the layout's.</param>
-    /// <param name="hats">The kernel's hats that the device has, in order; -1 for one that is not to be read.</param>
+    /// <param name="hats">The kernel's hats that the device has, in order, and whether each can be read.</param>
     /// <param name="libraryHats">How many hats the library counts on it.</param>
     /// <param name="hatBindings">Which way of which of its hats is which button of the layout.</param>
     public static PadButtonMap? TryMake(
         ReadOnlySpan<int> keyCodes, int libraryButtons, ReadOnlySpan<(int Raw, PadButton Button)> bindings,
-        ReadOnlySpan<int> hats = default, int libraryHats = 0,
+        ReadOnlySpan<(int Hat, bool Readable)> hats = default, int libraryHats = 0,
         ReadOnlySpan<(int Hat, int Way, PadButton Button)> hatBindings = default)
     {
         if (hats.Length != libraryHats)
@@ -78,8 +78,8 @@ internal sealed class PadButtonMap
             {
                 foreach ((int boundHat, int way, PadButton button) in hatBindings)
                 {
-                    if (boundHat == hat && hats[hat] >= 0 && int.IsPow2(way) && way <= KernelInputEvents.Left)
-                        padButtons[KernelInputEvents.HatCode(hats[hat], way)] = (short)button;
+                    if (boundHat == hat && hats[hat].Readable && int.IsPow2(way) && way <= KernelInputEvents.Left)
+                        padButtons[KernelInputEvents.HatCode(hats[hat].Hat, way)] = (short)button;
                 }
             }
 
