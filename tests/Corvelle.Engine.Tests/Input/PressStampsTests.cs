@@ -123,6 +123,25 @@ public class PressStampsTests
         Assert.Equal(1.97, stamps.Stamp(RawDevice.PadButton, RawChange.PadCode(3, (int)PadButton.South), true, Polled));
     }
 
+    [Theory]
+    [InlineData(true)] // read before the frame gathered
+    [InlineData(false)] // read after the library delivered it
+    public void APadsChangeThatTheLibraryStampedALittleEarlierIsTheSameChange(bool readFirst)
+    {
+        // The library reckons the kernel's clock a millisecond behind ours: its copy must not lend its moment to the next press.
+        int south = RawChange.PadCode(pad: 3, (int)PadButton.South);
+        var press = new RawChange(RawDevice.PadButton, south, true, Polled + 0.001);
+        if (readFirst)
+            Assert.True(padThread.TryAdd(press));
+        stamps.Gather(Polled, hasFocus: true);
+
+        Assert.Equal(Polled, stamps.Stamp(RawDevice.PadButton, south, true, Polled));
+        if (!readFirst)
+            Assert.True(padThread.TryAdd(press));
+        stamps.Gather(Polled + 0.05, hasFocus: true);
+        Assert.Equal(Polled + 0.08, stamps.Stamp(RawDevice.PadButton, south, true, Polled + 0.08));
+    }
+
     [Fact]
     public void AFullQueueKeepsTheOldestAndTakesAgainOnceEmptied()
     {

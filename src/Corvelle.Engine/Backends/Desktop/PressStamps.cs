@@ -22,6 +22,14 @@ internal sealed class PressStamps(params IRawChangeSource[] sources)
     /// </summary>
     public const double LongestLagSeconds = 0.1;
 
+    /// <summary>
+    /// How much later than the library's stamp a pad's change may seem to have come and still be the same change. The
+    /// library may stamp a pad's events with the kernel's time as well, by its own reckoning of the kernel's clock against
+    /// the host's, which can fall a little before ours; a copy that went unmatched for that would lend its moment to the
+    /// next press of the button. A button pressed twice within this is bouncing.
+    /// </summary>
+    public const double PadClocksApartSeconds = 0.002;
+
     /// <summary>Changes come a few to a frame; a frame that is more behind than this loses the oldest.</summary>
     private const int Capacity = 64;
 
@@ -81,13 +89,13 @@ internal sealed class PressStamps(params IRawChangeSource[] sources)
         {
             RawChange change = pending[index];
             if (change.Device != device || change.Code != code || change.Down != down
-                || change.Time > polled || change.Time < polled - LongestLagSeconds)
+                || change.Time > polled + AfterLibrary(device) || change.Time < polled - LongestLagSeconds)
             {
                 continue;
             }
 
             ForgetUpTo(index);
-            return change.Time;
+            return Math.Min(change.Time, polled);
         }
 
         return null;
@@ -128,7 +136,7 @@ internal sealed class PressStamps(params IRawChangeSource[] sources)
         {
             RawChange early = delivered[index];
             if (early.Device == change.Device && early.Code == change.Code && early.Down == change.Down
-                && change.Time <= early.Time && change.Time >= early.Time - LongestLagSeconds)
+                && change.Time <= early.Time + AfterLibrary(change.Device) && change.Time >= early.Time - LongestLagSeconds)
             {
                 RemoveAt(delivered, ref deliveredCount, index);
                 return true;
@@ -156,6 +164,10 @@ internal sealed class PressStamps(params IRawChangeSource[] sources)
 
         changeCount = kept;
     }
+
+    /// <summary>The keys' and mouse's copies are read before the library can read them, never after.</summary>
+    private static double AfterLibrary(RawDevice device) =>
+        device is RawDevice.PadButton or RawDevice.PadRawButton ? PadClocksApartSeconds : 0;
 
     private static void KeepHeardWithoutFocus(RawChange[] changes, ref int changeCount)
     {
