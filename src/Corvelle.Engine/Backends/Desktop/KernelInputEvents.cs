@@ -56,8 +56,11 @@ internal sealed class KernelInputEvents
     /// <summary>The size of one record.</summary>
     public int RecordBytes => 2 * wordBytes + 8;
 
-    /// <summary>The most changes that <paramref name="byteCount"/> bytes read at once can give, packets begun before included.</summary>
-    public int MostChanges(int byteCount) => (partialCount + byteCount) / RecordBytes + PacketCapacity;
+    /// <summary>
+    /// The most changes that <paramref name="byteCount"/> bytes read at once can give, packets begun before included: a
+    /// hat's axis that swings from one way to the other lets go of one and presses the other.
+    /// </summary>
+    public int MostChanges(int byteCount) => 2 * ((RecordBytes - 1 + byteCount) / RecordBytes) + PacketCapacity;
 
     /// <summary>
     /// Reads what came from the device, which may end inside a record and go on in the next call, and writes the changes of
