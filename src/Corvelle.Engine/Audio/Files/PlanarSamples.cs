@@ -59,11 +59,12 @@ internal static class PlanarSamples
         if (Sse2.IsSupported)
         {
             // Eight frames at a time: each channel's eight samples packed to 16 bits, and the two packs woven together.
+            var steps = new SixteenBitSteps();
             ref short to = ref MemoryMarshal.GetReference(into);
             for (; i + 2 * Vector128<float>.Count <= frames; i += 2 * Vector128<float>.Count)
             {
-                var fromLeft = SixteenBits(Vector128.LoadUnsafe(ref l, (nuint)i), Vector128.LoadUnsafe(ref l, (nuint)(i + Vector128<float>.Count)));
-                var fromRight = SixteenBits(Vector128.LoadUnsafe(ref r, (nuint)i), Vector128.LoadUnsafe(ref r, (nuint)(i + Vector128<float>.Count)));
+                var fromLeft = steps.Round(Vector128.LoadUnsafe(ref l, (nuint)i), Vector128.LoadUnsafe(ref l, (nuint)(i + Vector128<float>.Count)));
+                var fromRight = steps.Round(Vector128.LoadUnsafe(ref r, (nuint)i), Vector128.LoadUnsafe(ref r, (nuint)(i + Vector128<float>.Count)));
                 Sse2.UnpackLow(fromLeft, fromRight).StoreUnsafe(ref to, (nuint)(2 * i));
                 Sse2.UnpackHigh(fromLeft, fromRight).StoreUnsafe(ref to, (nuint)(2 * i + Vector128<short>.Count));
             }
@@ -101,8 +102,9 @@ internal static class PlanarSamples
         int i = 0;
         ref float from = ref MemoryMarshal.GetReference(mono);
         ref short to = ref MemoryMarshal.GetReference(into);
+        var steps = new SixteenBitSteps();
         for (; i + 2 * Vector128<float>.Count <= into.Length; i += 2 * Vector128<float>.Count)
-            SixteenBits(Vector128.LoadUnsafe(ref from, (nuint)i), Vector128.LoadUnsafe(ref from, (nuint)(i + Vector128<float>.Count))).StoreUnsafe(ref to, (nuint)i);
+            steps.Round(Vector128.LoadUnsafe(ref from, (nuint)i), Vector128.LoadUnsafe(ref from, (nuint)(i + Vector128<float>.Count))).StoreUnsafe(ref to, (nuint)i);
 
         for (; i < into.Length; i++)
             into[i] = Rounded(mono[i]);
@@ -146,24 +148,34 @@ internal static class PlanarSamples
     // As the rounding to 16 bits does it one sample at a time, and as its vectors do it.
     private static short Rounded(float sample) => (short)Math.Round(Math.Clamp(sample, -1, 1) * short.MaxValue);
 
-    /// <summary>
-    /// Eight samples rounded to 16 bits just as <see cref="Rounded(float)"/> rounds each, in few instructions. A sample within
-    /// full scale scaled gives the same product as it does there, and one beyond it a product beyond the loudest step, so
-    /// the product is kept within the steps instead of the sample within full scale. The processor's conversion rounds halves
-    /// to even, as Math.Round does. A sample that is no number comes through both bounds as it is (each bound is the first
-    /// operand, and the instructions give the second where either is no number), and the conversion gives it as the one
-    /// value that nothing within the steps can give, packed to -32768, which is then made silence as one at a time.
-    /// </summary>
-    private static Vector128<short> SixteenBits(Vector128<float> first, Vector128<float> second)
-    {
-        var (scale, quietest, loudest) = (Vector128.Create((float)short.MaxValue), Vector128.Create(-(float)short.MaxValue), Vector128.Create((float)short.MaxValue));
-        var low = Sse2.ConvertToVector128Int32(Sse.Min(loudest, Sse.Max(quietest, first * scale)));
-        var high = Sse2.ConvertToVector128Int32(Sse.Min(loudest, Sse.Max(quietest, second * scale)));
-        var packed = Sse2.PackSignedSaturate(low, high);
-        return Sse2.AndNot(Sse2.CompareEqual(packed, Vector128.Create(short.MinValue)), packed);
-    }
-
     private static Vector128<int> Rounded(Vector128<float> samples) =>
         Vector128.ConvertToInt32(Vector128.Round(
             Vector128.Min(Vector128.Max(samples, Vector128.Create(-1f)), Vector128.Create(1f)) * Vector128.Create((float)short.MaxValue)));
+
+    /// <summary>
+    /// Rounds samples to 16 bits eight at a time, just as <see cref="Rounded(float)"/> rounds each, in few instructions; its
+    /// bounds are held apart from the loops that use it, so that they stay in registers. A sample within full scale scaled
+    /// gives the same product as it does there, and one beyond it a product beyond the loudest step, so the product is kept
+    /// within the steps instead of the sample within full scale. The conversion rounds as all of the processor's arithmetic
+    /// here does, to the nearest with halves to even, as Math.Round does. A sample that is no number comes through both
+    /// bounds as it is (each bound is the first operand, and the instructions give the second where either is no number),
+    /// and the conversion gives it as the one value that nothing within the steps can give, packed to -32768, which is then
+    /// made silence as one at a time.
+    /// </summary>
+    private readonly struct SixteenBitSteps
+    {
+        private readonly Vector128<float> loudest, quietest;
+        private readonly Vector128<short> noNumber;
+
+        public SixteenBitSteps() =>
+            (loudest, quietest, noNumber) = (Vector128.Create((float)short.MaxValue), Vector128.Create(-(float)short.MaxValue), Vector128.Create(short.MinValue));
+
+        public Vector128<short> Round(Vector128<float> first, Vector128<float> second)
+        {
+            var low = Sse2.ConvertToVector128Int32(Sse.Min(loudest, Sse.Max(quietest, first * loudest)));
+            var high = Sse2.ConvertToVector128Int32(Sse.Min(loudest, Sse.Max(quietest, second * loudest)));
+            var packed = Sse2.PackSignedSaturate(low, high);
+            return Sse2.AndNot(Sse2.CompareEqual(packed, noNumber), packed);
+        }
+    }
 }
