@@ -108,7 +108,7 @@ public class SystemVorbisTests
             if (channels == 1)
             {
                 PlanarSamples.Copy(planes[0], floats);
-                SoundClip.ToSixteenBits(planes[0], shorts);
+                PlanarSamples.Copy(planes[0], shorts);
             }
             else if (channels == 2)
             {
@@ -127,6 +127,80 @@ public class SystemVorbisTests
             Assert.Equal(clamped.Select(BitConverter.SingleToInt32Bits), floats.Select(BitConverter.SingleToInt32Bits));
             Assert.Equal(rounded, shorts);
         }
+    }
+
+    // The decoder's 16-bit vectors scale before they clamp and take the processor's own rounding and packing: each sample must
+    // still be what clamping, scaling and rounding one at a time gives, at the edges of full scale, just either side of
+    // every kind of half, beyond what a 32-bit integer holds once scaled, and for what is no number. The lengths leave
+    // samples over after the whole vectors, in either channel.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(8)]
+    [InlineData(15)]
+    [InlineData(17)]
+    [InlineData(131)]
+    public void SixteenBitVectorsRoundEveryEdgeAsOneSampleAtATime(int frames)
+    {
+        float[] edges = [.. SixteenBitEdges()];
+        foreach (int channels in (int[])[1, 2])
+        {
+            // Each sample meets each of the others' lanes as the rounds go on: every edge passes through the vectors in both
+            // channels, and through the samples left over.
+            for (int round = 0; round < edges.Length; round += frames * channels)
+            {
+                float[][] planes = [.. Enumerable.Range(0, channels).Select(channel =>
+                    Enumerable.Range(0, frames).Select(i => edges[(round + i * channels + channel * 7) % edges.Length]).ToArray())];
+                short[] expected = [.. Enumerable.Range(0, frames * channels).Select(i => OneAtATime(planes[i % channels][i / channels]))];
+                short[] rounded = new short[frames * channels];
+                if (channels == 1)
+                    PlanarSamples.Copy(planes[0], rounded);
+                else
+                    PlanarSamples.Interleave(planes[0], planes[1], rounded);
+
+                Assert.Equal(expected, rounded);
+            }
+        }
+    }
+
+    private static short OneAtATime(float sample) => (short)Math.Round(Math.Clamp(sample, -1, 1) * short.MaxValue, MidpointRounding.ToEven);
+
+    private static IEnumerable<float> SixteenBitEdges()
+    {
+        float[] centres =
+        [
+            0f, 1f, 1.5f, 2f, float.MaxValue, float.Epsilon, 1e10f,
+            // Scaled, the first samples that a 32-bit integer no longer holds.
+            (float)(int.MaxValue / (double)short.MaxValue), (float)(-(double)int.MinValue / short.MaxValue),
+        ];
+        foreach (float centre in centres)
+        {
+            foreach (float sign in (float[])[1f, -1f])
+            {
+                yield return sign * centre;
+                yield return sign * MathF.BitIncrement(centre);
+                yield return sign * MathF.BitDecrement(centre);
+            }
+        }
+
+        // Halves between steps, odd and even, near silence and near full scale, and the samples next to them.
+        foreach (float half in (float[])[0.5f, 1.5f, 2.5f, 3.5f, 100.5f, 32765.5f, 32766.5f])
+        {
+            float sample = half / short.MaxValue;
+            for (int step = -3; step <= 3; step++)
+            {
+                float near = sample;
+                for (int i = 0; i < Math.Abs(step); i++)
+                    near = step > 0 ? MathF.BitIncrement(near) : MathF.BitDecrement(near);
+                yield return near;
+                yield return -near;
+            }
+        }
+
+        yield return -0f;
+        yield return float.NaN;
+        yield return -float.NaN;
+        yield return float.PositiveInfinity;
+        yield return float.NegativeInfinity;
     }
 
     private static float LargestDifference(float[] a, float[] b) => a.Zip(b, (x, y) => MathF.Abs(x - y)).Max();

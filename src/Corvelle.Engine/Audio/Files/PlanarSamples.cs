@@ -51,14 +51,27 @@ internal static class PlanarSamples
         left = left[..frames];
         right = right[..frames];
 
-        // A frame of two 16-bit samples is one 32-bit word with the left one in its low half, on the processors we run on.
         // The vectors are of 128 bits, not wider, though the processor may have them: the decoder's own code, called again
         // between one packet's samples and the next, is of the older instructions, which run far slower after wide vectors
         // have left the upper halves of the registers in use.
-        if (Vector128.IsHardwareAccelerated && BitConverter.IsLittleEndian)
+        ref float l = ref MemoryMarshal.GetReference(left);
+        ref float r = ref MemoryMarshal.GetReference(right);
+        if (Sse2.IsSupported)
         {
-            ref float l = ref MemoryMarshal.GetReference(left);
-            ref float r = ref MemoryMarshal.GetReference(right);
+            // Eight frames at a time: each channel's eight samples packed to 16 bits, and the two packs woven together.
+            var steps = new SixteenBitSteps();
+            ref short to = ref MemoryMarshal.GetReference(into);
+            for (; i + 2 * Vector128<float>.Count <= frames; i += 2 * Vector128<float>.Count)
+            {
+                var fromLeft = steps.Round(Vector128.LoadUnsafe(ref l, (nuint)i), Vector128.LoadUnsafe(ref l, (nuint)(i + Vector128<float>.Count)));
+                var fromRight = steps.Round(Vector128.LoadUnsafe(ref r, (nuint)i), Vector128.LoadUnsafe(ref r, (nuint)(i + Vector128<float>.Count)));
+                Sse2.UnpackLow(fromLeft, fromRight).StoreUnsafe(ref to, (nuint)(2 * i));
+                Sse2.UnpackHigh(fromLeft, fromRight).StoreUnsafe(ref to, (nuint)(2 * i + Vector128<short>.Count));
+            }
+        }
+        else if (Vector128.IsHardwareAccelerated && BitConverter.IsLittleEndian)
+        {
+            // A frame of two 16-bit samples is one 32-bit word with the left one in its low half.
             ref int to = ref Unsafe.As<short, int>(ref MemoryMarshal.GetReference(into));
             var lowHalf = Vector128.Create(0xFFFF);
             for (; i + Vector128<float>.Count <= frames; i += Vector128<float>.Count)
@@ -74,6 +87,27 @@ internal static class PlanarSamples
             into[2 * i] = Rounded(left[i]);
             into[2 * i + 1] = Rounded(right[i]);
         }
+    }
+
+    /// <summary>Rounds one channel's first samples to 16 bits.</summary>
+    public static void Copy(ReadOnlySpan<float> mono, Span<short> into)
+    {
+        if (!Sse2.IsSupported)
+        {
+            SoundClip.ToSixteenBits(mono[..into.Length], into);
+            return;
+        }
+
+        mono = mono[..into.Length];
+        int i = 0;
+        ref float from = ref MemoryMarshal.GetReference(mono);
+        ref short to = ref MemoryMarshal.GetReference(into);
+        var steps = new SixteenBitSteps();
+        for (; i + 2 * Vector128<float>.Count <= into.Length; i += 2 * Vector128<float>.Count)
+            steps.Round(Vector128.LoadUnsafe(ref from, (nuint)i), Vector128.LoadUnsafe(ref from, (nuint)(i + Vector128<float>.Count))).StoreUnsafe(ref to, (nuint)i);
+
+        for (; i < into.Length; i++)
+            into[i] = Rounded(mono[i]);
     }
 
     /// <summary>Copies one channel's first samples within full scale.</summary>
@@ -117,4 +151,31 @@ internal static class PlanarSamples
     private static Vector128<int> Rounded(Vector128<float> samples) =>
         Vector128.ConvertToInt32(Vector128.Round(
             Vector128.Min(Vector128.Max(samples, Vector128.Create(-1f)), Vector128.Create(1f)) * Vector128.Create((float)short.MaxValue)));
+
+    /// <summary>
+    /// Rounds samples to 16 bits eight at a time, just as <see cref="Rounded(float)"/> rounds each, in few instructions; its
+    /// bounds are held apart from the loops that use it, so that they stay in registers. A sample within full scale scaled
+    /// gives the same product as it does there, and one beyond it a product beyond the loudest step, so the product is kept
+    /// within the steps instead of the sample within full scale. The conversion rounds as all of the processor's arithmetic
+    /// here does, to the nearest with halves to even, as Math.Round does. A sample that is no number comes through both
+    /// bounds as it is (each bound is the first operand, and the instructions give the second where either is no number),
+    /// and the conversion gives it as the one value that nothing within the steps can give, packed to -32768, which is then
+    /// made silence as one at a time.
+    /// </summary>
+    private readonly struct SixteenBitSteps
+    {
+        private readonly Vector128<float> loudest, quietest;
+        private readonly Vector128<short> noNumber;
+
+        public SixteenBitSteps() =>
+            (loudest, quietest, noNumber) = (Vector128.Create((float)short.MaxValue), Vector128.Create(-(float)short.MaxValue), Vector128.Create(short.MinValue));
+
+        public Vector128<short> Round(Vector128<float> first, Vector128<float> second)
+        {
+            var low = Sse2.ConvertToVector128Int32(Sse.Min(loudest, Sse.Max(quietest, first * loudest)));
+            var high = Sse2.ConvertToVector128Int32(Sse.Min(loudest, Sse.Max(quietest, second * loudest)));
+            var packed = Sse2.PackSignedSaturate(low, high);
+            return Sse2.AndNot(Sse2.CompareEqual(packed, noNumber), packed);
+        }
+    }
 }

@@ -152,7 +152,7 @@ internal sealed unsafe class VorbisFileLibrary : IVorbisLibrary
     internal static void Interleave(float** decoded, int frames, int channels, Span<short> into)
     {
         if (channels == 1)
-            SoundClip.ToSixteenBits(new ReadOnlySpan<float>(decoded[0], frames), into);
+            PlanarSamples.Copy(new ReadOnlySpan<float>(decoded[0], frames), into);
         else if (channels == 2)
             PlanarSamples.Interleave(new ReadOnlySpan<float>(decoded[0], frames), new ReadOnlySpan<float>(decoded[1], frames), into);
         else
