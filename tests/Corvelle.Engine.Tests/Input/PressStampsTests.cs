@@ -44,6 +44,29 @@ public class PressStampsTests
     }
 
     [Fact]
+    public void AChangeTheStarvedThreadHasNotReadIsReadOnTheFramesThread()
+    {
+        // The change waits on the thread's connection, the thread not woken yet, until the frame reads it.
+        var onConnection = new Queue<RawChange>();
+        RawChangeQueue? starved = null;
+        starved = new RawChangeQueue(capacity: 8)
+        {
+            CatchUpWith = () =>
+            {
+                while (onConnection.TryDequeue(out RawChange change))
+                    Assert.True(starved!.TryAdd(change));
+            },
+        };
+        var starvedStamps = new PressStamps(starved);
+        starvedStamps.Gather(1.99, hasFocus: true);
+        onConnection.Enqueue(new RawChange(RawDevice.Key, Space, true, 1.97));
+
+        Assert.Equal(1.97, starvedStamps.Stamp(RawDevice.Key, Space, true, Polled));
+        Assert.Empty(onConnection);
+        Assert.Equal(Polled, starvedStamps.Stamp(RawDevice.Key, Space, false, Polled));
+    }
+
+    [Fact]
     public void APressTheLibraryNeverDeliveredIsDroppedWithTheOnesBeforeAMatch()
     {
         // The window manager kept the first press and its release; the next release matches, and the kept press goes too.

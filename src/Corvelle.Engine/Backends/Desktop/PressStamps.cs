@@ -76,7 +76,14 @@ internal sealed class PressStamps(params IRawChangeSource[] sources)
         if (Match(device, code, down, polled) is { } late)
             return late;
 
-        // Or it has not read it yet, on a busy machine.
+        // Or it has not read it yet, on a busy machine: what has come is read here and now.
+        foreach (IRawChangeSource source in sources)
+            source.CatchUp();
+        Gather(polled, hasFocus: true);
+        if (Match(device, code, down, polled) is { } caughtUp)
+            return caughtUp;
+
+        // Or the change never came to the thread's connection, or not yet.
         if (deliveredCount == Capacity)
             RemoveAt(delivered, ref deliveredCount, 0);
         delivered[deliveredCount++] = new RawChange(device, code, down, polled);

@@ -1,7 +1,7 @@
 namespace Corvelle.Engine.Backends;
 
 /// <summary>
-/// Hands presses and releases from the thread that reads them to the frame without a lock or an allocation: one thread adds, one takes.
+/// Hands presses and releases from the thread that reads them to the frame without a lock or an allocation: one thread at a time adds, one takes.
 /// When the frame falls so far behind that the queue fills, the newest are lost; they then keep the stamps the
 /// system's library gives them.
 /// </summary>
@@ -12,6 +12,11 @@ internal sealed class RawChangeQueue : IRawChangeSource
     private long taken;
 
     public RawChangeQueue(int capacity) => slots = new RawChange[capacity];
+
+    /// <summary>Reads on the frame's thread what the reading thread has not read yet; it adds under the reader's own lock.</summary>
+    public Action? CatchUpWith { get; init; }
+
+    public void CatchUp() => CatchUpWith?.Invoke();
 
     /// <summary>Called by the reading thread only.</summary>
     public bool TryAdd(in RawChange change)

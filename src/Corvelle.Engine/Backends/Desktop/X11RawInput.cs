@@ -37,17 +37,22 @@ internal sealed unsafe class X11RawInput : IDisposable
     private readonly ulong startTicks;
     private readonly Thread thread;
     private readonly ServerEventTimes serverTimes = new();
+
+    // The connection is read by the thread, and by the frame's thread when the thread is late: one at a time.
+    private readonly Lock reading = new();
     private volatile bool stopping;
+    private bool closed;
 
     private X11RawInput(nint display, int opcode, ulong startTicks)
     {
         (this.display, this.opcode, this.startTicks) = (display, opcode, startTicks);
+        Changes = new RawChangeQueue(QueueCapacity) { CatchUpWith = CatchUp };
         thread = new Thread(Read) { IsBackground = true, Name = "Raw presses", Priority = ThreadPriority.Highest };
         thread.Start();
     }
 
     /// <summary>What the thread has read, oldest first.</summary>
-    public RawChangeQueue Changes { get; } = new(QueueCapacity);
+    public RawChangeQueue Changes { get; }
 
     /// <summary>
     /// Connects to the X server that <c>DISPLAY</c> names and asks for its raw presses and releases; null where there is no server, no
@@ -77,7 +82,11 @@ internal sealed unsafe class X11RawInput : IDisposable
     {
         stopping = true;
         thread.Join();
-        XCloseDisplay(display);
+        lock (reading)
+        {
+            closed = true;
+            XCloseDisplay(display);
+        }
     }
 
     /// <summary>The input extension's event code, once its raw presses and releases on the root window are selected.</summary>
@@ -109,19 +118,43 @@ internal sealed unsafe class X11RawInput : IDisposable
         // server's own times keep the stamps.
         AudioThreadPriority.RaiseCurrentThread();
         var wait = new PollDescriptor { Descriptor = XConnectionNumber(display), Events = PollIn };
-        XEvent xEvent;
         while (!stopping)
         {
-            if (XPending(display) == 0)
-            {
+            if (!ReadWhatHasCome())
                 poll(&wait, 1, StopCheckMilliseconds);
-                continue;
+        }
+    }
+
+    /// <summary>
+    /// Called by the frame when the library has delivered a change that the thread has not read: the thread may not have
+    /// woken yet, and the server's time of the change is waiting on the connection.
+    /// </summary>
+    private void CatchUp()
+    {
+        if (!stopping)
+            ReadWhatHasCome();
+    }
+
+    /// <summary>Reads every event that has come; whether there was any.</summary>
+    private bool ReadWhatHasCome()
+    {
+        lock (reading)
+        {
+            if (closed)
+                return false;
+
+            bool any = false;
+            XEvent xEvent;
+            while (XPending(display) != 0)
+            {
+                XNextEvent(display, &xEvent);
+                double read = (SDL_GetTicksNS() - startTicks) * Nanosecond;
+                if (Translate(&xEvent, read) is { } change)
+                    Changes.TryAdd(change);
+                any = true;
             }
 
-            XNextEvent(display, &xEvent);
-            double read = (SDL_GetTicksNS() - startTicks) * Nanosecond;
-            if (Translate(&xEvent, read) is { } change)
-                Changes.TryAdd(change);
+            return any;
         }
     }
 
