@@ -158,6 +158,9 @@ public sealed partial class scnEditor
     {
         if (step.events.Count > blocksNotedPerFrame)
         {
+            // The selection lets go at once, as the paste's step has recorded it: each part's look goes through the selected
+            // blocks, so a copied pile still selected would be looked at again in every part.
+            DeselectAllEventControls(updateInspectorUI: true, sound: false);
             step.frame = CVTime.currentFrame;
             pendingRestore = step;
             return;

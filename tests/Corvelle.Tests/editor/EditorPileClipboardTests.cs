@@ -88,13 +88,17 @@ public class EditorPileClipboardTests
         editor.Paste();
         long pasting = System.GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.True(pasting < Piled * 100L, $"{pasting / Piled} bytes an event in the paste's own frame");
+        // Nothing is selected while it is made: the look of each part would go through the whole pile copied.
+        long fingerprints = editor.fingerprintsTaken;
         List<int> counts = [editor.eventControls.Count];
         for (int frame = 0; frame < 8; frame++)
         {
-            Assert.Equal(Piled, editor.selectedControls.Count);
+            Assert.True(counts[^1] == 2 * Piled || editor.selectedControls.Count == 0);
             game.Step(1);
             counts.Add(editor.eventControls.Count);
         }
+
+        Assert.True(editor.fingerprintsTaken - fingerprints < 2 * Piled, $"{editor.fingerprintsTaken - fingerprints} fingerprints taken");
 
         Assert.Equal(Piled, counts[0]);
         Assert.All(counts.Zip(counts.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 0, 4096));
