@@ -316,35 +316,31 @@ public sealed partial class scnEditor
             return;
         }
 
-        List<LevelEvent_Base> copied = ClipboardAsCopied();
-        LevelEditorPlaySound(copied.Count > 1 ? "sndEditorEventCreateMultiple" : "sndEditorEventCreate", MixerPath.LevelEditorActive);
-        LevelEvent_Base earliest = copied.MinBy(levelEvent => levelEvent.sortOrder)!;
-        LevelEvent_Base latest = copied.MaxBy(levelEvent => levelEvent.sortOrder)!;
-        if (PasteTargetBar(onNextBar, earliest, latest) is not { } targetBar)
+        LevelEditorPlaySound(clipboard.Count > 1 ? "sndEditorEventCreateMultiple" : "sndEditorEventCreate", MixerPath.LevelEditorActive);
+        if (PasteTargetBar(onNextBar, copiedEarliestBar, copiedLatestBar) is not { } targetBar)
             return;
 
         // A negative row is no row that was used.
         int usedRow = lastUsedRow < 0 ? InvalidRowIndex : lastUsedRow;
-        bool rowMatch = copied.Any(levelEvent => levelEvent.row == usedRow);
-        bool spriteMatch = copied.Any(levelEvent => levelEvent.target == lastUsedSprite);
+        bool rowMatch = copiedRows.Contains(usedRow);
+        bool spriteMatch = copiedTargets.Contains(lastUsedSprite);
         if (usedRow >= 0)
         {
             lastUsedRow = usedRow = Math.Min(usedRow, rowsData.Count - 1);
         }
 
-        // The clipboard's events are copied, never changed: they may be the timeline's own. The list is the paste's own,
-        // since a copy made while the paste is still being made would replace them.
+        // The clipboard's events are copied, never changed: they may be the timeline's own.
         using var edit = new SaveStateScope(clearRedo: true);
-        MakePaste(new PasteStep([.. copied], targetBar - earliest.bar, usedRow, rowMatch, spriteMatch));
+        MakePaste(new PasteStep(targetBar - copiedEarliestBar, usedRow, rowMatch, spriteMatch));
     }
 
-    private int? PasteTargetBar(bool onNextBar, LevelEvent_Base earliest, LevelEvent_Base latest)
+    private int? PasteTargetBar(bool onNextBar, int earliestBar, int latestBar)
     {
         if (!onNextBar)
         {
             return timeline is { } shown
                 ? shown.GetBarAndBeatWithPosX(shown.scrollview.Width / 2 - shown.scrollviewContent.AnchoredX).bar
-                : earliest.bar;
+                : earliestBar;
         }
 
         if (selectedControls.Count == 0)
@@ -352,7 +348,7 @@ public sealed partial class scnEditor
 
         LevelEventControl_Base first = selectedControls.MinBy(block => block.levelEvent.sortOrder)!;
         timeline?.ScrollTo(timeline.GetPosXFromBarAndBeat(first.levelEvent.barAndBeat), PasteScrollDuration);
-        return first.levelEvent.bar + (latest.bar - earliest.bar) + 1;
+        return first.levelEvent.bar + (latestBar - earliestBar) + 1;
     }
 
     /// <summary>Points a clipboard event at the row or sprite it is pasted on; false when it cannot go there.</summary>

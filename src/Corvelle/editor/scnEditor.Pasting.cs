@@ -1,5 +1,6 @@
 using System.Text;
 using Corvelle.Core;
+using Corvelle.Events;
 using Corvelle.Levels;
 
 namespace Corvelle.Editor;
@@ -20,6 +21,33 @@ public sealed partial class scnEditor
     /// <summary>Beside each event of <see cref="clipboard"/>, at the same place.</summary>
     private readonly List<CopiedRecord> clipboardRecords = [];
 
+    /// <summary>
+    /// What a paste asks of the whole clipboard, taken as it is copied, so that the paste's own frame goes through none of
+    /// it: the bars of its earliest and latest events, and the rows and decorations they name.
+    /// </summary>
+    private int copiedEarliestBar, copiedLatestBar, copiedEarliestOrder = int.MaxValue, copiedLatestOrder = int.MinValue;
+
+    private readonly HashSet<int> copiedRows = [];
+    private readonly HashSet<string?> copiedTargets = [];
+
+    private void NoteCopied(LevelEvent_Base levelEvent)
+    {
+        int order = levelEvent.sortOrder;
+        // The first of the earliest and of the latest, as a search from the start finds them.
+        if (order < copiedEarliestOrder)
+        {
+            (copiedEarliestOrder, copiedEarliestBar) = (order, levelEvent.bar);
+        }
+
+        if (order > copiedLatestOrder)
+        {
+            (copiedLatestOrder, copiedLatestBar) = (order, levelEvent.bar);
+        }
+
+        copiedRows.Add(levelEvent.row);
+        copiedTargets.Add(levelEvent.target);
+    }
+
     /// <summary>Puts a block's event on the clipboard: the event itself while its record is its text as it stands, else a copy.</summary>
     private void CopyToClipboard(LevelEventControl_Base block)
     {
@@ -30,17 +58,23 @@ public sealed partial class scnEditor
         {
             clipboard.Add(levelEvent);
             clipboardRecords.Add(new CopiedRecord(fingerprint, text));
-            return;
+        }
+        else
+        {
+            clipboard.Add(levelEvent.Clone());
+            clipboardRecords.Add(default);
         }
 
-        clipboard.Add(levelEvent.Clone());
-        clipboardRecords.Add(default);
+        NoteCopied(levelEvent);
     }
 
     private void ClearClipboard()
     {
         clipboard.Clear();
         clipboardRecords.Clear();
+        (copiedEarliestOrder, copiedLatestOrder) = (int.MaxValue, int.MinValue);
+        copiedRows.Clear();
+        copiedTargets.Clear();
         if (clipboard.Capacity > blocksNotedPerFrame)
         {
             // A pile copied before leaves no room for a pile behind it.
@@ -50,27 +84,22 @@ public sealed partial class scnEditor
     }
 
     /// <summary>
-    /// The clipboard's events as they were copied: those changed since are read back from their records, together, and held
-    /// from then on as copies of their own. An event the clipboard was given otherwise has no record beside it and is taken
-    /// as it is.
+    /// Makes the clipboard's events at these places the events as they were copied: those changed since are read back from
+    /// their records, together, and held from then on as copies of their own. An event the clipboard was given otherwise
+    /// has no record beside it and is taken as it is.
     /// </summary>
-    private List<LevelEvent_Base> ClipboardAsCopied()
+    private void TakeClipboardAsCopied(IEnumerable<int> places)
     {
-        while (clipboardRecords.Count < clipboard.Count)
-        {
-            clipboardRecords.Add(default);
-        }
-
         List<int> changed = [];
-        for (int i = 0; i < clipboard.Count; i++)
+        foreach (int i in places)
         {
-            CopiedRecord copied = clipboardRecords[i];
+            CopiedRecord copied = i < clipboardRecords.Count ? clipboardRecords[i] : default;
             if (!copied.text.IsNone && clipboard[i].Fingerprint() != copied.fingerprint)
                 changed.Add(i);
         }
 
         if (changed.Count == 0)
-            return clipboard;
+            return;
 
         List<LevelEvent_Base>? read = EventsOfRecords(changed.Select(i => clipboardRecords[i].text));
         if (read is null)
@@ -84,8 +113,6 @@ public sealed partial class scnEditor
             clipboard[i] = read?[k] ?? clipboard[i].Clone();
             clipboardRecords[i] = default;
         }
-
-        return clipboard;
     }
 
     /// <summary>
@@ -138,10 +165,9 @@ public sealed partial class scnEditor
     }
 
     /// <summary>A paste being made: the events as copied, where they go, and the blocks made so far.</summary>
-    private sealed class PasteStep(List<LevelEvent_Base> events, int barShift, int usedRow, bool rowMatch, bool spriteMatch)
-        : CloneStep([], null, null)
+    /// <remarks>The clipboard stays as it is meanwhile: a copy, like every edit, has the paste made first.</remarks>
+    private sealed class PasteStep(int barShift, int usedRow, bool rowMatch, bool spriteMatch) : CloneStep([], null, null)
     {
-        public readonly List<LevelEvent_Base> events = events;
         public readonly int barShift = barShift, usedRow = usedRow;
         public readonly bool rowMatch = rowMatch, spriteMatch = spriteMatch;
         public readonly List<LevelEventControl_Base> made = [];
@@ -149,14 +175,14 @@ public sealed partial class scnEditor
         /// <summary>The floating texts and their steps, filed together in the first part, which the parts after pass over.</summary>
         public HashSet<LevelEvent_Base>? texts;
 
-        /// <summary>The place in <see cref="events"/> of the next to be made.</summary>
+        /// <summary>The place in the clipboard of the next event to be made.</summary>
         public int next;
     }
 
     /// <summary>Makes the blocks of a paste now, or leaves them to the frames after this one when there are more than a frame records.</summary>
     private void MakePaste(PasteStep step)
     {
-        if (step.events.Count > blocksNotedPerFrame)
+        if (clipboard.Count > blocksNotedPerFrame)
         {
             // The selection lets go at once, as the paste's step has recorded it: each part's look goes through the selected
             // blocks, so a copied pile still selected would be looked at again in every part.
@@ -179,10 +205,19 @@ public sealed partial class scnEditor
         using var edit = new SaveStateScope(clearRedo: true, skipSaving: true);
         if (step.texts is null)
         {
+            // The floating texts and their steps are filed first and together, their steps pointing at the texts' new ids.
+            List<int> textPlaces = [];
+            for (int i = 0; i < clipboard.Count; i++)
+            {
+                if (clipboard[i] is LevelEvent_FloatingText or LevelEvent_AdvanceText)
+                    textPlaces.Add(i);
+            }
+
+            TakeClipboardAsCopied(textPlaces);
             // The pasted blocks are drawn as they come into view, as those of a level being read: a pasted pile is built only
             // as far as the timeline shows it.
-            List<LevelEventControl_Base> texts = PasteFloatingAndAdvanceTextEvents(step.events, out List<LevelEvent_Base> handled,
-                cloneEvents: true, drawWhenShown: true);
+            List<LevelEventControl_Base> texts = PasteFloatingAndAdvanceTextEvents([.. textPlaces.Select(i => clipboard[i])],
+                out List<LevelEvent_Base> handled, cloneEvents: true, drawWhenShown: true);
             step.texts = new HashSet<LevelEvent_Base>(handled, ReferenceEqualityComparer.Instance);
             foreach (LevelEventControl_Base block in texts)
             {
@@ -190,10 +225,11 @@ public sealed partial class scnEditor
             }
         }
 
-        int end = (int)Math.Min(step.events.Count, (long)step.next + most);
+        int end = (int)Math.Min(clipboard.Count, (long)step.next + most);
+        TakeClipboardAsCopied(Enumerable.Range(step.next, end - step.next));
         for (; step.next < end; step.next++)
         {
-            LevelEvent_Base levelEvent = step.events[step.next];
+            LevelEvent_Base levelEvent = clipboard[step.next];
             if (step.texts.Contains(levelEvent))
                 continue;
 
@@ -204,7 +240,7 @@ public sealed partial class scnEditor
             PlacePasted(step, CreateEventControl(copy, levelEvent.defaultTab, drawWhenShown: true));
         }
 
-        if (step.next < step.events.Count)
+        if (step.next < clipboard.Count)
             return;
 
         step.done = true;

@@ -59,7 +59,12 @@ public class EditorPileClipboardTests
         game.Step(10);
         string edited = editor.EncodeData();
 
+        // The paste's own frame reads none of them back: the parts of the frames after read back those they make.
+        editor.blocksNotedPerFrame = 4096;
+        before = System.GC.GetAllocatedBytesForCurrentThread();
         editor.Paste();
+        long pasting = System.GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(pasting < Piled * 100L, $"{pasting / Piled} bytes an event in the paste's own frame");
         game.Step(20);
         int bar = editor.selectedControls[0].levelEvent.bar;
         string pasted = editor.EncodeData();
