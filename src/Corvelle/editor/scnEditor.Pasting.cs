@@ -51,10 +51,11 @@ public sealed partial class scnEditor
     /// <summary>Puts a block's event on the clipboard: the event itself while its record is its text as it stands, else a copy.</summary>
     private void CopyToClipboard(LevelEventControl_Base block)
     {
-        // A selected block is a live one, filed by its event's id: the record of that id is its own.
+        // A selected block is a live one, filed by its event's id: the record of that id is its own. With no edit since every
+        // event was last looked at, every record is its event's text as it stands, and no fingerprint need vouch for it.
         LevelEvent_Base levelEvent = block.levelEvent;
         if (recordsAreWhole && block.recordedFingerprint is { } fingerprint && !markedBlocks.Contains(block)
-            && levelEvent.Fingerprint() == fingerprint && recorded.Text(levelEvent.uid) is { IsNone: false } text)
+            && (!editedSinceWholeLook || FingerprintOf(block) == fingerprint) && recorded.Text(levelEvent.uid) is { IsNone: false } text)
         {
             clipboard.Add(levelEvent);
             clipboardRecords.Add(new CopiedRecord(fingerprint, text));

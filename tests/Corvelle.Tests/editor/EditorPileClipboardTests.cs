@@ -38,12 +38,15 @@ public class EditorPileClipboardTests
         List<string> copiedEntries = EntriesAtBar(opened, 2);
         Assert.Equal(Piled, copiedEntries.Count);
 
-        // A copy of each event would take some 400 bytes of it.
+        // A copy of each event would take some 400 bytes of it. Nothing was edited since the level was read: the records
+        // are the events' texts, and no fingerprint is taken to vouch for them.
+        long fingerprints = editor.fingerprintsTaken;
         long before = System.GC.GetAllocatedBytesForCurrentThread();
         editor.Copy(isCut: false, sound: false);
         long copying = System.GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.True(copying < Piled * 60L, $"{copying / Piled} bytes an event copied");
         Assert.Equal(Piled, editor.clipboard.Count);
+        Assert.Equal(fingerprints, editor.fingerprintsTaken);
 
         // The copied events are moved, and one of them deleted and another retagged, before the paste.
         editor.OffsetSelectedEventsByBar(3);
@@ -58,6 +61,7 @@ public class EditorPileClipboardTests
         editor.DeleteEventControl(Sounds.ElementAt(11), sound: false);
         game.Step(10);
         string edited = editor.EncodeData();
+        Assert.Equal(Piled - 1, editor.selectedControls.Count);
 
         // The paste's own frame reads none of them back: the parts of the frames after read back those they make.
         editor.blocksNotedPerFrame = 4096;
@@ -78,6 +82,33 @@ public class EditorPileClipboardTests
 
         Assert.Equal(expected, EntriesAtBar(pasted, bar));
         Assert.DoesNotContain(editor.selectedControls, block => block.levelEvent == retagged.levelEvent);
+    }
+
+    [Fact]
+    public void ACopyAfterAChangeThatMarkedNoBlockHoldsTheEventsAsTheyStood()
+    {
+        List<LevelEventControl_Base> few = [.. Sounds.Take(3)];
+        editor.SelectEventControls(few);
+        game.Step(2);
+
+        // As the inspector changes the selected events: inside an edit, marking no block.
+        foreach (string tag in (string[])["inspected", "later"])
+        {
+            using (new SaveStateScope(clearRedo: true))
+            {
+                few.ForEach(block => block.levelEvent.tag = tag);
+            }
+
+            if (tag == "inspected")
+            {
+                editor.Copy(isCut: false, sound: false);
+            }
+        }
+
+        editor.Paste();
+        game.Step(2);
+        Assert.Equal(["inspected", "inspected", "inspected"], editor.selectedControls.Select(block => block.levelEvent.tag));
+        Assert.All(few, block => Assert.Equal("later", block.levelEvent.tag));
     }
 
     [Fact]
