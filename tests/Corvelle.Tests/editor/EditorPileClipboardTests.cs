@@ -112,6 +112,30 @@ public class EditorPileClipboardTests
     }
 
     [Fact]
+    public void ACutPileIsPastedBack_AndEachStepUndoesExactly()
+    {
+        string opened = editor.EncodeData();
+        editor.Cut();
+        game.Step(12);
+        string cut = editor.EncodeData();
+        Assert.Empty(Sounds);
+
+        // The events cut are pasted as copies of them, and the undo of the cut still puts the very events back.
+        editor.Paste();
+        game.Step(20);
+        Assert.Equal(Piled, Sounds.Count());
+        int bar = editor.selectedControls[0].levelEvent.bar;
+        Assert.Equal(EntriesAtBar(opened, 2).Select(entry => entry.Replace("\"bar\": 2,", $"\"bar\": {bar},")),
+            EntriesAtBar(editor.EncodeData(), bar));
+        foreach ((Action step, string level) in (List<(Action, string)>)[(editor.Undo, cut), (editor.Undo, opened)])
+        {
+            step();
+            game.Step(12);
+            Assert.Equal(level, editor.EncodeData());
+        }
+    }
+
+    [Fact]
     public void ThePileIsPastedAPartAFrameFromTheFrameAfterItsOwn_AndUndoAndRedoGiveTheLevelExactly()
     {
         editor.blocksNotedPerFrame = 4096;
