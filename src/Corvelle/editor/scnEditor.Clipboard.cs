@@ -121,15 +121,21 @@ public sealed partial class scnEditor
             return;
         }
 
-        clipboard.Clear();
+        ClearClipboard();
         if (sound)
         {
             LevelEditorPlaySound(isCut ? "sndEditorEventCut" : "sndEditorEventCopy", MixerPath.LevelEditorActive);
         }
 
-        foreach (LevelEventControl_Base block in selectedControls.Where(block => !block.isBase))
+        // Room for the whole selection at once: a pile of thousands does not grow the lists step by step.
+        clipboard.EnsureCapacity(selectedControls.Count);
+        clipboardRecords.EnsureCapacity(selectedControls.Count);
+        foreach (LevelEventControl_Base block in selectedControls)
         {
-            clipboard.Add(block.levelEvent.Clone());
+            if (!block.isBase)
+            {
+                CopyToClipboard(block);
+            }
         }
 
         if (clipboard.Count > 0)
@@ -225,7 +231,7 @@ public sealed partial class scnEditor
     }
 
     /// <summary>The copies of a clone, and the drag that made it, if one did, until their blocks are built.</summary>
-    private sealed class CloneStep(List<LevelEvent_Base> copies, LevelEvent_Base? draggedCopy, LevelEventControlEventTrigger? eventTrigger)
+    private class CloneStep(List<LevelEvent_Base> copies, LevelEvent_Base? draggedCopy, LevelEventControlEventTrigger? eventTrigger)
         : PendingStage
     {
         public readonly List<LevelEvent_Base> copies = copies;
@@ -237,14 +243,20 @@ public sealed partial class scnEditor
     }
 
     /// <summary>True from a large clone until its blocks are built, in the next frame or when something needs them first.</summary>
-    internal bool cloneWaiting => pendingRestore is CloneStep;
+    internal bool cloneWaiting => pendingRestore is CloneStep and not PasteStep;
 
     /// <summary>The frame whose clone is still waiting to be built, if one is.</summary>
-    internal int? cloneWaitingSince => pendingRestore is CloneStep step ? step.frame : null;
+    internal int? cloneWaitingSince => pendingRestore is CloneStep and not PasteStep ? pendingRestore.frame : null;
 
     /// <summary>Builds and selects the blocks of a clone's copies; a clone that waited hands them to its drag.</summary>
     private void BuildClone(CloneStep step)
     {
+        if (step is PasteStep paste)
+        {
+            PasteSome(paste, blocksNotedPerFrame);
+            return;
+        }
+
         step.done = true;
 
         // The level as it was before the clone was recorded as the clone began.
@@ -295,6 +307,8 @@ public sealed partial class scnEditor
     public void Paste(bool onNextBar)
     {
         HideMenuDropdown();
+        // A paste or clone still being made is finished first: its blocks are the selection a paste may follow.
+        FinishPendingRestore();
         if (clipboard.Count == 0)
         {
             Log.Info("nothing to paste.");
@@ -303,52 +317,30 @@ public sealed partial class scnEditor
         }
 
         LevelEditorPlaySound(clipboard.Count > 1 ? "sndEditorEventCreateMultiple" : "sndEditorEventCreate", MixerPath.LevelEditorActive);
-        LevelEvent_Base earliest = clipboard.MinBy(levelEvent => levelEvent.sortOrder)!;
-        LevelEvent_Base latest = clipboard.MaxBy(levelEvent => levelEvent.sortOrder)!;
-        if (PasteTargetBar(onNextBar, earliest, latest) is not { } targetBar)
+        if (PasteTargetBar(onNextBar, copiedEarliestBar, copiedLatestBar) is not { } targetBar)
             return;
 
         // A negative row is no row that was used.
         int usedRow = lastUsedRow < 0 ? InvalidRowIndex : lastUsedRow;
-        bool rowMatch = clipboard.Any(levelEvent => levelEvent.row == usedRow);
-        bool spriteMatch = clipboard.Any(levelEvent => levelEvent.target == lastUsedSprite);
+        bool rowMatch = copiedRows.Contains(usedRow);
+        bool spriteMatch = copiedTargets.Contains(lastUsedSprite);
         if (usedRow >= 0)
         {
             lastUsedRow = usedRow = Math.Min(usedRow, rowsData.Count - 1);
         }
 
+        // The clipboard's events are copied, never changed: they may be the timeline's own.
         using var edit = new SaveStateScope(clearRedo: true);
-        // The pasted blocks are drawn as they come into view, as those of a level being read: a pasted pile is built only
-        // as far as the timeline shows it.
-        List<LevelEventControl_Base> made = PasteFloatingAndAdvanceTextEvents(clipboard, out List<LevelEvent_Base> handled, cloneEvents: true,
-            drawWhenShown: true);
-        HashSet<LevelEvent_Base> taken = new(handled, ReferenceEqualityComparer.Instance);
-        foreach (LevelEvent_Base levelEvent in clipboard.Where(levelEvent => !taken.Contains(levelEvent)))
-        {
-            if (!RetargetForPaste(levelEvent, usedRow, rowMatch, spriteMatch))
-                continue;
-
-            LevelEvent_Base copy = levelEvent.Clone();
-            levelEvent.GenerateNewUID();
-            made.Add(CreateEventControl(copy, levelEvent.defaultTab, drawWhenShown: true));
-        }
-
-        foreach (LevelEventControl_Base block in made)
-        {
-            block.levelEvent.bar = Math.Max(1, block.levelEvent.bar + targetBar - earliest.bar);
-            block.UpdateUI();
-        }
-
-        SelectEventControls(made);
+        MakePaste(new PasteStep(targetBar - copiedEarliestBar, usedRow, rowMatch, spriteMatch));
     }
 
-    private int? PasteTargetBar(bool onNextBar, LevelEvent_Base earliest, LevelEvent_Base latest)
+    private int? PasteTargetBar(bool onNextBar, int earliestBar, int latestBar)
     {
         if (!onNextBar)
         {
             return timeline is { } shown
                 ? shown.GetBarAndBeatWithPosX(shown.scrollview.Width / 2 - shown.scrollviewContent.AnchoredX).bar
-                : earliest.bar;
+                : earliestBar;
         }
 
         if (selectedControls.Count == 0)
@@ -356,7 +348,7 @@ public sealed partial class scnEditor
 
         LevelEventControl_Base first = selectedControls.MinBy(block => block.levelEvent.sortOrder)!;
         timeline?.ScrollTo(timeline.GetPosXFromBarAndBeat(first.levelEvent.barAndBeat), PasteScrollDuration);
-        return first.levelEvent.bar + (latest.bar - earliest.bar) + 1;
+        return first.levelEvent.bar + (latestBar - earliestBar) + 1;
     }
 
     /// <summary>Points a clipboard event at the row or sprite it is pasted on; false when it cannot go there.</summary>
