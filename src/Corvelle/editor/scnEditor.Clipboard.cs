@@ -204,6 +204,9 @@ public sealed partial class scnEditor
     /// </summary>
     public void Clone(LevelEventControlEventTrigger? eventTrigger, bool skipSaveState)
     {
+        if (WouldOverfillLevel(selectedControls.Count, "duplicated"))
+            return;
+
         using var edit = new SaveStateScope(clearRedo: true, skipSaving: skipSaveState);
         List<LevelEvent_Base> copies = new(selectedControls.Count);
         LevelEvent_Base? draggedCopy = null;
@@ -316,6 +319,9 @@ public sealed partial class scnEditor
             return;
         }
 
+        if (WouldOverfillLevel(clipboard.Count, "pasted"))
+            return;
+
         LevelEditorPlaySound(clipboard.Count > 1 ? "sndEditorEventCreateMultiple" : "sndEditorEventCreate", MixerPath.LevelEditorActive);
         if (PasteTargetBar(onNextBar, copiedEarliestBar, copiedLatestBar) is not { } targetBar)
             return;
@@ -333,6 +339,30 @@ public sealed partial class scnEditor
         using var edit = new SaveStateScope(clearRedo: true);
         MakePaste(new PasteStep(targetBar - copiedEarliestBar, usedRow, rowMatch, spriteMatch));
     }
+
+    /// <summary>What a level's reading takes at most, all its lists together; lowered by tests.</summary>
+    internal int mostLevelEntries = CVLevelData.MostEntries;
+
+    /// <summary>
+    /// Whether <paramref name="added"/> more events would make the level longer than its reading takes: saved, it could
+    /// never be opened again. Says so, and nothing is added.
+    /// </summary>
+    private bool WouldOverfillLevel(int added, string done)
+    {
+        long entries = EntriesAfterAdding(added);
+        if (entries <= mostLevelEntries)
+            return false;
+
+        Log.Warning($"Nothing is {done}: the level would hold {entries} rows, decorations, events, conditionals and bookmarks, "
+            + $"and a level holds at most {mostLevelEntries}.");
+        LevelEditorPlaySound("sndEditorErrorSmall", MixerPath.LevelEditorActive);
+        return true;
+    }
+
+    /// <summary>The entries the level's file would list with <paramref name="added"/> more events, counted as its reading counts them.</summary>
+    private long EntriesAfterAdding(int added) =>
+        (long)eventControls.Count + KeptEventCount + rowsData.Count + spritesData.Count + conditionals.Count
+        + (timeline?.bookmarks.Count ?? 0) + added;
 
     private int? PasteTargetBar(bool onNextBar, int earliestBar, int latestBar)
     {

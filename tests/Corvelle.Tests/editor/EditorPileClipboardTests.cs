@@ -32,6 +32,35 @@ public class EditorPileClipboardTests
         [.. EditorScene.LinesOf(level).Where(line => line.StartsWith($"{{ \"bar\": {bar}, ", StringComparison.Ordinal))];
 
     [Fact]
+    public void APasteOrCloneThatWouldMakeTheLevelTooLongToOpenAgainAddsNothing_AndOneThatFillsItToTheBoundPastes()
+    {
+        editor.Copy(isCut: false, sound: false);
+        string opened = editor.EncodeData();
+        int entries = EntriesOf(CVLevelData.FromText(opened, onlyActiveEvents: false));
+
+        editor.mostLevelEntries = entries + Piled - 1;
+        editor.Paste();
+        game.Step(20);
+        Assert.Equal(opened, editor.EncodeData());
+        Assert.Contains(game.Messages(LogLevel.Warning), message => message.StartsWith(
+            $"Nothing is pasted: the level would hold {entries + Piled} rows, decorations, events, conditionals and bookmarks, "
+            + $"and a level holds at most {entries + Piled - 1}.", StringComparison.Ordinal));
+
+        editor.Clone(null, skipSaveState: false);
+        game.Step(20);
+        Assert.Equal(opened, editor.EncodeData());
+        Assert.Contains(game.Messages(LogLevel.Warning), message => message.StartsWith("Nothing is duplicated: ", StringComparison.Ordinal));
+
+        editor.mostLevelEntries = entries + Piled;
+        editor.Paste();
+        game.Step(20);
+        Assert.Equal(entries + Piled, EntriesOf(CVLevelData.FromText(editor.EncodeData(), onlyActiveEvents: false)));
+    }
+
+    private static int EntriesOf(CVLevelData level) =>
+        level.levelEvents.Count + level.keptEvents.Count + level.conditionals.Count + level.bookmarks.Count;
+
+    [Fact]
     public void ACopyOfThePileHoldsNoCopyOfEachEvent_AndEventsChangedSinceArePastedAsTheyWereCopied()
     {
         string opened = editor.EncodeData();
