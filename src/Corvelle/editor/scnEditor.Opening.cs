@@ -114,10 +114,14 @@ public sealed partial class scnEditor
         TakeReadLevel(filePath, path, previousPath, data);
     }
 
-    /// <summary>Shows a level whose file has been read, or leaves its blocks for the next frame when it is long.</summary>
+    /// <summary>
+    /// Shows a level whose file has been read, or leaves its blocks for the next frame when it is long: in events, or in
+    /// rows, decorations and conditionals, whose text the history's records write whole, in a frame of their own.
+    /// </summary>
     private void TakeReadLevel(string filePath, string path, string previousPath, CVLevelData? data)
     {
-        if (data is null || data.levelEvents.Count <= blocksNotedPerFrame)
+        if (data is null || (data.levelEvents.Count <= blocksNotedPerFrame
+            && data.rows.Count + data.sprites.Count + data.conditionals.Count < restEntriesReadOverFrames))
         {
             ShowOpenedLevel(filePath, path, previousPath, data, recordsNow: true);
             return;
