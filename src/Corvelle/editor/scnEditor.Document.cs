@@ -43,7 +43,20 @@ public sealed partial class scnEditor
     /// written and read as it would be, and each event that plays is a copy of the block's, with an id of its own as a read
     /// one has.
     /// </summary>
-    private CVLevelData LevelDocumentForPlay()
+    private CVLevelData LevelDocumentForPlay() => DocumentOf(PreviewCopyForPlay());
+
+    /// <summary>The rest of the level's text and the copies of its events that a preview's level is read from.</summary>
+    /// <param name="onlyRest">The events are only those that a resting preview reads (<see cref="LevelDocumentForRest"/>).</param>
+    private sealed record PreviewCopy(string rest, List<object?> events, bool onlyRest);
+
+    private static CVLevelData DocumentOf(PreviewCopy copy)
+    {
+        CVLevelData document = CVLevelData.FromTextAndEvents(copy.rest, copy.events, onlyActiveEvents: true);
+        document.holdsOnlyWhatRestReads = copy.onlyRest;
+        return document;
+    }
+
+    private PreviewCopy PreviewCopyForPlay()
     {
         CVLevelData data = LevelDataToEncode();
         string rest = new CVLevelData(levelSettings, rowsData, [], conditionals, spritesData, data.bookmarks, colorPalette).Encode();
@@ -52,7 +65,7 @@ public sealed partial class scnEditor
         IEnumerable<object?> entries = data.levelEvents.Where(levelEvent => !levelEvent.isBaseEvent && levelEvent.active)
             .Select(levelEvent => bound.Pass(levelEvent, static levelEvent => levelEvent.Clone())).OfType<object?>()
             .Concat(keptEvents);
-        return CVLevelData.FromTextAndEvents(rest, entries, onlyActiveEvents: true);
+        return new PreviewCopy(rest, [.. entries], onlyRest: false);
     }
 
     /// <summary>
@@ -80,7 +93,9 @@ public sealed partial class scnEditor
     /// clock, the bars' lengths its columns, the window dance its desktop, and the first event with a tag keeps the mods
     /// that an old level with tags plays with. The rest of the events are copied once a play starts.
     /// </summary>
-    private CVLevelData LevelDocumentForRest()
+    private CVLevelData LevelDocumentForRest() => DocumentOf(PreviewCopyForRest());
+
+    private PreviewCopy PreviewCopyForRest()
     {
         // The history's records of a level being opened are not read here: they have a frame of their own, once the preview
         // has loaded.
@@ -91,10 +106,7 @@ public sealed partial class scnEditor
             .OrderBy(levelEvent => levelEvent.sortOrder)];
         string rest = new CVLevelData(levelSettings, rowsData, [], conditionals, spritesData, timeline?.EncodeBookmarks() ?? [],
             colorPalette).Encode();
-        CVLevelData document = CVLevelData.FromTextAndEvents(rest, readAtRest.Select(levelEvent => (object?)levelEvent.Clone()),
-            onlyActiveEvents: true);
-        document.holdsOnlyWhatRestReads = true;
-        return document;
+        return new PreviewCopy(rest, [.. readAtRest.Select(levelEvent => (object?)levelEvent.Clone())], onlyRest: true);
 
         bool FirstWithATag(LevelEvent_Base levelEvent) =>
             !tagTaken && !string.IsNullOrWhiteSpace(levelEvent.tag) && (tagTaken = true);

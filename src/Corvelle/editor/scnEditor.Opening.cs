@@ -39,6 +39,9 @@ public sealed partial class scnEditor
 
         /// <summary>The frame of the last part taken, after which the next may come.</summary>
         public int frame;
+
+        /// <summary>Whether the heap has been cleared up after the blocks were made.</summary>
+        public bool heapSettled;
     }
 
     /// <summary>The opening still on its way, if any.</summary>
@@ -114,10 +117,14 @@ public sealed partial class scnEditor
         TakeReadLevel(filePath, path, previousPath, data);
     }
 
-    /// <summary>Shows a level whose file has been read, or leaves its blocks for the next frame when it is long.</summary>
+    /// <summary>
+    /// Shows a level whose file has been read, or leaves its blocks for the next frame when it is long: in events, or in
+    /// rows, decorations and conditionals, whose text the history's records write whole, in a frame of their own.
+    /// </summary>
     private void TakeReadLevel(string filePath, string path, string previousPath, CVLevelData? data)
     {
-        if (data is null || data.levelEvents.Count <= blocksNotedPerFrame)
+        if (data is null || (data.levelEvents.Count <= blocksNotedPerFrame
+            && data.rows.Count + data.sprites.Count + data.conditionals.Count < restEntriesReadOverFrames))
         {
             ShowOpenedLevel(filePath, path, previousPath, data, recordsNow: true);
             return;
@@ -246,6 +253,17 @@ public sealed partial class scnEditor
         if (opening.data is { } data && opening.applying is not { blocksMade: true })
         {
             MakeSomeOpeningBlocks(opening, data);
+            SayOpeningIsRead();
+            return true;
+        }
+
+        // Making a long level's blocks leaves the collector owing a collection of the whole heap, which would otherwise fall
+        // in whatever frame comes next to ask for memory, such as the one in which the preview starts: it is made in a frame
+        // of its own, before the blocks are shown.
+        if (opening.data is not null && !opening.heapSettled)
+        {
+            opening.heapSettled = true;
+            Heap.Settle();
             SayOpeningIsRead();
             return true;
         }

@@ -280,10 +280,12 @@ public class EditorFileTests
         }
         while (Editor.openingBlocksPending && blocks.Count < 100);
 
-        // No frame makes more than its part; the timeline is shown in a frame after the last part, and the records later.
+        // No frame makes more than its part; after the last, a frame clears up the heap, the timeline is shown in the one
+        // after that, and the records later.
         Assert.Equal(0, blocks[0]);
-        Assert.InRange(blocks.Count, 4, 5);
-        Assert.All(blocks.Zip(blocks.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 1, 16));
+        Assert.InRange(blocks.Count, 5, 6);
+        Assert.All(blocks.Zip(blocks.Skip(1)).SkipLast(1), pair => Assert.InRange(pair.Second - pair.First, 1, 16));
+        Assert.Equal(made, blocks[^2]);
         Assert.Equal(made, blocks[^1]);
         Assert.Equal(0, Editor.fingerprintsTaken - taken);
         game.Until(() => !Editor.openingPending, within: 3);

@@ -28,7 +28,10 @@ public sealed partial class Timeline
         if (editor is not { } shown)
             return;
 
-        bool culled = CullMaskedObjects(shown);
+        // A redraw due in this frame culls after it, where the blocks end up; a cull before it would be spent in vain, on every
+        // block of a long level whose blocks have all just been made.
+        bool redrawDue = shouldUpdateUI && !isUpdatingUI;
+        bool culled = !redrawDue && CullMaskedObjects(shown);
         MovePlayHead(scnEditor.gameInstance is { started: true, levelFinishedLoading: true } && scrConductor.instance is { barNumberUpdateOnBar: > 0 } song
             ? GetPosXFromBarAndBeat(song.barNumberUpdateOnBar, song.currentBeat + 1)
             : GetPosXFromBarAndBeat(Math.Max(1, shown.startBar), 1));
@@ -40,7 +43,7 @@ public sealed partial class Timeline
 
         ColorButtons();
         ShadeUnusedLanes(shown);
-        if (shouldUpdateUI && !isUpdatingUI)
+        if (redrawDue)
         {
             shouldUpdateUI = false;
             isUpdatingUI = true;
@@ -262,7 +265,7 @@ public sealed partial class Timeline
         if (key == lastCull)
             return false;
 
-        lastCull = key;
+        cullings++;
         leftOut.Clear();
         switch (shown.currentTab)
         {
@@ -295,6 +298,8 @@ public sealed partial class Timeline
                 break;
         }
 
+        // The blocks that this culling drew were placed as drawn: their drawing asks for no culling again.
+        lastCull = key with { Drawings = LevelEventControl_Base.drawings };
         return true;
     }
 
@@ -302,6 +307,9 @@ public sealed partial class Timeline
         long BlockChanges, long Drawings, int Filter);
 
     private CullKey? lastCull;
+
+    /// <summary>How many times the blocks have been culled, each a walk through all of the tab's: what a frame's culling costs.</summary>
+    internal long cullings { get; private set; }
 
     /// <summary>How far before the view a block's start may lie and the block still reach into it, in columns.</summary>
     private const int LongestBlockColumns = 128;

@@ -90,6 +90,12 @@ public sealed partial class scnGame
             return;
         }
 
+        if (BeginReadingEditorsLevel() is { } editors)
+        {
+            StartRoutine(ReadEditorsLevel(editors));
+            return;
+        }
+
         TakeLevel(CreateLevel());
     }
 
@@ -247,6 +253,60 @@ public sealed partial class scnGame
         }
 
         TakeLevel(Checked(LevelBase.InstantiateLevelClass(LevelBase.DecodeLevelData(reading, file.bytes, levelIdentifier))));
+    }
+
+    /// <summary>
+    /// Begins to take the level of the editor beside the scene a part a frame, when the editor gives it so; null when it
+    /// is to be taken at once, as <see cref="CreateLevel"/> takes it.
+    /// </summary>
+    private (LevelReading reading, bool holdsOnlyWhatRestReads)? BeginReadingEditorsLevel()
+    {
+        if (!editorMode || PlaySession.editor?.TakeLevelReading() is not { } taken)
+            return null;
+
+        levelToLoadSource = LevelSource.ExternalPath;
+        levelIdentifier = currentLevelPath;
+        CVEditorUtils.RenewPictureBudget();
+        return taken;
+    }
+
+    /// <summary>
+    /// Reads the editor's level a part a frame from the frame after the scene's start, then plays it as one taken at once.
+    /// Meanwhile an empty level stands in. A copy that cannot be read is taken as the editor's text instead, which says
+    /// what it cannot read as a level file would.
+    /// </summary>
+    private IEnumerable<Wait> ReadEditorsLevel((LevelReading reading, bool holdsOnlyWhatRestReads) taken)
+    {
+        using LevelReading reading = taken.reading;
+        longLevelFile = (reading, []);
+        try
+        {
+            currentLevel = new LevelBase();
+            do
+            {
+                yield return Wait.NextFrame;
+            }
+            while (!reading.Advance(membersReadPerFrame));
+        }
+        finally
+        {
+            longLevelFile = null;
+        }
+
+        CVLevelData document;
+        try
+        {
+            document = reading.TakeDocument();
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            Log.Warning("The preview could not take a copy of the level: " + error.Message);
+            TakeLevel(CreateLevel());
+            yield break;
+        }
+
+        document.holdsOnlyWhatRestReads = taken.holdsOnlyWhatRestReads;
+        TakeLevel(Checked(LevelBase.InstantiateLevelClass(LevelBase.PlayableLevelData(document, levelIdentifier))));
     }
 
     /// <summary>A file that cannot be read counts as one with nothing in it, which is no level.</summary>

@@ -22,6 +22,13 @@ public partial interface IPlayEditor
     CVLevelData? TakeLevelDocument();
 
     /// <summary>
+    /// The level of <see cref="TakeLevelDocument"/> as a reading to be taken a part a frame, when its rows, decorations and
+    /// conditionals are more than one frame reads well; with whether it holds only what a resting preview reads. Null when
+    /// the level is to be taken otherwise.
+    /// </summary>
+    (LevelReading reading, bool holdsOnlyWhatRestReads)? TakeLevelReading();
+
+    /// <summary>
     /// Whether the level that a game scene beside the editor took last, by <see cref="TakeLevelDocument"/> or
     /// <see cref="IPlayEditor.TakeLevelText"/>, can be had again from <see cref="TakeLoadedLevelAgain"/>: false when the
     /// editor's level changed between writing that text and its taking.

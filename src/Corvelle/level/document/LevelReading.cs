@@ -55,6 +55,34 @@ public sealed class LevelReading : IDisposable
     }
 
     /// <summary>
+    /// Begins reading a level's text whose events are given apart, as <see cref="CVLevelData.FromTextAndEvents"/> reads it:
+    /// the text's outline is found at once, and its rows, decorations and conditionals, with the events given, are left for
+    /// <see cref="Advance"/>.
+    /// </summary>
+    public static LevelReading OfTextAndEvents(string text, IEnumerable<object?> events, bool onlyActiveEvents)
+    {
+        var reading = new LevelReading(new CVLevelData());
+        CVLevelData? before = CVLevelData.current;
+        try
+        {
+            reading.held = CVLevelData.HoldCollectionsToRead(text.Length, onlySettings: false);
+            reading.text = LevelFileText.Of(text);
+            Dictionary<string, object?>? root = CVLevelData.Parse(reading.text);
+            root?[CVEditorConstants.EventsKey] = events;
+            reading.steps = reading.document.ReadInSteps(root, onlyActiveEvents, onlySettings: false).GetEnumerator();
+        }
+        catch (Exception error)
+        {
+            reading.Fail(error);
+        }
+        finally
+        {
+            CVLevelData.current = before;
+        }
+        return reading;
+    }
+
+    /// <summary>
     /// Reads on until about <paramref name="budget"/> entries and members have been read, or to the end. True once
     /// nothing is left to read. While entries are read the document is the current one, as events find their file's
     /// version and decorations through it; between parts whatever was current before is so again.
