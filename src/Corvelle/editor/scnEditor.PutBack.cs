@@ -74,14 +74,48 @@ public sealed partial class scnEditor
         if (applied.First().Value.IsNone)
             return TakeOffOf(applied, target, neighbour, paletteBefore);
 
+        // The keys of a pile deleted at once come in the order its blocks were made: they are sorted only when they do not.
+        List<int> keys = new(applied.Count);
+        bool inOrder = true;
+        long last = long.MinValue;
         foreach ((int key, RecordText text) in applied)
         {
             if (text.IsNone || blocksById.ContainsKey(key) || !deletedEvents.TryGetValue(key, out DeletedEvent kept)
                 || !ReferenceEquals(kept.text.holder, text.holder) || kept.text.place != text.place)
                 return null;
+
+            long order = OrderOf(key);
+            inOrder &= order >= last;
+            last = order;
+            keys.Add(key);
         }
 
-        return new PutBackStep(applied, [.. applied.Keys.OrderBy(OrderOf)], target, neighbour, paletteBefore, going: null);
+        if (!inOrder)
+        {
+            SortByOrder(keys);
+        }
+
+        return new PutBackStep(applied, keys, target, neighbour, paletteBefore, going: null);
+    }
+
+    /// <summary>Sorts the keys by the order their events were first recorded; keys of the same order keep theirs.</summary>
+    private void SortByOrder(List<int> keys)
+    {
+        var byOrder = new (long Order, int Place)[keys.Count];
+        for (int i = 0; i < keys.Count; i++)
+        {
+            byOrder[i] = (OrderOf(keys[i]), i);
+        }
+
+        Array.Sort(byOrder);
+        int[] sorted = new int[keys.Count];
+        for (int i = 0; i < byOrder.Length; i++)
+        {
+            sorted[i] = keys[byOrder[i].Place];
+        }
+
+        keys.Clear();
+        keys.AddRange(sorted);
     }
 
     /// <summary>The step that takes these records' events off again, when every one is of a block filed by it; null for any other.</summary>

@@ -258,7 +258,11 @@ public sealed partial class scnEditor
     /// an event that is not there). The first look after a level is shown reads it whole and reports nothing.
     /// </summary>
     /// <param name="whole">Encodes every event, so that a change that marked no block is found too.</param>
-    private Dictionary<int, (RecordText Before, RecordText Now)> LookAtLevel(bool whole = false)
+    /// <param name="selectionSeen">
+    /// A look has just gone through the selection, and nothing could change an event since: the selected blocks that no
+    /// mark names are not fingerprinted again.
+    /// </param>
+    private Dictionary<int, (RecordText Before, RecordText Now)> LookAtLevel(bool whole = false, bool selectionSeen = false)
     {
         FinishPendingRestore();
         // Sized for what was marked and deleted, so that a pile deleted does not grow it step by step.
@@ -270,6 +274,7 @@ public sealed partial class scnEditor
             if (!recordsAreWhole)
             {
                 ReadWholeLevel();
+                looksTaken++;
                 return changes;
             }
 
@@ -310,7 +315,7 @@ public sealed partial class scnEditor
                 // The inspector changes a selected event without marking its block; a selection of thousands is written again
                 // only where a fingerprint moved, as a look at the whole level is, which, when it follows, sees to them too.
                 bool everyBlock = whole && editedSinceWholeLook;
-                foreach (LevelEventControl_Base block in everyBlock ? [] : selectedControls)
+                foreach (LevelEventControl_Base block in everyBlock || selectionSeen ? [] : selectedControls)
                 {
                     if (!markedBlocks.Contains(block) && block.recordedFingerprint != FingerprintOf(block))
                     {
@@ -332,6 +337,7 @@ public sealed partial class scnEditor
 
             ClearMarks();
             editedSinceWholeLook &= !whole && !restChanged;
+            looksTaken++;
             return changes;
         }
         finally
@@ -339,6 +345,12 @@ public sealed partial class scnEditor
             savingState = wasSaving;
         }
     }
+
+    /// <summary>
+    /// Counts the looks taken. Each goes through every block that a mark names and every selected one, so a look taken
+    /// straight after another, with nothing between them that could change an event, need not go through the selection.
+    /// </summary>
+    private long looksTaken;
 
     /// <summary>How many fingerprints of events the history has taken: the measure of what a look or a step costs.</summary>
     internal long fingerprintsTaken { get; private set; }

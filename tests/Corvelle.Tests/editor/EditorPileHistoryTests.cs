@@ -111,6 +111,54 @@ public class EditorPileHistoryTests
     }
 
     [Fact]
+    public void TheDeletionAndItsUndoAndRedoGoThroughTheSelectedPileAtMostOnceInTheirOwnFrame()
+    {
+        // The edit's look, and the resting preview's, each see the selection; one of them is enough.
+        long before = editor.fingerprintsTaken;
+        editor.DeleteAllSelectedEventControls(sound: false);
+        Assert.InRange(editor.fingerprintsTaken - before, 0, Piled);
+        game.Step(8);
+
+        // The ids come back in the order they were deleted in, which is the order of the pile: they are not sorted again.
+        long allocated = System.GC.GetAllocatedBytesForCurrentThread();
+        editor.Undo();
+        allocated = System.GC.GetAllocatedBytesForCurrentThread() - allocated;
+        Assert.True(allocated < Piled * 10L, $"{allocated / Piled} bytes an event in the undo's own frame");
+        game.Step(16);
+        Assert.Equal(Piled, editor.selectedControls.Count);
+
+        before = editor.fingerprintsTaken;
+        editor.Redo();
+        Assert.InRange(editor.fingerprintsTaken - before, 0, Piled);
+    }
+
+    [Fact]
+    public void APileDeletedInAnotherOrderThanItWasMadeComesBackInItsOwn()
+    {
+        // Each sound of the pile is tagged with its place, so that the order of the level's entries shows.
+        editor.OpenFileWithPath(new TestLevel(string.Join("\n", Enumerable.Range(0, Piled).Select(i =>
+            $$"""{ "bar": 2, "beat": 1.5, "type": "PlaySound", "tag": "s{{i}}" }"""))).Save());
+        game.Step(10);
+        editor.blocksNotedPerFrame = 4096;
+        string opened = editor.EncodeData();
+        editor.SelectEventControls([.. Enumerable.Reverse(editor.eventControls)]);
+        game.Step(2);
+        editor.DeleteAllSelectedEventControls(sound: false);
+        game.Step(8);
+        string deleted = editor.EncodeData();
+
+        editor.Undo();
+        game.Step(24);
+        Assert.Equal(opened, editor.EncodeData());
+        editor.Redo();
+        game.Step(24);
+        Assert.Equal(deleted, editor.EncodeData());
+        editor.Undo();
+        game.Step(24);
+        Assert.Equal(opened, editor.EncodeData());
+    }
+
+    [Fact]
     public void ALargeUndoMakesItsBlocksAPartAFrame()
     {
         editor.blocksNotedPerFrame = 4096;
