@@ -16,9 +16,17 @@ public sealed partial class scnEditor
     /// <summary>Keeps the event of a filed block about to leave the timeline, where its record is up to date with it.</summary>
     private void KeepDeletedEvent(LevelEventControl_Base block)
     {
+        if (blocksById.TryGetValue(block.levelEvent.uid, out LevelEventControl_Base? filed) && filed == block)
+        {
+            KeepFiledDeletedEvent(block);
+        }
+    }
+
+    /// <summary>As <see cref="KeepDeletedEvent"/>, for a block known to be the one filed by its id.</summary>
+    private void KeepFiledDeletedEvent(LevelEventControl_Base block)
+    {
         int id = block.levelEvent.uid;
-        if (block.recordedFingerprint is { } fingerprint && blocksById.TryGetValue(id, out LevelEventControl_Base? filed)
-            && filed == block && recorded.Text(id) is { IsNone: false } text)
+        if (block.recordedFingerprint is { } fingerprint && recorded.Text(id) is { IsNone: false } text)
         {
             deletedEvents[id] = new DeletedEvent(block.levelEvent, fingerprint, text);
         }
@@ -239,15 +247,15 @@ public sealed partial class scnEditor
     private void DeleteTakenOffBlocks(PutBackStep step)
     {
         List<LevelEventControl_Base> going = step.going!;
-        ClearHoveredEventControl();
-        liveDuringBatch = new HashSet<LevelEventControl_Base>(eventControls, ReferenceEqualityComparer.Instance);
-        deletedInBatch.EnsureCapacity(going.Count);
+        BeginDeleteBatch(going.Count, recorded: true);
+        // Their records are already taken off, each with its event kept: the deletions need not look for them again.
+        unfilingRecorded = true;
         try
         {
             // A deletion may delete others of the list (a floating text takes its steps with it).
             foreach (LevelEventControl_Base block in going)
             {
-                if (liveDuringBatch.Contains(block))
+                if (LiveInBatch(block))
                 {
                     DeleteEventControl(block, sound: false);
                 }
@@ -255,6 +263,7 @@ public sealed partial class scnEditor
         }
         finally
         {
+            unfilingRecorded = false;
             step.madeCount = going.Count;
             EndDeleteBatch();
         }

@@ -122,17 +122,33 @@ public sealed partial class scnEditor
         NoteBlockChanged(block);
     }
 
+    /// <summary>Set while blocks whose records a step of the history already took off are deleted.</summary>
+    private bool unfilingRecorded;
+
     private void UnfileById(LevelEventControl_Base block)
     {
-        KeepDeletedEvent(block);
-        markedBlocks.Remove(block);
-        blockChanges++;
-        if (blocksById.TryGetValue(block.levelEvent.uid, out LevelEventControl_Base? filed) && filed == block)
+        int id = block.levelEvent.uid;
+        if (markedBlocks.Count > 0)
         {
-            blocksById.Remove(block.levelEvent.uid);
+            markedBlocks.Remove(block);
         }
 
-        removedIds.Add(block.levelEvent.uid);
+        blockChanges++;
+        if (blocksById.TryGetValue(id, out LevelEventControl_Base? filed) && filed == block)
+        {
+            if (!unfilingRecorded)
+            {
+                KeepFiledDeletedEvent(block);
+            }
+
+            blocksById.Remove(id);
+        }
+
+        // A step that took the records off has nothing left for a look to find of the block.
+        if (!unfilingRecorded || blocksById.ContainsKey(id))
+        {
+            removedIds.Add(id);
+        }
     }
 
     /// <summary>Forgets every record, as a level is newly shown; the next look reads the level whole.</summary>

@@ -133,6 +133,27 @@ public class EditorPileHistoryTests
     }
 
     [Fact]
+    public void ThePileIsDeletedAndTakenOffAgainWithoutASetOfEveryBlock()
+    {
+        // Which blocks are still to go is told by the blocks gone: no set of every live block is made for it.
+        long before = System.GC.GetAllocatedBytesForCurrentThread();
+        editor.DeleteAllSelectedEventControls(sound: false);
+        long deleting = System.GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(deleting < Piled * 172L, $"{deleting / Piled} bytes an event deleted");
+        game.Step(8);
+        editor.Undo();
+        game.Step(16);
+
+        // Taken off again, the records are already the level's: the deletions keep nothing more for a look to find.
+        before = System.GC.GetAllocatedBytesForCurrentThread();
+        editor.Redo();
+        game.Step(12);
+        long redoing = System.GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Empty(editor.eventControls);
+        Assert.True(redoing < Piled * 110L, $"{redoing / Piled} bytes an event taken off again");
+    }
+
+    [Fact]
     public void APileDeletedInAnotherOrderThanItWasMadeComesBackInItsOwn()
     {
         // Each sound of the pile is tagged with its place, so that the order of the level's entries shows.
