@@ -308,6 +308,9 @@ public sealed partial class scnEditor
 
         if (outermost)
         {
+            if (DeletedOverFrames(controls))
+                return;
+
             BeginDeleteBatch(controls.Count);
         }
 
@@ -389,7 +392,8 @@ public sealed partial class scnEditor
     }
 
     /// <summary>Takes the batch's blocks off the editor's lists and brings the timeline and inspector up to date, once.</summary>
-    private void EndDeleteBatch()
+    /// <param name="showInspector">Shows what fits the selection once the blocks are gone; a part of a larger pile leaves that to the last.</param>
+    private void EndDeleteBatch(bool showInspector = true)
     {
         deletingInBatch = false;
         lastContainerInBatch = null;
@@ -419,7 +423,7 @@ public sealed partial class scnEditor
         }
 
         // As each deletion shows the selection's inspector, a batch that deleted nothing leaves it as it is.
-        if (anyDeleted)
+        if (anyDeleted && showInspector)
         {
             ShowInspectorOfSelection();
         }

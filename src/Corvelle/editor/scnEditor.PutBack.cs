@@ -240,32 +240,18 @@ public sealed partial class scnEditor
         }
     }
 
-    /// <summary>
-    /// Deletes the step's blocks in one batch, once their records are the level's. Taken a part a frame, the blocks that
-    /// wait in the lists meanwhile are looked over by the timeline each frame, which costs more than the batch saves.
-    /// </summary>
+    /// <summary>Deletes the next part of the step's blocks in one batch, once their records are the level's.</summary>
     private void DeleteTakenOffBlocks(PutBackStep step)
     {
         List<LevelEventControl_Base> going = step.going!;
-        BeginDeleteBatch(going.Count, recorded: true);
-        // Their records are already taken off, each with its event kept: the deletions need not look for them again.
-        unfilingRecorded = true;
+        int end = Math.Min(going.Count, step.madeCount + blocksDeletedPerFrame);
         try
         {
-            // A deletion may delete others of the list (a floating text takes its steps with it).
-            foreach (LevelEventControl_Base block in going)
-            {
-                if (LiveInBatch(block))
-                {
-                    DeleteEventControl(block, sound: false);
-                }
-            }
+            DeleteBatch(going, step.madeCount, end, recorded: true, last: end == going.Count);
         }
         finally
         {
-            unfilingRecorded = false;
-            step.madeCount = going.Count;
-            EndDeleteBatch();
+            step.madeCount = end;
         }
 
         // The records already hold them gone.

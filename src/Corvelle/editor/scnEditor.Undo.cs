@@ -391,6 +391,9 @@ public sealed partial class scnEditor : IEditHistory
             case CloneStep clone:
                 BuildClone(clone);
                 break;
+            case DeleteStep delete:
+                TakeDeleteStage(delete);
+                break;
         }
     }
 

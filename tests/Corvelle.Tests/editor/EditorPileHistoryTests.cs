@@ -201,6 +201,53 @@ public class EditorPileHistoryTests
     }
 
     [Fact]
+    public void APileDeletedAtOnceLeavesAPartAFrame_AndAnEncodingMidWayTakesTheRestFirst()
+    {
+        editor.blocksNotedPerFrame = 1024;
+        string opened = editor.EncodeData();
+        editor.DeleteAllSelectedEventControls(sound: false);
+        List<int> left = [editor.eventControls.Count];
+        game.Step(1);
+        left.Add(editor.eventControls.Count);
+        Assert.Equal([Piled - 4096, Piled - 8192], left);
+
+        // What is left goes before the level is written, and the history holds the deletion whole.
+        string deleted = editor.EncodeData();
+        Assert.Empty(editor.eventControls);
+        Assert.Empty(editor.selectedControls);
+        Assert.DoesNotContain("PlaySound", deleted);
+        EditorScene.AssertUndoAndRedoGive(game, opened, deleted);
+    }
+
+    [Fact]
+    public void ARedoOfThePileDeletedTakesItOffAPartAFrame()
+    {
+        editor.blocksNotedPerFrame = 1024;
+        string opened = editor.EncodeData();
+        editor.DeleteAllSelectedEventControls(sound: false);
+        string deleted = editor.EncodeData();
+        game.Step(40);
+        editor.Undo();
+        game.Step(60);
+        Assert.Equal(opened, editor.EncodeData());
+
+        editor.Redo();
+        List<int> counts = [editor.eventControls.Count];
+        for (int frame = 0; frame < 40; frame++)
+        {
+            game.Step(1);
+            counts.Add(editor.eventControls.Count);
+        }
+
+        Assert.All(counts.Zip(counts.Skip(1)), pair => Assert.InRange(pair.First - pair.Second, 0, 4096));
+        Assert.Equal(0, counts[^1]);
+        Assert.Equal(deleted, editor.EncodeData());
+        editor.Undo();
+        game.Step(60);
+        Assert.Equal(opened, editor.EncodeData());
+    }
+
+    [Fact]
     public void ADeletedEventChangedSinceIsReadFromItsRecord()
     {
         string opened = editor.EncodeData();
