@@ -214,7 +214,7 @@ public sealed partial class scnEditor
             return true;
         }
 
-        Dictionary<int, (RecordText Before, RecordText Now)> changes = new(blocksNotedPerFrame);
+        Dictionary<int, (RecordText Before, RecordText Now)> changes = [];
         savingState = true;
         try
         {
@@ -225,17 +225,20 @@ public sealed partial class scnEditor
                     break;
             }
 
-            // The deleted ones that no block took back, as a look takes them, in what is left of the frame's share.
-            if (notingNow.Count < blocksNotedPerFrame)
+            // The deleted ones that no block took back, as a look takes them, in what is left of the frame's share: an id
+            // gone writes no text, and takes as little as a block brought back takes of its record.
+            int idsShare = (blocksNotedPerFrame - notingNow.Count) * RecordsPerBlockMade;
+            if (idsShare > 0)
             {
                 foreach (int id in removedIds)
                 {
                     notingIdsNow.Add(id);
-                    if (notingNow.Count + notingIdsNow.Count == blocksNotedPerFrame)
+                    if (notingIdsNow.Count == idsShare)
                         break;
                 }
             }
 
+            changes.EnsureCapacity(notingNow.Count + notingIdsNow.Count);
             foreach (LevelEventControl_Base block in notingNow)
             {
                 markedBlocks.Remove(block);

@@ -411,6 +411,12 @@ public sealed partial class scnEditor : IEditHistory
             step.frame = CVTime.currentFrame;
             pendingRestore = step;
         }
+
+        // The parts of a pile already deleted are recorded as the rest goes, as they would be once it had.
+        if (step is DeleteStep)
+        {
+            NoteSomeMarkedBlocks();
+        }
     }
 
     /// <summary>

@@ -72,8 +72,9 @@ public class EditorPileHistoryTests
         editor.DeleteAllSelectedEventControls(sound: false);
         string deleted = editor.EncodeData();
 
-        // The frame of the deletion records none of it; those after, so many each.
-        Assert.Equal([0, 4096, 8192], EditorScene.RecordsAfterEachFrame(game, 3));
+        // The frame of the deletion records none of it; those after, so many each: an id gone writes no text, and a frame
+        // takes four of them for each block it would write.
+        Assert.Equal([0, 16384, 20000], EditorScene.RecordsAfterEachFrame(game, 3));
         EditorScene.AssertUndoAndRedoGive(game, opened, deleted);
     }
 
@@ -217,6 +218,29 @@ public class EditorPileHistoryTests
         Assert.Empty(editor.selectedControls);
         Assert.DoesNotContain("PlaySound", deleted);
         EditorScene.AssertUndoAndRedoGive(game, opened, deleted);
+    }
+
+    [Fact]
+    public void ThePartsOfAPileAlreadyDeletedAreRecordedAsTheRestGoes()
+    {
+        editor.blocksNotedPerFrame = 1024;
+        string opened = editor.EncodeData();
+        editor.DeleteAllSelectedEventControls(sound: false);
+        int recordedAsTheLastPartWent = -1;
+        for (int frame = 0; frame < 10 && recordedAsTheLastPartWent < 0; frame++)
+        {
+            game.Step();
+            if (editor.eventControls.Count == 0)
+                recordedAsTheLastPartWent = editor.undoStates[^1].recordCount;
+        }
+
+        // Four parts went in the frames after the edit's; from the second of them on, each recorded a part's worth of ids.
+        Assert.Equal(3 * 4096, recordedAsTheLastPartWent);
+        game.Step(4);
+        Assert.Equal(Piled, editor.undoStates[^1].recordCount);
+        editor.Undo();
+        game.Step(60);
+        Assert.Equal(opened, editor.EncodeData());
     }
 
     [Fact]
