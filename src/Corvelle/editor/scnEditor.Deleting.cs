@@ -1,4 +1,5 @@
 using Corvelle.Core;
+using Corvelle.Engine;
 
 namespace Corvelle.Editor;
 
@@ -53,6 +54,7 @@ public sealed partial class scnEditor
                 step.done = true;
                 step.list.Clear();
                 unsavedIndicatorCheck = true;
+                Heap.CollectBeside();
             }
         }
         finally

@@ -1,3 +1,4 @@
+using Corvelle.Engine;
 using Corvelle.Levels;
 
 namespace Corvelle.Editor;
@@ -252,6 +253,12 @@ public sealed partial class scnEditor
         finally
         {
             step.madeCount = end;
+        }
+
+        // The blocks of a pile taken off go to the collector together.
+        if (end == going.Count && going.Count > blocksDeletedPerFrame)
+        {
+            Heap.CollectBeside();
         }
 
         // The records already hold them gone.
