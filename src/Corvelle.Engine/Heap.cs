@@ -19,6 +19,17 @@ public static class Heap
     }
 
     /// <summary>
+    /// Starts a collection of every generation that runs beside the game rather than stopping it, for the moment after an
+    /// edit let go of a great many long-lived objects at once: the room they took is then free for what is made next, as
+    /// the undo of that edit makes as many again, rather than taken anew from the system while they wait to be collected.
+    /// </summary>
+    public static void CollectBeside()
+    {
+        if (App.HasHost && App.Host.SettlesHeap)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
+    }
+
+    /// <summary>
     /// Clears up every generation at once as <see cref="Settle"/> does, but keeps the memory that it frees for what is made
     /// next: for the moment before a level is read, when the garbage of the scene before goes and the new level's objects
     /// then land in pages that are already the game's, rather than in fresh ones that the system must first hand over.

@@ -176,20 +176,41 @@ public sealed partial class scnEditor
     }
 
     /// <summary>
-    /// While a list of blocks is deleted inside an open undo step: the blocks not deleted yet. The deleted ones leave the
-    /// editor's lists together as the list is done, so that each deletion costs the same however many blocks there are.
+    /// While a list of blocks is deleted inside an open undo step. The deleted ones leave the editor's lists together as
+    /// the list is done, so that each deletion costs the same however many blocks there are; until then a block is live
+    /// while it is neither discarded nor among them.
     /// </summary>
-    private HashSet<LevelEventControl_Base>? liveDuringBatch;
+    private bool deletingInBatch;
 
     private readonly HashSet<LevelEventControl_Base> deletedInBatch = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<List<LevelEventControl_Base>> containersInBatch = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<LevelEventType> typesInBatch = [];
 
+    /// <summary>The list and the type of the block deleted last in the batch, which the blocks of a pile share.</summary>
+    private List<LevelEventControl_Base>? lastContainerInBatch;
+    private LevelEventType? lastTypeInBatch;
+
+    private bool LiveInBatch(LevelEventControl_Base block) => !block.discarded && !deletedInBatch.Contains(block);
+
+    /// <summary>Begins deleting a batch of about so many blocks, whose records a look is still to take unless already taken.</summary>
+    private void BeginDeleteBatch(int count, bool recorded = false)
+    {
+        ClearHoveredEventControl();
+        deletingInBatch = true;
+        // Room for the whole list at once: a pile of thousands does not grow them step by step.
+        deletedInBatch.EnsureCapacity(count);
+        if (!recorded)
+        {
+            removedIds.EnsureCapacity(removedIds.Count + count);
+            deletedEvents.EnsureCapacity(deletedEvents.Count + count);
+        }
+    }
+
     /// <summary>Deletes a block and its event, as one undo step.</summary>
     public void DeleteEventControl(LevelEventControl_Base eventControl, bool sound)
     {
         // A batch is deleted inside an edit already open, which hid the tooltips as it began.
-        bool inBatch = liveDuringBatch is not null;
+        bool inBatch = deletingInBatch;
         if (!inBatch)
         {
             ClearHoveredEventControl();
@@ -200,9 +221,9 @@ public sealed partial class scnEditor
             eventControl.isShownAsSelected = false;
             eventControl.levelEvent.OnDelete();
             eventControl.OnDelete();
-            if (liveDuringBatch is { } live)
+            if (deletingInBatch)
             {
-                LeaveListsWithBatch(eventControl, live);
+                LeaveListsWithBatch(eventControl);
             }
             else
             {
@@ -216,13 +237,13 @@ public sealed partial class scnEditor
             }
 
             // A batch lets go of its blocks' objects together once it is done.
-            if (liveDuringBatch is null)
+            if (!deletingInBatch)
             {
                 eventControl.Discard();
             }
         }
 
-        if (liveDuringBatch is null)
+        if (!deletingInBatch)
         {
             ShowInspectorOfSelection();
         }
@@ -240,21 +261,27 @@ public sealed partial class scnEditor
         UpdateTimelineAccordingToLevelEventType(eventControl.levelEvent.type);
     }
 
-    private void LeaveListsWithBatch(LevelEventControl_Base eventControl, HashSet<LevelEventControl_Base> live)
+    private void LeaveListsWithBatch(LevelEventControl_Base eventControl)
     {
         List<LevelEventControl_Base>? container = eventControl.container;
-        if (container is null || !live.Remove(eventControl))
+        if (container is null || !LiveInBatch(eventControl))
         {
             Log.Info("control deleted already: " + eventControl.levelEvent.type);
         }
 
-        if (container is not null)
+        if (container is not null && container != lastContainerInBatch)
         {
             containersInBatch.Add(container);
+            lastContainerInBatch = container;
         }
 
         deletedInBatch.Add(eventControl);
-        typesInBatch.Add(eventControl.levelEvent.type);
+        LevelEventType type = eventControl.levelEvent.type;
+        if (type != lastTypeInBatch)
+        {
+            typesInBatch.Add(type);
+            lastTypeInBatch = type;
+        }
     }
 
     /// <summary>Deletes every block of the list, with one sound for all, and empties the list.</summary>
@@ -272,8 +299,8 @@ public sealed partial class scnEditor
         }
 
         // Outside an undo step, each deletion is a step of its own that looks at the level as it stands: one by one, then.
-        bool outermost = liveDuringBatch is null && changingState > 0;
-        if (liveDuringBatch is null && !outermost)
+        bool outermost = !deletingInBatch && changingState > 0;
+        if (!deletingInBatch && !outermost)
         {
             DeleteOneByOne(controls);
             return;
@@ -281,12 +308,10 @@ public sealed partial class scnEditor
 
         if (outermost)
         {
-            ClearHoveredEventControl();
-            liveDuringBatch = new HashSet<LevelEventControl_Base>(eventControls, ReferenceEqualityComparer.Instance);
-            // Room for the whole list at once: a pile of thousands does not grow them step by step.
-            deletedInBatch.EnsureCapacity(controls.Count);
-            removedIds.EnsureCapacity(removedIds.Count + controls.Count);
-            deletedEvents.EnsureCapacity(deletedEvents.Count + controls.Count);
+            if (DeletedOverFrames(controls))
+                return;
+
+            BeginDeleteBatch(controls.Count);
         }
 
         try
@@ -295,7 +320,7 @@ public sealed partial class scnEditor
             // are no longer live when their turn comes.
             foreach (LevelEventControl_Base control in controls.ToArray())
             {
-                if (liveDuringBatch!.Contains(control))
+                if (LiveInBatch(control))
                 {
                     DeleteEventControl(control, sound: false);
                 }
@@ -367,9 +392,12 @@ public sealed partial class scnEditor
     }
 
     /// <summary>Takes the batch's blocks off the editor's lists and brings the timeline and inspector up to date, once.</summary>
-    private void EndDeleteBatch()
+    /// <param name="showInspector">Shows what fits the selection once the blocks are gone; a part of a larger pile leaves that to the last.</param>
+    private void EndDeleteBatch(bool showInspector = true)
     {
-        liveDuringBatch = null;
+        deletingInBatch = false;
+        lastContainerInBatch = null;
+        lastTypeInBatch = null;
         Predicate<LevelEventControl_Base> deleted = deletedInBatch.Contains;
         foreach (List<LevelEventControl_Base> container in containersInBatch)
         {
@@ -395,7 +423,7 @@ public sealed partial class scnEditor
         }
 
         // As each deletion shows the selection's inspector, a batch that deleted nothing leaves it as it is.
-        if (anyDeleted)
+        if (anyDeleted && showInspector)
         {
             ShowInspectorOfSelection();
         }

@@ -1,3 +1,4 @@
+using Corvelle.Engine;
 using Corvelle.Levels;
 
 namespace Corvelle.Editor;
@@ -16,9 +17,17 @@ public sealed partial class scnEditor
     /// <summary>Keeps the event of a filed block about to leave the timeline, where its record is up to date with it.</summary>
     private void KeepDeletedEvent(LevelEventControl_Base block)
     {
+        if (blocksById.TryGetValue(block.levelEvent.uid, out LevelEventControl_Base? filed) && filed == block)
+        {
+            KeepFiledDeletedEvent(block);
+        }
+    }
+
+    /// <summary>As <see cref="KeepDeletedEvent"/>, for a block known to be the one filed by its id.</summary>
+    private void KeepFiledDeletedEvent(LevelEventControl_Base block)
+    {
         int id = block.levelEvent.uid;
-        if (block.recordedFingerprint is { } fingerprint && blocksById.TryGetValue(id, out LevelEventControl_Base? filed)
-            && filed == block && recorded.Text(id) is { IsNone: false } text)
+        if (block.recordedFingerprint is { } fingerprint && recorded.Text(id) is { IsNone: false } text)
         {
             deletedEvents[id] = new DeletedEvent(block.levelEvent, fingerprint, text);
         }
@@ -74,14 +83,48 @@ public sealed partial class scnEditor
         if (applied.First().Value.IsNone)
             return TakeOffOf(applied, target, neighbour, paletteBefore);
 
+        // The keys of a pile deleted at once come in the order its blocks were made: they are sorted only when they do not.
+        List<int> keys = new(applied.Count);
+        bool inOrder = true;
+        long last = long.MinValue;
         foreach ((int key, RecordText text) in applied)
         {
             if (text.IsNone || blocksById.ContainsKey(key) || !deletedEvents.TryGetValue(key, out DeletedEvent kept)
                 || !ReferenceEquals(kept.text.holder, text.holder) || kept.text.place != text.place)
                 return null;
+
+            long order = OrderOf(key);
+            inOrder &= order >= last;
+            last = order;
+            keys.Add(key);
         }
 
-        return new PutBackStep(applied, [.. applied.Keys.OrderBy(OrderOf)], target, neighbour, paletteBefore, going: null);
+        if (!inOrder)
+        {
+            SortByOrder(keys);
+        }
+
+        return new PutBackStep(applied, keys, target, neighbour, paletteBefore, going: null);
+    }
+
+    /// <summary>Sorts the keys by the order their events were first recorded; keys of the same order keep theirs.</summary>
+    private void SortByOrder(List<int> keys)
+    {
+        var byOrder = new (long Order, int Place)[keys.Count];
+        for (int i = 0; i < keys.Count; i++)
+        {
+            byOrder[i] = (OrderOf(keys[i]), i);
+        }
+
+        Array.Sort(byOrder);
+        int[] sorted = new int[keys.Count];
+        for (int i = 0; i < byOrder.Length; i++)
+        {
+            sorted[i] = keys[byOrder[i].Place];
+        }
+
+        keys.Clear();
+        keys.AddRange(sorted);
     }
 
     /// <summary>The step that takes these records' events off again, when every one is of a block filed by it; null for any other.</summary>
@@ -198,31 +241,24 @@ public sealed partial class scnEditor
         }
     }
 
-    /// <summary>
-    /// Deletes the step's blocks in one batch, once their records are the level's. Taken a part a frame, the blocks that
-    /// wait in the lists meanwhile are looked over by the timeline each frame, which costs more than the batch saves.
-    /// </summary>
+    /// <summary>Deletes the next part of the step's blocks in one batch, once their records are the level's.</summary>
     private void DeleteTakenOffBlocks(PutBackStep step)
     {
         List<LevelEventControl_Base> going = step.going!;
-        ClearHoveredEventControl();
-        liveDuringBatch = new HashSet<LevelEventControl_Base>(eventControls, ReferenceEqualityComparer.Instance);
-        deletedInBatch.EnsureCapacity(going.Count);
+        int end = Math.Min(going.Count, step.madeCount + blocksDeletedPerFrame);
         try
         {
-            // A deletion may delete others of the list (a floating text takes its steps with it).
-            foreach (LevelEventControl_Base block in going)
-            {
-                if (liveDuringBatch.Contains(block))
-                {
-                    DeleteEventControl(block, sound: false);
-                }
-            }
+            DeleteBatch(going, step.madeCount, end, recorded: true, last: end == going.Count);
         }
         finally
         {
-            step.madeCount = going.Count;
-            EndDeleteBatch();
+            step.madeCount = end;
+        }
+
+        // The blocks of a pile taken off go to the collector together.
+        if (end == going.Count && going.Count > blocksDeletedPerFrame)
+        {
+            Heap.CollectBeside();
         }
 
         // The records already hold them gone.

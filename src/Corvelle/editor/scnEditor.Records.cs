@@ -122,17 +122,33 @@ public sealed partial class scnEditor
         NoteBlockChanged(block);
     }
 
+    /// <summary>Set while blocks whose records a step of the history already took off are deleted.</summary>
+    private bool unfilingRecorded;
+
     private void UnfileById(LevelEventControl_Base block)
     {
-        KeepDeletedEvent(block);
-        markedBlocks.Remove(block);
-        blockChanges++;
-        if (blocksById.TryGetValue(block.levelEvent.uid, out LevelEventControl_Base? filed) && filed == block)
+        int id = block.levelEvent.uid;
+        if (markedBlocks.Count > 0)
         {
-            blocksById.Remove(block.levelEvent.uid);
+            markedBlocks.Remove(block);
         }
 
-        removedIds.Add(block.levelEvent.uid);
+        blockChanges++;
+        if (blocksById.TryGetValue(id, out LevelEventControl_Base? filed) && filed == block)
+        {
+            if (!unfilingRecorded)
+            {
+                KeepFiledDeletedEvent(block);
+            }
+
+            blocksById.Remove(id);
+        }
+
+        // A step that took the records off has nothing left for a look to find of the block.
+        if (!unfilingRecorded || blocksById.ContainsKey(id))
+        {
+            removedIds.Add(id);
+        }
     }
 
     /// <summary>Forgets every record, as a level is newly shown; the next look reads the level whole.</summary>
@@ -198,7 +214,7 @@ public sealed partial class scnEditor
             return true;
         }
 
-        Dictionary<int, (RecordText Before, RecordText Now)> changes = new(blocksNotedPerFrame);
+        Dictionary<int, (RecordText Before, RecordText Now)> changes = [];
         savingState = true;
         try
         {
@@ -209,17 +225,20 @@ public sealed partial class scnEditor
                     break;
             }
 
-            // The deleted ones that no block took back, as a look takes them, in what is left of the frame's share.
-            if (notingNow.Count < blocksNotedPerFrame)
+            // The deleted ones that no block took back, as a look takes them, in what is left of the frame's share: an id
+            // gone writes no text, and takes as little as a block brought back takes of its record.
+            int idsShare = (blocksNotedPerFrame - notingNow.Count) * RecordsPerBlockMade;
+            if (idsShare > 0)
             {
                 foreach (int id in removedIds)
                 {
                     notingIdsNow.Add(id);
-                    if (notingNow.Count + notingIdsNow.Count == blocksNotedPerFrame)
+                    if (notingIdsNow.Count == idsShare)
                         break;
                 }
             }
 
+            changes.EnsureCapacity(notingNow.Count + notingIdsNow.Count);
             foreach (LevelEventControl_Base block in notingNow)
             {
                 markedBlocks.Remove(block);
@@ -258,7 +277,11 @@ public sealed partial class scnEditor
     /// an event that is not there). The first look after a level is shown reads it whole and reports nothing.
     /// </summary>
     /// <param name="whole">Encodes every event, so that a change that marked no block is found too.</param>
-    private Dictionary<int, (RecordText Before, RecordText Now)> LookAtLevel(bool whole = false)
+    /// <param name="selectionSeen">
+    /// A look has just gone through the selection, and nothing could change an event since: the selected blocks that no
+    /// mark names are not fingerprinted again.
+    /// </param>
+    private Dictionary<int, (RecordText Before, RecordText Now)> LookAtLevel(bool whole = false, bool selectionSeen = false)
     {
         FinishPendingRestore();
         // Sized for what was marked and deleted, so that a pile deleted does not grow it step by step.
@@ -270,6 +293,7 @@ public sealed partial class scnEditor
             if (!recordsAreWhole)
             {
                 ReadWholeLevel();
+                looksTaken++;
                 return changes;
             }
 
@@ -310,7 +334,7 @@ public sealed partial class scnEditor
                 // The inspector changes a selected event without marking its block; a selection of thousands is written again
                 // only where a fingerprint moved, as a look at the whole level is, which, when it follows, sees to them too.
                 bool everyBlock = whole && editedSinceWholeLook;
-                foreach (LevelEventControl_Base block in everyBlock ? [] : selectedControls)
+                foreach (LevelEventControl_Base block in everyBlock || selectionSeen ? [] : selectedControls)
                 {
                     if (!markedBlocks.Contains(block) && block.recordedFingerprint != FingerprintOf(block))
                     {
@@ -332,6 +356,7 @@ public sealed partial class scnEditor
 
             ClearMarks();
             editedSinceWholeLook &= !whole && !restChanged;
+            looksTaken++;
             return changes;
         }
         finally
@@ -339,6 +364,12 @@ public sealed partial class scnEditor
             savingState = wasSaving;
         }
     }
+
+    /// <summary>
+    /// Counts the looks taken. Each goes through every block that a mark names and every selected one, so a look taken
+    /// straight after another, with nothing between them that could change an event, need not go through the selection.
+    /// </summary>
+    private long looksTaken;
 
     /// <summary>How many fingerprints of events the history has taken: the measure of what a look or a step costs.</summary>
     internal long fingerprintsTaken { get; private set; }

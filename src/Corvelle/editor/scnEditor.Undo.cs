@@ -37,6 +37,9 @@ public sealed partial class scnEditor : IEditHistory
     /// <summary>True while an undo or redo applies its step.</summary>
     private bool steppingHistory;
 
+    /// <summary>Set between the look an undo or redo takes first and the step it records, which changes nothing before it.</summary>
+    private bool selectionSeenForStep;
+
     private void NoteAnEdit()
     {
         KeepPreviewLevelBeforeAnEdit();
@@ -97,14 +100,19 @@ public sealed partial class scnEditor : IEditHistory
     {
         FinishPendingRestore();
         // Even an edit that records nothing, as while undo is switched off, may change what the next look must find.
+        long looks = looksTaken;
         NoteAnEdit();
+        // What the edit noted may have looked at the level just now (the resting preview keeps it as it is), as a step of the
+        // history does before it records its own: the selection is then gone through once, not twice.
+        bool selectionSeen = looksTaken != looks || selectionSeenForStep;
+        selectionSeenForStep = false;
         if (!initialized || changingState > 0 || changingFile || savingState || !undoEnabled)
             return;
 
         savingState = true;
         try
         {
-            Rebase(LookAtLevel());
+            Rebase(LookAtLevel(selectionSeen: selectionSeen));
             List<int> ids = [.. selectedControls.Select(control => control.levelEvent.uid)];
             if (IsTopState())
             {
@@ -208,22 +216,24 @@ public sealed partial class scnEditor : IEditHistory
         if (!navigationalOnly && initialized && !savingState)
         {
             Rebase(LookAtLevel(whole: true));
+            selectionSeenForStep = true;
         }
 
-        if (!CanStep(redo, navigationalOnly))
-        {
-            Log.Info("nothing to " + (redo ? "redo" : "undo"));
-            return;
-        }
-
-        steppingHistory = true;
         try
         {
+            if (!CanStep(redo, navigationalOnly))
+            {
+                Log.Info("nothing to " + (redo ? "redo" : "undo"));
+                return;
+            }
+
+            steppingHistory = true;
             StepHistory(redo, navigationalOnly);
         }
         finally
         {
             steppingHistory = false;
+            selectionSeenForStep = false;
         }
     }
 
@@ -264,7 +274,7 @@ public sealed partial class scnEditor : IEditHistory
 
     private bool IsTopStateNow()
     {
-        Rebase(LookAtLevel());
+        Rebase(LookAtLevel(selectionSeen: selectionSeenForStep));
         return IsTopState();
     }
 
@@ -381,6 +391,9 @@ public sealed partial class scnEditor : IEditHistory
             case CloneStep clone:
                 BuildClone(clone);
                 break;
+            case DeleteStep delete:
+                TakeDeleteStage(delete);
+                break;
         }
     }
 
@@ -397,6 +410,12 @@ public sealed partial class scnEditor : IEditHistory
         {
             step.frame = CVTime.currentFrame;
             pendingRestore = step;
+        }
+
+        // The parts of a pile already deleted are recorded as the rest goes, as they would be once it had.
+        if (step is DeleteStep)
+        {
+            NoteSomeMarkedBlocks();
         }
     }
 

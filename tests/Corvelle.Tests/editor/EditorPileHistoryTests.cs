@@ -72,8 +72,9 @@ public class EditorPileHistoryTests
         editor.DeleteAllSelectedEventControls(sound: false);
         string deleted = editor.EncodeData();
 
-        // The frame of the deletion records none of it; those after, so many each.
-        Assert.Equal([0, 4096, 8192], EditorScene.RecordsAfterEachFrame(game, 3));
+        // The frame of the deletion records none of it; those after, so many each: an id gone writes no text, and a frame
+        // takes four of them for each block it would write.
+        Assert.Equal([0, 16384, 20000], EditorScene.RecordsAfterEachFrame(game, 3));
         EditorScene.AssertUndoAndRedoGive(game, opened, deleted);
     }
 
@@ -111,6 +112,75 @@ public class EditorPileHistoryTests
     }
 
     [Fact]
+    public void TheDeletionAndItsUndoAndRedoGoThroughTheSelectedPileAtMostOnceInTheirOwnFrame()
+    {
+        // The edit's look, and the resting preview's, each see the selection; one of them is enough.
+        long before = editor.fingerprintsTaken;
+        editor.DeleteAllSelectedEventControls(sound: false);
+        Assert.InRange(editor.fingerprintsTaken - before, 0, Piled);
+        game.Step(8);
+
+        // The ids come back in the order they were deleted in, which is the order of the pile: they are not sorted again.
+        long allocated = System.GC.GetAllocatedBytesForCurrentThread();
+        editor.Undo();
+        allocated = System.GC.GetAllocatedBytesForCurrentThread() - allocated;
+        Assert.True(allocated < Piled * 10L, $"{allocated / Piled} bytes an event in the undo's own frame");
+        game.Step(16);
+        Assert.Equal(Piled, editor.selectedControls.Count);
+
+        before = editor.fingerprintsTaken;
+        editor.Redo();
+        Assert.InRange(editor.fingerprintsTaken - before, 0, Piled);
+    }
+
+    [Fact]
+    public void ThePileIsDeletedAndTakenOffAgainWithoutASetOfEveryBlock()
+    {
+        // Which blocks are still to go is told by the blocks gone: no set of every live block is made for it.
+        long before = System.GC.GetAllocatedBytesForCurrentThread();
+        editor.DeleteAllSelectedEventControls(sound: false);
+        long deleting = System.GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(deleting < Piled * 172L, $"{deleting / Piled} bytes an event deleted");
+        game.Step(8);
+        editor.Undo();
+        game.Step(16);
+
+        // Taken off again, the records are already the level's: the deletions keep nothing more for a look to find.
+        before = System.GC.GetAllocatedBytesForCurrentThread();
+        editor.Redo();
+        game.Step(12);
+        long redoing = System.GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Empty(editor.eventControls);
+        Assert.True(redoing < Piled * 110L, $"{redoing / Piled} bytes an event taken off again");
+    }
+
+    [Fact]
+    public void APileDeletedInAnotherOrderThanItWasMadeComesBackInItsOwn()
+    {
+        // Each sound of the pile is tagged with its place, so that the order of the level's entries shows.
+        editor.OpenFileWithPath(new TestLevel(string.Join("\n", Enumerable.Range(0, Piled).Select(i =>
+            $$"""{ "bar": 2, "beat": 1.5, "type": "PlaySound", "tag": "s{{i}}" }"""))).Save());
+        game.Step(10);
+        editor.blocksNotedPerFrame = 4096;
+        string opened = editor.EncodeData();
+        editor.SelectEventControls([.. Enumerable.Reverse(editor.eventControls)]);
+        game.Step(2);
+        editor.DeleteAllSelectedEventControls(sound: false);
+        game.Step(8);
+        string deleted = editor.EncodeData();
+
+        editor.Undo();
+        game.Step(24);
+        Assert.Equal(opened, editor.EncodeData());
+        editor.Redo();
+        game.Step(24);
+        Assert.Equal(deleted, editor.EncodeData());
+        editor.Undo();
+        game.Step(24);
+        Assert.Equal(opened, editor.EncodeData());
+    }
+
+    [Fact]
     public void ALargeUndoMakesItsBlocksAPartAFrame()
     {
         editor.blocksNotedPerFrame = 4096;
@@ -128,6 +198,76 @@ public class EditorPileHistoryTests
 
         Assert.All(counts.Zip(counts.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 0, 4096));
         Assert.Equal(Piled, counts[^1]);
+        Assert.Equal(opened, editor.EncodeData());
+    }
+
+    [Fact]
+    public void APileDeletedAtOnceLeavesAPartAFrame_AndAnEncodingMidWayTakesTheRestFirst()
+    {
+        editor.blocksNotedPerFrame = 1024;
+        string opened = editor.EncodeData();
+        editor.DeleteAllSelectedEventControls(sound: false);
+        List<int> left = [editor.eventControls.Count];
+        game.Step(1);
+        left.Add(editor.eventControls.Count);
+        Assert.Equal([Piled - 4096, Piled - 8192], left);
+
+        // What is left goes before the level is written, and the history holds the deletion whole.
+        string deleted = editor.EncodeData();
+        Assert.Empty(editor.eventControls);
+        Assert.Empty(editor.selectedControls);
+        Assert.DoesNotContain("PlaySound", deleted);
+        EditorScene.AssertUndoAndRedoGive(game, opened, deleted);
+    }
+
+    [Fact]
+    public void ThePartsOfAPileAlreadyDeletedAreRecordedAsTheRestGoes()
+    {
+        editor.blocksNotedPerFrame = 1024;
+        string opened = editor.EncodeData();
+        editor.DeleteAllSelectedEventControls(sound: false);
+        int recordedAsTheLastPartWent = -1;
+        for (int frame = 0; frame < 10 && recordedAsTheLastPartWent < 0; frame++)
+        {
+            game.Step();
+            if (editor.eventControls.Count == 0)
+                recordedAsTheLastPartWent = editor.undoStates[^1].recordCount;
+        }
+
+        // Four parts went in the frames after the edit's; from the second of them on, each recorded a part's worth of ids.
+        Assert.Equal(3 * 4096, recordedAsTheLastPartWent);
+        game.Step(4);
+        Assert.Equal(Piled, editor.undoStates[^1].recordCount);
+        editor.Undo();
+        game.Step(60);
+        Assert.Equal(opened, editor.EncodeData());
+    }
+
+    [Fact]
+    public void ARedoOfThePileDeletedTakesItOffAPartAFrame()
+    {
+        editor.blocksNotedPerFrame = 1024;
+        string opened = editor.EncodeData();
+        editor.DeleteAllSelectedEventControls(sound: false);
+        string deleted = editor.EncodeData();
+        game.Step(40);
+        editor.Undo();
+        game.Step(60);
+        Assert.Equal(opened, editor.EncodeData());
+
+        editor.Redo();
+        List<int> counts = [editor.eventControls.Count];
+        for (int frame = 0; frame < 40; frame++)
+        {
+            game.Step(1);
+            counts.Add(editor.eventControls.Count);
+        }
+
+        Assert.All(counts.Zip(counts.Skip(1)), pair => Assert.InRange(pair.First - pair.Second, 0, 4096));
+        Assert.Equal(0, counts[^1]);
+        Assert.Equal(deleted, editor.EncodeData());
+        editor.Undo();
+        game.Step(60);
         Assert.Equal(opened, editor.EncodeData());
     }
 

@@ -1,0 +1,92 @@
+using Corvelle.Core;
+using Corvelle.Engine;
+
+namespace Corvelle.Editor;
+
+// A pile deleted at once leaves a part a frame: as many blocks as a frame takes go in the frame of the edit, and the rest
+// in the frames after, each part a batch of its own. Every look, edit, step of the history and encoding takes what is
+// left first, so none of them sees the pile half gone.
+public sealed partial class scnEditor
+{
+    /// <summary>How many blocks a frame deletes of a larger pile deleted at once, or taken off again by a step.</summary>
+    private int blocksDeletedPerFrame => blocksNotedPerFrame * RecordsPerBlockMade;
+
+    /// <summary>A pile being deleted a part a frame: its blocks in their order, and the list to empty once they are gone.</summary>
+    private sealed class DeleteStep(LevelEventControl_Base[] going, List<LevelEventControl_Base> list) : PendingStage
+    {
+        public readonly LevelEventControl_Base[] going = going;
+        public readonly List<LevelEventControl_Base> list = list;
+
+        /// <summary>Where the next part begins.</summary>
+        public int next;
+    }
+
+    /// <summary>
+    /// Deletes the blocks of the selection the edit deletes: the first part now, and the rest over the frames after, when
+    /// there are more than a frame takes and nothing else is under way.
+    /// </summary>
+    private bool DeletedOverFrames(List<LevelEventControl_Base> controls)
+    {
+        if (!ReferenceEquals(controls, selectedControls) || controls.Count <= blocksDeletedPerFrame || steppingHistory
+            || pendingRestore is not null || pendingOpening is not null || changingFile)
+            return false;
+
+        LevelEventControl_Base[] going = [.. controls];
+        // Room for the whole pile at once: the parts do not grow them step by step.
+        removedIds.EnsureCapacity(removedIds.Count + going.Length);
+        deletedEvents.EnsureCapacity(deletedEvents.Count + going.Length);
+        DeleteBatch(going, 0, blocksDeletedPerFrame, recorded: false, last: false);
+        pendingRestore = new DeleteStep(going, controls) { next = blocksDeletedPerFrame, frame = CVTime.currentFrame };
+        return true;
+    }
+
+    private void TakeDeleteStage(DeleteStep step)
+    {
+        changingState++;
+        try
+        {
+            int end = Math.Min(step.going.Length, step.next + blocksDeletedPerFrame);
+            bool last = end == step.going.Length;
+            DeleteBatch(step.going, step.next, end, recorded: false, last);
+            step.next = end;
+            if (last)
+            {
+                step.done = true;
+                step.list.Clear();
+                unsavedIndicatorCheck = true;
+                Heap.CollectBeside();
+            }
+        }
+        finally
+        {
+            changingState--;
+        }
+    }
+
+    /// <summary>
+    /// Deletes the blocks from one place of the list to another in one batch.
+    /// </summary>
+    /// <param name="recorded">Their records are already taken off by a step of the history, each with its event kept.</param>
+    /// <param name="last">The last part: the inspector shows the selection that is left.</param>
+    private void DeleteBatch(IReadOnlyList<LevelEventControl_Base> going, int from, int to, bool recorded, bool last)
+    {
+        BeginDeleteBatch(to - from, recorded);
+        unfilingRecorded = recorded;
+        try
+        {
+            // A deletion may delete others of the list (a floating text takes its steps with it).
+            for (int i = from; i < to; i++)
+            {
+                if (LiveInBatch(going[i]))
+                {
+                    DeleteEventControl(going[i], sound: false);
+                }
+            }
+        }
+        finally
+        {
+            unfilingRecorded = false;
+            EndDeleteBatch(showInspector: last);
+        }
+    }
+}
