@@ -45,14 +45,23 @@ public sealed partial class scnEditor
     /// </summary>
     private CVLevelData LevelDocumentForPlay()
     {
+        (string rest, IEnumerable<object?> entries) = PartsOfLevelForPlay();
+        return CVLevelData.FromTextAndEvents(rest, entries.OfType<object?>(), onlyActiveEvents: true);
+    }
+
+    /// <summary>
+    /// What <see cref="LevelDocumentForPlay"/> is read from: the level's text without its events, and the entries of the
+    /// events in play's order, each copied as it is asked for; null for one that play would leave out, which goes.
+    /// </summary>
+    private (string Text, IEnumerable<object?> Entries) PartsOfLevelForPlay()
+    {
         CVLevelData data = LevelDataToEncode();
         string rest = new CVLevelData(levelSettings, rowsData, [], conditionals, spritesData, data.bookmarks, colorPalette).Encode();
-        // An event left out comes as null, which goes.
         MomentBound.ForPlay bound = BoundForPlay();
         IEnumerable<object?> entries = data.levelEvents.Where(levelEvent => !levelEvent.isBaseEvent && levelEvent.active)
-            .Select(levelEvent => bound.Pass(levelEvent, static levelEvent => levelEvent.Clone())).OfType<object?>()
+            .Select(levelEvent => (object?)bound.Pass(levelEvent, static levelEvent => levelEvent.Clone()))
             .Concat(keptEvents);
-        return CVLevelData.FromTextAndEvents(rest, entries, onlyActiveEvents: true);
+        return (rest, entries);
     }
 
     /// <summary>
@@ -142,6 +151,7 @@ public sealed partial class scnEditor
     /// </summary>
     private void KeepPreviewLevelBeforeAnEdit()
     {
+        editsAnnounced++;
         if (cvlevelText.Length > 0)
             editedSincePreviewText = true;
         // The blocks that a file being opened makes are no edit: the preview is about to load that level, and the one it

@@ -424,11 +424,62 @@ public class EditorPlayTestTests
             game.Step();
         }
 
-        // 43 kept events, 8 a frame: the 36 sounds that play leaves out are looked at too.
-        Assert.InRange(framesCopying, 6, 7);
+        // 42 blocks looked at and 43 kept events copied, 8 a frame: the 36 sounds that play leaves out are looked at too.
+        Assert.InRange(framesCopying, 12, 13);
         PlayAndWait();
         Assert.Equal([1f, 1f], PreviewBeats());
         Assert.Equal(4, scnEditor.gameInstance!.currentLevel!.levelEvents.Count(levelEvent => levelEvent is LevelEvent_PlaySound));
+    }
+
+    /// <param name="edited">Whether the level was edited since the preview loaded, and so kept for it.</param>
+    /// <param name="start">How the play starts: the player's button in the preview, or the editor's play button.</param>
+    [Theory]
+    [InlineData(false, "Space")]
+    [InlineData(false, "button")]
+    [InlineData(true, "Space")]
+    [InlineData(true, "button")]
+    public void ALongLevelIsLookedAtAndCopiedForAPlayAPartAFrame_HoweverThePlayStarts_AndPlaysTheLevelAsLoaded(bool edited, string start)
+    {
+        string pile = string.Join("\n", Enumerable.Repeat("""{ "bar": 2, "beat": 1.5, "type": "PlaySound" }""", 40));
+        string path = new TestLevel(Beats + "\n" + pile).Save();
+        editor = EditorScene.OpenAtLeastScale(game);
+        editor.OpenFileWithPath(path);
+        WaitForLoadedPreview();
+        // The hands that slide in as the preview loads take the button's presses until they are in.
+        game.Wait(2);
+        editor.eventsCopiedPerFrame = 8;
+        if (edited)
+            Edit(beat: 3);
+
+        long fingerprints = editor.fingerprintsTaken, most = 0;
+        if (start == "Space")
+        {
+            game.KeyDown(Key.Space);
+            game.Step();
+            game.KeyUp(Key.Space);
+        }
+        else
+        {
+            editor.PlayPauseButtonClick();
+        }
+
+        int frames = 0;
+        for (; editor.copyingKeptLevel && frames < 100; frames++)
+        {
+            Assert.False(scnEditor.gameInstance!.started);
+            most = Math.Max(most, editor.fingerprintsTaken - fingerprints);
+            fingerprints = editor.fingerprintsTaken;
+            game.Step();
+        }
+
+        // 43 events copied, 8 a frame; after an edit the 42 blocks are looked at first, 8 a frame, the edited one with the
+        // look of the frame that started the play.
+        Assert.InRange(frames, edited ? 11 : 5, edited ? 13 : 7);
+        Assert.InRange(most, 0, edited ? 9 : 0);
+        PlayAndWait();
+        Assert.Equal([1f, 1f], PreviewBeats());
+        Assert.Equal(LevelBase.MostEventsOfAKindAtAMoment > 40 ? 40 : LevelBase.MostEventsOfAKindAtAMoment,
+            scnEditor.gameInstance!.currentLevel!.levelEvents.Count(levelEvent => levelEvent is LevelEvent_PlaySound));
     }
 
     [Fact]
