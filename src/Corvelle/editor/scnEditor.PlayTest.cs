@@ -169,18 +169,34 @@ public sealed partial class scnEditor
     /// </summary>
     private IEnumerable<Wait> CopyLevelForPlayOverFrames()
     {
-        KeptPreviewLevel? kept = previewEventsKept;
-        if (gameInstance is not { } game || previewLevelKept is not null || copyingKeptLevel || savingState || changingState > 0
-            || (kept?.events.Count ?? eventControls.Count + unshownEvents.Count) <= eventsCopiedPerFrame)
-        {
+        if (gameInstance is not { } game || previewLevelKept is not null || copyingKeptLevel)
             yield break;
-        }
 
         copyingKeptLevelFor = game;
-        // Blocks are marked as they are only drawn again; what gives the copy up is an edit, a step or a block made or gone.
-        (long edits, int blocks, int undos, int redos) = (editsAnnounced, eventControls.Count, undoStates.Count, redoStates.Count);
+        KeptPreviewLevel? kept = null;
+        (long edits, int blocks, int undos, int redos) = (0, 0, 0, 0);
         try
         {
+            // A large step of the history, or a level being opened, is still being brought in a part a frame: the copy
+            // waits for the rest of it rather than taking it all in one. So too the records of thousands of blocks that an
+            // edit or a step marked, which the look before a copy of the kept level would otherwise write all at once.
+            while (pendingRestore is not null || pendingOpening is not null
+                || (previewEventsKept is not null && markedBlocks.Count + removedIds.Count > blocksNotedPerFrame && NoteSomeMarkedBlocks()))
+            {
+                yield return Wait.NextFrame;
+                if (gameInstance != game)
+                    yield break;
+            }
+
+            kept = previewEventsKept;
+            if (previewLevelKept is not null || savingState || changingState > 0
+                || (kept?.events.Count ?? eventControls.Count + unshownEvents.Count) <= eventsCopiedPerFrame)
+            {
+                yield break;
+            }
+
+            // Blocks are marked as they are only drawn again; what gives the copy up is an edit, a step or a block made or gone.
+            (edits, blocks, undos, redos) = (editsAnnounced, eventControls.Count, undoStates.Count, redoStates.Count);
             string rest;
             IEnumerable<object?> making;
             int count;

@@ -483,6 +483,39 @@ public class EditorPlayTestTests
     }
 
     [Fact]
+    public void APlayStraightAfterALargeUndoWaitsForItsBlocksAndRecords_ThenLooksAndCopiesAPartAFrame()
+    {
+        string pile = string.Join("\n", Enumerable.Repeat("""{ "bar": 2, "beat": 1.5, "type": "PlaySound" }""", 40));
+        string path = new TestLevel(Beats + "\n" + pile).Save();
+        editor = EditorScene.OpenAtLeastScale(game);
+        editor.OpenFileWithPath(path);
+        WaitForLoadedPreview();
+        game.Wait(2);
+        (editor.eventsCopiedPerFrame, editor.blocksNotedPerFrame) = (8, 8);
+        editor.SelectEventControls(editor.eventControls.FindAll(block => block.levelEvent is LevelEvent_PlaySound));
+        editor.DeleteAllSelectedEventControls(sound: false);
+        game.Step(10);
+        // The 40 blocks come back a part a frame.
+        editor.Undo();
+
+        editor.PlayPauseButtonClick();
+        int frames = 0;
+        for (; editor.copyingKeptLevel && frames < 100; frames++)
+        {
+            Assert.False(scnEditor.gameInstance!.started);
+            game.Step();
+        }
+
+        // The copy is not given up for the blocks brought back meanwhile: it waits the frames that bring them back, then
+        // looks at the blocks and copies the 43 kept events, 8 a frame each.
+        Assert.InRange(frames, 15, 30);
+        PlayAndWait();
+        Assert.Equal([1f, 1f], PreviewBeats());
+        Assert.Equal(Math.Min(40, LevelBase.MostEventsOfAKindAtAMoment),
+            scnEditor.gameInstance!.currentLevel!.levelEvents.Count(levelEvent => levelEvent is LevelEvent_PlaySound));
+    }
+
+    [Fact]
     public void AnEditWhileTheKeptLevelIsCopiedForAPlay_GivesTheCopyUp_AndThePlayIsStillOfTheLevelAsLoaded()
     {
         OpenLevel();
