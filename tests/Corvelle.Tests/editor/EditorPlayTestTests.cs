@@ -355,11 +355,13 @@ public class EditorPlayTestTests
         editor.OpenFileWithPath(path);
         WaitForLoadedPreview();
 
-        // A copy of every event would take far more than this; a reference and an id each take 12 bytes.
+        // A copy of every event would take far more than this; a reference, an id, a fingerprint and a place each take 20
+        // bytes. The level is sorted into play's order only when it is copied for a play: a sorted list of it, and the
+        // sort's own keys, would take 20 more.
         long before = System.GC.GetAllocatedBytesForCurrentThread();
         Edit(beat: 3);
         long allocated = System.GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.True(allocated < Sounds * 100, $"{allocated} bytes allocated by the first edit");
+        Assert.True(allocated < Sounds * 48, $"{allocated} bytes allocated by the first edit");
 
         editor.PlayPauseButtonClick();
         PlayAndWait();
