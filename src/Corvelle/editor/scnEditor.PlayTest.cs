@@ -161,9 +161,10 @@ public sealed partial class scnEditor
     IEnumerable<Wait> IPlayEditor.MakeLoadedLevelAgain() => CopyLevelForPlayOverFrames();
 
     /// <summary>
-    /// Copies the level that a play of the resting preview takes a part a frame, when it holds more events than a frame
-    /// copies: the level kept before the first edit since, its records first brought up to date a part a frame too, or,
-    /// with none kept, the level as it is. An edit, a step of the history or a new preview meanwhile gives the copy up: the
+    /// Copies the level that a play of the resting preview takes a part a frame, when it holds more events and conditionals
+    /// than a frame copies: the level kept before the first edit since, its records first brought up to date a part a frame
+    /// too, or, with none kept, the level as it is, whose text without its events is written in the frame that asks and
+    /// read again in the last. An edit, a step of the history or a new preview meanwhile gives the copy up: the
     /// play then takes the level at once, as it would have, and an edit while the level was not kept yet keeps it first. A
     /// change made meanwhile behind the history's back is one made after the play took the level.
     /// </summary>
@@ -188,9 +189,10 @@ public sealed partial class scnEditor
                     yield break;
             }
 
+            // The rest of the level is written and read again as a level file's is: its conditionals count with its events.
             kept = previewEventsKept;
             if (previewLevelKept is not null || savingState || changingState > 0
-                || (kept?.events.Count ?? eventControls.Count + unshownEvents.Count) <= eventsCopiedPerFrame)
+                || (kept?.events.Count ?? eventControls.Count + unshownEvents.Count) + conditionals.Count <= eventsCopiedPerFrame)
             {
                 yield break;
             }

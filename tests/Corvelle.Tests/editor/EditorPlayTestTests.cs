@@ -485,6 +485,35 @@ public class EditorPlayTestTests
     }
 
     [Fact]
+    public void ALevelOfManyConditionalsIsWrittenAndReadAgainForAPlayInFramesApart()
+    {
+        string path = new TestLevel(Beats)
+        {
+            Conditionals = string.Join("\n", Enumerable.Range(1, 40).Select(id =>
+                $$"""{ "type": "PlayerMode", "tag": "", "name": "one", "id": {{id}}, "twoPlayerMode": false }""")),
+        }.Save();
+        editor = EditorScene.OpenAtLeastScale(game);
+        editor.OpenFileWithPath(path);
+        WaitForLoadedPreview();
+        editor.eventsCopiedPerFrame = 8;
+
+        editor.PlayPauseButtonClick();
+        int frames = 0;
+        for (; editor.copyingKeptLevel && frames < 100; frames++)
+        {
+            Assert.False(scnEditor.gameInstance!.started);
+            game.Step();
+        }
+
+        // The two beats are few, but not with the 40 conditionals: their text is written in the frame of the press, and
+        // read in the next.
+        Assert.Equal(1, frames);
+        PlayAndWait();
+        Assert.Equal([1f, 1f], PreviewBeats());
+        Assert.Equal(40, scnEditor.gameInstance!.currentLevel!.data!.conditionals.Count);
+    }
+
+    [Fact]
     public void APlayStraightAfterALargeUndoWaitsForItsBlocksAndRecords_ThenLooksAndCopiesAPartAFrame()
     {
         string pile = string.Join("\n", Enumerable.Repeat("""{ "bar": 2, "beat": 1.5, "type": "PlaySound" }""", 40));
