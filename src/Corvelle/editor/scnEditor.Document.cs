@@ -178,8 +178,11 @@ public sealed partial class scnEditor
         }
 
         Rebase(LookAtLevel(whole: true));
-        string rest = new CVLevelData(levelSettings, rowsData, [], conditionals, spritesData, timeline?.EncodeBookmarks() ?? [],
-            colorPalette).Encode();
+        // The look has just written the rest of the level for the history; without events kept unshown it is the same text.
+        string rest = unshownEvents.Count == 0 && keptEvents.Count == 0 && recorded.Get(RestOfLevelKey) is { } recordedRest
+            ? recordedRest
+            : new CVLevelData(levelSettings, rowsData, [], conditionals, spritesData, timeline?.EncodeBookmarks() ?? [], colorPalette)
+                .Encode();
         // Kept in the order of their blocks, each with its place in play's order as it is now: a long level is sorted as it
         // is copied for a play, not in the frame of its first edit.
         List<LevelEvent_Base> events = [.. eventControls.Select(control => control.levelEvent).Concat(unshownEvents)

@@ -514,6 +514,36 @@ public class EditorPlayTestTests
     }
 
     [Fact]
+    public void TheFirstEditBesideARestingPreviewKeepsTheTextOfTheConditionalsThatItsLookWrote()
+    {
+        const int Conditions = 4_000;
+        string path = new TestLevel(Beats)
+        {
+            Conditionals = string.Join("\n", Enumerable.Range(1, Conditions).Select(id =>
+                $$"""{ "type": "PlayerMode", "tag": "", "name": "one", "id": {{id}}, "twoPlayerMode": false }""")),
+        }.Save();
+        editor = EditorScene.OpenAtLeastScale(game);
+        editor.OpenFileWithPath(path);
+        WaitForLoadedPreview();
+
+        long before = System.GC.GetAllocatedBytesForCurrentThread();
+        Edit(beat: 3);
+        long first = System.GC.GetAllocatedBytesForCurrentThread() - before;
+        game.Step();
+        before = System.GC.GetAllocatedBytesForCurrentThread();
+        Edit(beat: 4);
+        long second = System.GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // The first edit looks at the level twice, to keep it for the preview and for its step, where the second looks once;
+        // the level kept takes the text of its conditionals from the look, rather than writing it a third time.
+        Assert.True(first < second * 5 / 2, $"{first} bytes allocated by the first edit, {second} by the second");
+        editor.PlayPauseButtonClick();
+        PlayAndWait();
+        Assert.Equal([1f, 1f], PreviewBeats());
+        Assert.Equal(Conditions, scnEditor.gameInstance!.currentLevel!.data!.conditionals.Count);
+    }
+
+    [Fact]
     public void APlayStraightAfterALargeUndoWaitsForItsBlocksAndRecords_ThenLooksAndCopiesAPartAFrame()
     {
         string pile = string.Join("\n", Enumerable.Repeat("""{ "bar": 2, "beat": 1.5, "type": "PlaySound" }""", 40));
