@@ -471,9 +471,14 @@ public class EditorPlayTestTests
             Assert.False(scnEditor.gameInstance!.started);
             most = Math.Max(most, editor.fingerprintsTaken - fingerprints);
             fingerprints = editor.fingerprintsTaken;
+            // The player presses again while the level is copied: the start under way takes it.
+            if (frames == 2)
+                game.KeyDown(Key.Space);
             game.Step();
+            game.KeyUp(Key.Space);
         }
 
+        Assert.DoesNotContain(game.Messages(LogLevel.Warning), warning => warning.Contains("StartTheGame"));
         // 43 events copied, 8 a frame; after an edit the 42 blocks are looked at first, 8 a frame, the edited one with the
         // look of the frame that started the play.
         Assert.InRange(frames, edited ? 11 : 5, edited ? 13 : 7);
