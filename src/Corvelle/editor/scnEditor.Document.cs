@@ -58,14 +58,23 @@ public sealed partial class scnEditor
 
     private PreviewCopy PreviewCopyForPlay()
     {
+        (string rest, IEnumerable<object?> entries) = PartsOfLevelForPlay();
+        return new PreviewCopy(rest, [.. entries.OfType<object?>()], onlyRest: false);
+    }
+
+    /// <summary>
+    /// What <see cref="LevelDocumentForPlay"/> is read from: the level's text without its events, and the entries of the
+    /// events in play's order, each copied as it is asked for; null for one that play would leave out, which goes.
+    /// </summary>
+    private (string Text, IEnumerable<object?> Entries) PartsOfLevelForPlay()
+    {
         CVLevelData data = LevelDataToEncode();
         string rest = new CVLevelData(levelSettings, rowsData, [], conditionals, spritesData, data.bookmarks, colorPalette).Encode();
-        // An event left out comes as null, which goes.
         MomentBound.ForPlay bound = BoundForPlay();
         IEnumerable<object?> entries = data.levelEvents.Where(levelEvent => !levelEvent.isBaseEvent && levelEvent.active)
-            .Select(levelEvent => bound.Pass(levelEvent, static levelEvent => levelEvent.Clone())).OfType<object?>()
+            .Select(levelEvent => (object?)bound.Pass(levelEvent, static levelEvent => levelEvent.Clone()))
             .Concat(keptEvents);
-        return new PreviewCopy(rest, [.. entries], onlyRest: false);
+        return (rest, entries);
     }
 
     /// <summary>
@@ -131,13 +140,14 @@ public sealed partial class scnEditor
     private KeptPreviewLevel? previewEventsKept;
 
     /// <param name="rest">The level's text without its events.</param>
-    /// <param name="events">The events that play, in play's order.</param>
+    /// <param name="events">The events that play, in the order of their blocks.</param>
     /// <param name="ids">The id of each event's record, or -1 for an event that has none and was copied when it was kept.</param>
     /// <param name="fingerprints">The fingerprint of each event's record.</param>
+    /// <param name="sortOrders">Where each event stood in play's order when the level was kept.</param>
     /// <param name="records">The history's records as they were when the level was kept.</param>
     /// <param name="unknown">The entries of types the game does not know.</param>
     private sealed record KeptPreviewLevel(string rest, List<LevelEvent_Base> events, int[] ids, int[] fingerprints,
-        RecordTexts records, List<Dictionary<string, object?>> unknown);
+        int[] sortOrders, RecordTexts records, List<Dictionary<string, object?>> unknown);
 
     /// <summary>Whether the level changed since the text waiting for the preview was written.</summary>
     private bool editedSincePreviewText;
@@ -154,6 +164,7 @@ public sealed partial class scnEditor
     /// </summary>
     private void KeepPreviewLevelBeforeAnEdit()
     {
+        editsAnnounced++;
         if (cvlevelText.Length > 0)
             editedSincePreviewText = true;
         // The blocks that a file being opened makes are no edit: the preview is about to load that level, and the one it
@@ -179,13 +190,20 @@ public sealed partial class scnEditor
         }
 
         Rebase(LookAtLevel(whole: true));
-        CVLevelData data = LevelDataToEncode();
-        string rest = new CVLevelData(levelSettings, rowsData, [], conditionals, spritesData, data.bookmarks, colorPalette).Encode();
-        List<LevelEvent_Base> events = [.. data.levelEvents.Where(levelEvent => !levelEvent.isBaseEvent && levelEvent.active)];
-        int[] ids = new int[events.Count], fingerprints = new int[events.Count];
+        // The look has just written the rest of the level for the history; without events kept unshown it is the same text.
+        string rest = unshownEvents.Count == 0 && keptEvents.Count == 0 && recorded.Get(RestOfLevelKey) is { } recordedRest
+            ? recordedRest
+            : new CVLevelData(levelSettings, rowsData, [], conditionals, spritesData, timeline?.EncodeBookmarks() ?? [], colorPalette)
+                .Encode();
+        // Kept in the order of their blocks, each with its place in play's order as it is now: a long level is sorted as it
+        // is copied for a play, not in the frame of its first edit.
+        List<LevelEvent_Base> events = [.. eventControls.Select(control => control.levelEvent).Concat(unshownEvents)
+            .Where(levelEvent => !levelEvent.isBaseEvent && levelEvent.active)];
+        int[] ids = new int[events.Count], fingerprints = new int[events.Count], sortOrders = new int[events.Count];
         for (int i = 0; i < events.Count; i++)
         {
             LevelEvent_Base levelEvent = events[i];
+            sortOrders[i] = levelEvent.sortOrder;
             if (blocksById.TryGetValue(levelEvent.uid, out LevelEventControl_Base? block) && block.levelEvent == levelEvent
                 && block.recordedFingerprint is { } fingerprint)
             {
@@ -200,7 +218,7 @@ public sealed partial class scnEditor
             }
         }
 
-        previewEventsKept = new KeptPreviewLevel(rest, events, ids, fingerprints, recorded.Copy(), [.. keptEvents]);
+        previewEventsKept = new KeptPreviewLevel(rest, events, ids, fingerprints, sortOrders, recorded.Copy(), [.. keptEvents]);
     }
 
     /// <summary>The level kept for the resting preview goes, as the preview takes it or is unloaded.</summary>
@@ -256,8 +274,10 @@ public sealed partial class scnEditor
         HashSet<LevelEvent_Base>? onTimeline = null;
         // An event read again from its record is not known until it is read, and is neither counted nor left out.
         MomentBound.ForPlay bound = BoundForPlay();
-        for (int i = 0; i < kept.events.Count; i++)
+        int[] order = PlayOrder(kept.sortOrders);
+        for (int place = 0; place < order.Length; place++)
         {
+            int i = order[place];
             LevelEvent_Base levelEvent = kept.events[i];
             int id = kept.ids[i];
             if (id < 0)
@@ -281,6 +301,34 @@ public sealed partial class scnEditor
 
         foreach (Dictionary<string, object?> entry in kept.unknown)
             yield return entry;
+    }
+
+    /// <summary>
+    /// The places of the kept events in play's order: by where each stood when the level was kept, those of one moment in
+    /// the order of their blocks, as the writer sorts them.
+    /// </summary>
+    private static int[] PlayOrder(int[] sortOrders)
+    {
+        int[] order = new int[sortOrders.Length];
+        bool sorted = true;
+        for (int i = 0; i < order.Length; i++)
+        {
+            order[i] = i;
+            sorted &= i == 0 || sortOrders[i - 1] <= sortOrders[i];
+        }
+
+        if (sorted)
+            return order;
+
+        // Each key carries the event's place, which keeps the sort stable.
+        long[] keys = new long[sortOrders.Length];
+        for (int i = 0; i < keys.Length; i++)
+        {
+            keys[i] = ((long)sortOrders[i] << 32) | (uint)i;
+        }
+
+        keys.AsSpan().Sort(order.AsSpan());
+        return order;
     }
 
     /// <summary>The copies that the preview plays of the level as it is now; null, and logged, when they cannot be made.</summary>

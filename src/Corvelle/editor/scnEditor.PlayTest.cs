@@ -139,71 +139,117 @@ public sealed partial class scnEditor
 
         game.barToScrubTo = startBar;
         conductor.isScrubbing = startBar > 1;
-        // A resting preview of a level edited since takes its events from the level kept for it: a long one is copied over
-        // frames first, so that the play's start does not copy it all in one.
-        StartRoutine(previewEventsKept is { events.Count: > 0 } kept && kept.events.Count > eventsCopiedPerFrame
-            && game.currentLevel is { eventsLetGo: true }
-                ? CopyKeptLevelThenStart(game, kept, speed)
-                : game.StartTheGame(speed, CVString.Get("status.starting")));
+        StartRoutine(game.StartTheGame(speed, CVString.Get("status.starting")));
         scrubbing = false;
     }
 
-    /// <summary>How many events of the kept level one frame copies before a play; lowered by the tests.</summary>
+    /// <summary>How many events of the level one frame looks at or copies before a play; lowered by the tests.</summary>
     internal int eventsCopiedPerFrame = EventsCopiedPerFrame;
 
     /// <summary>About what a twentieth of a second copies of a pile of events, on a slow machine.</summary>
     private const int EventsCopiedPerFrame = 32768;
 
-    /// <summary>Whether the level kept for the resting preview is being copied for a play that waits for it.</summary>
+    /// <summary>Whether the level for a play of the resting preview is being copied, a part a frame, for the play that waits for it.</summary>
     internal bool copyingKeptLevel => copyingKeptLevelFor is { } game && game == gameInstance;
 
     /// <summary>The preview whose play waits for the copy; a copy dies with its preview.</summary>
     private scnGame? copyingKeptLevelFor;
 
+    /// <summary>Counts the edits announced, so that a copy made over frames can tell that one came between its parts.</summary>
+    private long editsAnnounced;
+
+    IEnumerable<Wait> IPlayEditor.MakeLoadedLevelAgain() => CopyLevelForPlayOverFrames();
+
     /// <summary>
-    /// Copies the level kept for the resting preview a part a frame, the records brought up to date in the frame that asked
-    /// for the play, and then starts it with the copy. An edit, a step of the history or a new preview meanwhile gives the
-    /// copy up: the play then takes the level at once, as it would have. A change made meanwhile behind the history's back
-    /// is one made after the play took the level.
+    /// Copies the level that a play of the resting preview takes a part a frame, when it holds more events and conditionals
+    /// than a frame copies: the level kept before the first edit since, its records first brought up to date a part a frame
+    /// too, or, with none kept, the level as it is, whose text without its events is written in the frame that asks and
+    /// read again in the last. An edit, a step of the history or a new preview meanwhile gives the copy up: the
+    /// play then takes the level at once, as it would have, and an edit while the level was not kept yet keeps it first. A
+    /// change made meanwhile behind the history's back is one made after the play took the level.
     /// </summary>
-    private IEnumerable<Wait> CopyKeptLevelThenStart(scnGame game, KeptPreviewLevel kept, float speed)
+    private IEnumerable<Wait> CopyLevelForPlayOverFrames()
     {
+        if (gameInstance is not { } game || previewLevelKept is not null || copyingKeptLevel)
+            yield break;
+
         copyingKeptLevelFor = game;
-        bool looked = LookBeforeCopyingKeptLevel();
-        // Blocks are marked as they are only drawn again; what gives the copy up is an edit, a step or a block made or gone.
-        (int blocks, int undos, int redos) = (eventControls.Count, undoStates.Count, redoStates.Count);
-        List<object?> entries = new(kept.events.Count + kept.unknown.Count);
-        using (IEnumerator<object?> making = EntriesOfKeptLevel(kept, looked).GetEnumerator())
+        KeptPreviewLevel? kept = null;
+        (long edits, int blocks, int undos, int redos) = (0, 0, 0, 0);
+        try
         {
-            bool more = true;
-            while (more)
+            // A large step of the history, or a level being opened, is still being brought in a part a frame: the copy
+            // waits for the rest of it rather than taking it all in one. So too the records of thousands of blocks that an
+            // edit or a step marked, which the look before a copy of the kept level would otherwise write all at once.
+            while (pendingRestore is not null || pendingOpening is not null
+                || (previewEventsKept is not null && markedBlocks.Count + removedIds.Count > blocksNotedPerFrame && NoteSomeMarkedBlocks()))
             {
                 yield return Wait.NextFrame;
-                if (gameInstance != game || previewEventsKept != kept || (looked && editedSinceWholeLook) || changingState > 0
-                    || (blocks, undos, redos) != (eventControls.Count, undoStates.Count, redoStates.Count))
-                {
-                    copyingKeptLevelFor = null;
-                    // A kept level taken meanwhile was taken by a start of its own, the player's press in the preview.
-                    if (gameInstance == game && previewEventsKept == kept)
-                        yield return Wait.For(game.StartTheGame(speed, CVString.Get("status.starting")));
+                if (gameInstance != game)
                     yield break;
+            }
+
+            // The rest of the level is written and read again as a level file's is: its conditionals count with its events.
+            kept = previewEventsKept;
+            if (previewLevelKept is not null || savingState || changingState > 0
+                || (kept?.events.Count ?? eventControls.Count + unshownEvents.Count) + conditionals.Count <= eventsCopiedPerFrame)
+            {
+                yield break;
+            }
+
+            // Blocks are marked as they are only drawn again; what gives the copy up is an edit, a step or a block made or gone.
+            (edits, blocks, undos, redos) = (editsAnnounced, eventControls.Count, undoStates.Count, redoStates.Count);
+            string rest;
+            IEnumerable<object?> making;
+            int count;
+            if (kept is not null)
+            {
+                foreach (bool _ in LookAtWholeLevelInParts(eventsCopiedPerFrame))
+                {
+                    yield return Wait.NextFrame;
+                    if (GivenUp())
+                        yield break;
                 }
 
-                for (int i = 0; i < eventsCopiedPerFrame && (more = making.MoveNext()); i++)
+                (rest, making, count) = (kept.rest, EntriesOfKeptLevel(kept, looked: true), kept.events.Count + kept.unknown.Count);
+            }
+            else
+            {
+                (rest, making) = PartsOfLevelForPlay();
+                count = eventControls.Count + unshownEvents.Count + keptEvents.Count;
+            }
+
+            List<object?> entries = new(count);
+            using (IEnumerator<object?> entry = making.GetEnumerator())
+            {
+                bool more = true;
+                while (more)
                 {
-                    if (making.Current is { } entry)
-                        entries.Add(entry);
+                    yield return Wait.NextFrame;
+                    if (GivenUp())
+                        yield break;
+
+                    for (int i = 0; i < eventsCopiedPerFrame && (more = entry.MoveNext()); i++)
+                    {
+                        if (entry.Current is { } made)
+                            entries.Add(made);
+                    }
                 }
             }
-        }
 
-        copyingKeptLevelFor = null;
-        if (ReadCopyOfLevel(() => CVLevelData.FromTextAndEvents(kept.rest, entries, onlyActiveEvents: true)) is { } copy)
+            if (ReadCopyOfLevel(() => CVLevelData.FromTextAndEvents(rest, entries, onlyActiveEvents: true)) is { } copy)
+            {
+                (previewLevelKept, previewEventsKept) = (copy, null);
+            }
+        }
+        finally
         {
-            (previewLevelKept, previewEventsKept) = (copy, null);
+            if (copyingKeptLevelFor == game)
+                copyingKeptLevelFor = null;
         }
 
-        yield return Wait.For(game.StartTheGame(speed, CVString.Get("status.starting")));
+        bool GivenUp() => gameInstance != game || previewEventsKept != kept || previewLevelKept is not null || changingState > 0
+            || (edits, blocks, undos, redos) != (editsAnnounced, eventControls.Count, undoStates.Count, redoStates.Count);
     }
 
     public void PlayPauseButtonClick()

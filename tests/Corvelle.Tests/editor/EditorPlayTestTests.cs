@@ -355,11 +355,13 @@ public class EditorPlayTestTests
         editor.OpenFileWithPath(path);
         WaitForLoadedPreview();
 
-        // A copy of every event would take far more than this; a reference and an id each take 12 bytes.
+        // A copy of every event would take far more than this; a reference, an id, a fingerprint and a place each take 20
+        // bytes. The level is sorted into play's order only when it is copied for a play: a sorted list of it, and the
+        // sort's own keys, would take 20 more.
         long before = System.GC.GetAllocatedBytesForCurrentThread();
         Edit(beat: 3);
         long allocated = System.GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.True(allocated < Sounds * 100, $"{allocated} bytes allocated by the first edit");
+        Assert.True(allocated < Sounds * 48, $"{allocated} bytes allocated by the first edit");
 
         editor.PlayPauseButtonClick();
         PlayAndWait();
@@ -424,11 +426,159 @@ public class EditorPlayTestTests
             game.Step();
         }
 
-        // 43 kept events, 8 a frame: the 36 sounds that play leaves out are looked at too.
-        Assert.InRange(framesCopying, 6, 7);
+        // 42 blocks looked at and 43 kept events copied, 8 a frame: the 36 sounds that play leaves out are looked at too.
+        Assert.InRange(framesCopying, 12, 13);
         PlayAndWait();
         Assert.Equal([1f, 1f], PreviewBeats());
         Assert.Equal(4, scnEditor.gameInstance!.currentLevel!.levelEvents.Count(levelEvent => levelEvent is LevelEvent_PlaySound));
+    }
+
+    /// <param name="edited">Whether the level was edited since the preview loaded, and so kept for it.</param>
+    /// <param name="start">How the play starts: the player's button in the preview, or the editor's play button.</param>
+    [Theory]
+    [InlineData(false, "Space")]
+    [InlineData(false, "button")]
+    [InlineData(true, "Space")]
+    [InlineData(true, "button")]
+    public void ALongLevelIsLookedAtAndCopiedForAPlayAPartAFrame_HoweverThePlayStarts_AndPlaysTheLevelAsLoaded(bool edited, string start)
+    {
+        string pile = string.Join("\n", Enumerable.Repeat("""{ "bar": 2, "beat": 1.5, "type": "PlaySound" }""", 40));
+        string path = new TestLevel(Beats + "\n" + pile).Save();
+        editor = EditorScene.OpenAtLeastScale(game);
+        editor.OpenFileWithPath(path);
+        WaitForLoadedPreview();
+        // The hands that slide in as the preview loads take the button's presses until they are in.
+        game.Wait(2);
+        editor.eventsCopiedPerFrame = 8;
+        if (edited)
+            Edit(beat: 3);
+
+        long fingerprints = editor.fingerprintsTaken, most = 0;
+        if (start == "Space")
+        {
+            game.KeyDown(Key.Space);
+            game.Step();
+            game.KeyUp(Key.Space);
+        }
+        else
+        {
+            editor.PlayPauseButtonClick();
+        }
+
+        int frames = 0;
+        for (; editor.copyingKeptLevel && frames < 100; frames++)
+        {
+            Assert.False(scnEditor.gameInstance!.started);
+            most = Math.Max(most, editor.fingerprintsTaken - fingerprints);
+            fingerprints = editor.fingerprintsTaken;
+            // The player presses again while the level is copied: the start under way takes it.
+            if (frames == 2)
+                game.KeyDown(Key.Space);
+            game.Step();
+            game.KeyUp(Key.Space);
+        }
+
+        Assert.DoesNotContain(game.Messages(LogLevel.Warning), warning => warning.Contains("StartTheGame"));
+        // 43 events copied, 8 a frame; after an edit the 42 blocks are looked at first, 8 a frame, the edited one with the
+        // look of the frame that started the play.
+        Assert.InRange(frames, edited ? 11 : 5, edited ? 13 : 7);
+        Assert.InRange(most, 0, edited ? 9 : 0);
+        PlayAndWait();
+        Assert.Equal([1f, 1f], PreviewBeats());
+        Assert.Equal(LevelBase.MostEventsOfAKindAtAMoment > 40 ? 40 : LevelBase.MostEventsOfAKindAtAMoment,
+            scnEditor.gameInstance!.currentLevel!.levelEvents.Count(levelEvent => levelEvent is LevelEvent_PlaySound));
+    }
+
+    [Fact]
+    public void ALevelOfManyConditionalsIsWrittenAndReadAgainForAPlayInFramesApart()
+    {
+        string path = new TestLevel(Beats)
+        {
+            Conditionals = string.Join("\n", Enumerable.Range(1, 40).Select(id =>
+                $$"""{ "type": "PlayerMode", "tag": "", "name": "one", "id": {{id}}, "twoPlayerMode": false }""")),
+        }.Save();
+        editor = EditorScene.OpenAtLeastScale(game);
+        editor.OpenFileWithPath(path);
+        WaitForLoadedPreview();
+        editor.eventsCopiedPerFrame = 8;
+
+        editor.PlayPauseButtonClick();
+        int frames = 0;
+        for (; editor.copyingKeptLevel && frames < 100; frames++)
+        {
+            Assert.False(scnEditor.gameInstance!.started);
+            game.Step();
+        }
+
+        // The two beats are few, but not with the 40 conditionals: their text is written in the frame of the press, and
+        // read in the next.
+        Assert.Equal(1, frames);
+        PlayAndWait();
+        Assert.Equal([1f, 1f], PreviewBeats());
+        Assert.Equal(40, scnEditor.gameInstance!.currentLevel!.data!.conditionals.Count);
+    }
+
+    [Fact]
+    public void TheFirstEditBesideARestingPreviewKeepsTheTextOfTheConditionalsThatItsLookWrote()
+    {
+        const int Conditions = 4_000;
+        string path = new TestLevel(Beats)
+        {
+            Conditionals = string.Join("\n", Enumerable.Range(1, Conditions).Select(id =>
+                $$"""{ "type": "PlayerMode", "tag": "", "name": "one", "id": {{id}}, "twoPlayerMode": false }""")),
+        }.Save();
+        editor = EditorScene.OpenAtLeastScale(game);
+        editor.OpenFileWithPath(path);
+        WaitForLoadedPreview();
+
+        long before = System.GC.GetAllocatedBytesForCurrentThread();
+        Edit(beat: 3);
+        long first = System.GC.GetAllocatedBytesForCurrentThread() - before;
+        game.Step();
+        before = System.GC.GetAllocatedBytesForCurrentThread();
+        Edit(beat: 4);
+        long second = System.GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // The first edit looks at the level twice, to keep it for the preview and for its step, where the second looks once;
+        // the level kept takes the text of its conditionals from the look, rather than writing it a third time.
+        Assert.True(first < second * 5 / 2, $"{first} bytes allocated by the first edit, {second} by the second");
+        editor.PlayPauseButtonClick();
+        PlayAndWait();
+        Assert.Equal([1f, 1f], PreviewBeats());
+        Assert.Equal(Conditions, scnEditor.gameInstance!.currentLevel!.data!.conditionals.Count);
+    }
+
+    [Fact]
+    public void APlayStraightAfterALargeUndoWaitsForItsBlocksAndRecords_ThenLooksAndCopiesAPartAFrame()
+    {
+        string pile = string.Join("\n", Enumerable.Repeat("""{ "bar": 2, "beat": 1.5, "type": "PlaySound" }""", 40));
+        string path = new TestLevel(Beats + "\n" + pile).Save();
+        editor = EditorScene.OpenAtLeastScale(game);
+        editor.OpenFileWithPath(path);
+        WaitForLoadedPreview();
+        game.Wait(2);
+        (editor.eventsCopiedPerFrame, editor.blocksNotedPerFrame) = (8, 8);
+        editor.SelectEventControls(editor.eventControls.FindAll(block => block.levelEvent is LevelEvent_PlaySound));
+        editor.DeleteAllSelectedEventControls(sound: false);
+        game.Step(10);
+        // The 40 blocks come back a part a frame.
+        editor.Undo();
+
+        editor.PlayPauseButtonClick();
+        int frames = 0;
+        for (; editor.copyingKeptLevel && frames < 100; frames++)
+        {
+            Assert.False(scnEditor.gameInstance!.started);
+            game.Step();
+        }
+
+        // The copy is not given up for the blocks brought back meanwhile: it waits the frames that bring them back, then
+        // looks at the blocks and copies the 43 kept events, 8 a frame each.
+        Assert.InRange(frames, 15, 30);
+        PlayAndWait();
+        Assert.Equal([1f, 1f], PreviewBeats());
+        Assert.Equal(Math.Min(40, LevelBase.MostEventsOfAKindAtAMoment),
+            scnEditor.gameInstance!.currentLevel!.levelEvents.Count(levelEvent => levelEvent is LevelEvent_PlaySound));
     }
 
     [Fact]

@@ -56,6 +56,9 @@ public partial class LevelBase
         if (!eventsLetGo || data is null)
             yield break;
 
+        // A long level is made over frames first, while the preview still rests: an edit meanwhile is kept out of it.
+        if (PlaySession.editor?.MakeLoadedLevelAgain() is { } making)
+            yield return Wait.For(making);
         eventsLetGo = false;
         CVLevelData document = data;
         CVLevelData? taken = PlaySession.editor?.TakeLoadedLevelAgain();
@@ -76,6 +79,8 @@ public partial class LevelBase
         document.holdsOnlyWhatRestReads = false;
         FindTaggedEvents();
         dynamicallyAddedEvents.Clear();
+        // Taking a long level may have filled this frame; its events are sorted and prepared from the next.
+        yield return Wait.NextFrame;
         yield return Wait.For(PrepareEvents(noteTempo: false, stageMade: true));
         if (loadingSuccessful)
             yield break;

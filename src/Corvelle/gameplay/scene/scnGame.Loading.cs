@@ -28,7 +28,11 @@ public sealed partial class scnGame
         handControllerOnTop.moveButtonsWithArms = true;
         if (currentLevel.levelType != LevelType.Tutorial)
             FindCheckpoint();
-        if (startTheGameCalled || takingBackEvents)
+        // A level that rested may take its events back over several frames; a press meanwhile belongs to the start under way.
+        if (takingBackEvents)
+            yield break;
+
+        if (startTheGameCalled)
         {
             Log.Warning("scnGame.StartTheGame() has been called already!");
             yield break;

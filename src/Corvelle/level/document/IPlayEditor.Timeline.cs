@@ -41,6 +41,12 @@ public partial interface IPlayEditor
     /// </summary>
     CVLevelData? TakeLoadedLevelAgain();
 
+    /// <summary>
+    /// Before <see cref="TakeLoadedLevelAgain"/>: makes what it gives a part a frame, where that is too much for one frame;
+    /// it ends at once where there is little to make, and the level is then made as it is taken.
+    /// </summary>
+    IEnumerable<Wait> MakeLoadedLevelAgain();
+
     /// <summary>Takes the blocks of the events that match off the timeline.</summary>
     void DeleteTimelineEvents(Predicate<LevelEvent_Base> match);
 }
