@@ -199,6 +199,55 @@ public class ScreenEffectTests : StageTest
         Assert.True(CardX() > 240, $"The live card is at {CardX()}.");
     }
 
+    /// <summary>
+    /// Seven beats are over 800 frames a room. All rooms' recordings together keep no more than a few hundred megabytes,
+    /// the rooms of one stutter share them, the cut is told once, and the loop plays the frames that were kept.
+    /// </summary>
+    [Theory]
+    [InlineData("[0]")]
+    [InlineData("[0,1,2,3]")]
+    public void AStutterThatRunsLongKeepsWhatOneBudgetForAllRoomsAllowsAndPlaysThat(string rooms)
+    {
+        Paint("card.png", 20, 20, (_, _) => Color.White);
+        Play(
+            CardAtLeft + $$"""
+            {'bar':1,'type':'ShowRooms','rooms':{{rooms}}}
+            {'bar':2,'type':'Move','target':'card','position':[90,null],'duration':8}
+            {'bar':2,'beat':8,'type':'Stutter','rooms':{{rooms}},'sourceBeat':1,'length':7,'loops':1}
+            """,
+            Card);
+        int[] stuttering = rooms == "[0]" ? [0] : [0, 1, 2, 3];
+
+        After(8.5);
+
+        long bytes = 0;
+        foreach (CVRoom room in Rooms)
+        {
+            RenderTextureBuffer frames = room.stutter.recordedFrames;
+            for (int frame = frames.apparentOffset; frame < frames.Count; frame++)
+                bytes += 4L * frames[frame].Width * frames[frame].Height;
+        }
+
+        Assert.InRange(bytes, 100 << 20, 400 << 20);
+        Assert.All(stuttering, index =>
+        {
+            CVRoom room = Rooms[index];
+            Assert.NotNull(room.stutter.playbackManager.playbackInfo);
+            Assert.True(room.stutter.recordedFrames.Count > 60, $"Room {index} kept {room.stutter.recordedFrames.Count} frames.");
+        });
+        Assert.Single(Game.Messages(LogLevel.Warning), line => line.StartsWith("A stutter's recording is cut to its first", StringComparison.Ordinal));
+
+        if (stuttering.Length == 1)
+        {
+            // Nine tenths into the loop it shows a kept frame: of about five beats, not of the seven asked for (past 250).
+            After(6.3, bar: 3);
+            Keep("stutter-cut");
+            Assert.InRange(CardX(), 100, 220);
+            After(8, bar: 3);
+            Assert.True(CardX() > 300, $"The live card is at {CardX()}.");
+        }
+    }
+
     [Fact]
     public void ParticlesThatHaveCrossedTheScreenAreLetGo()
     {
