@@ -263,8 +263,12 @@ public class TemplateGeneratorTests
         panel.ccName.SetSilently("Ward");
         panel.Save();
 
-        // Refused before anything is asked, so no answer can let it through.
-        GenerateAndAnswer(session, panel, answer: null);
+        // Refused before anything is asked; were it asked, "Replace" would be the answer that lets it through.
+        panel.DoGenerate();
+        session.game.Until(() => !panel.generator.running || session.Editor.dialog.Showing);
+        if (session.Editor.dialog.Message != CVString.Get("editor.MakeRow.errorCopying"))
+            session.Editor.dialog.Answer(0);
+        session.game.Until(() => !panel.generator.running);
 
         Assert.Equal(outsideFileExists ? ["stolen.png"] : [], Directory.GetFiles(elsewhere).Select(Path.GetFileName));
         if (outsideFileExists)
