@@ -200,7 +200,7 @@ public class ScreenEffectTests : StageTest
     }
 
     /// <summary>
-    /// Seven beats are over 800 frames a room. All rooms' recordings together keep no more than a few hundred megabytes,
+    /// Seven beats are over 800 frames a room. All rooms' recordings together keep no more than their one budget of bytes,
     /// the rooms of one stutter share them, the cut is told once, and the loop plays the frames that were kept.
     /// </summary>
     [Theory]
@@ -228,21 +228,23 @@ public class ScreenEffectTests : StageTest
                 bytes += 4L * frames[frame].Width * frames[frame].Height;
         }
 
-        Assert.InRange(bytes, 100 << 20, 400 << 20);
+        Assert.InRange(bytes, RenderTextureBuffer.MaxBytes * 9 / 10, RenderTextureBuffer.MaxBytes);
         Assert.All(stuttering, index =>
         {
             CVRoom room = Rooms[index];
             Assert.NotNull(room.stutter.playbackManager.playbackInfo);
-            Assert.True(room.stutter.recordedFrames.Count > 60, $"Room {index} kept {room.stutter.recordedFrames.Count} frames.");
+            int kept = room.stutter.recordedFrames.Count;
+            Assert.True(kept >= RenderTextureBuffer.MaxFrames / stuttering.Length - 1, $"Room {index} kept {kept} frames.");
         });
         Assert.Single(Game.Messages(LogLevel.Warning), line => line.StartsWith("A stutter's recording is cut to its first", StringComparison.Ordinal));
 
         if (stuttering.Length == 1)
         {
-            // Nine tenths into the loop it shows a kept frame: of about five beats, not of the seven asked for (past 250).
+            // Nine tenths into the loop it shows a kept frame: of the first two or three beats, not of the seven asked for
+            // (past 250).
             After(6.3, bar: 3);
             Keep("stutter-cut");
-            Assert.InRange(CardX(), 100, 220);
+            Assert.InRange(CardX(), 60, 200);
             After(8, bar: 3);
             Assert.True(CardX() > 300, $"The live card is at {CardX()}.");
         }

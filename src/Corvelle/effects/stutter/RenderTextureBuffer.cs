@@ -13,10 +13,13 @@ public sealed class RenderTextureBuffer
     /// <summary>The bytes of one recorded frame: four bytes a pixel.</summary>
     public const int FrameBytes = FrameScale * scrVfxControl.CanvasWidth * FrameScale * scrVfxControl.CanvasHeight * 4;
 
-    /// <summary>What the recordings of all rooms together may hold, recorded and set aside for reuse: 384 MiB.</summary>
-    public const long MaxBytes = 384L << 20;
+    /// <summary>
+    /// What the recordings of all rooms together may hold, recorded and set aside for reuse: 192 MiB, which the drawing
+    /// back end rounds up to about 270 MB, and which leaves the game with the editor beside it well under 600 MB.
+    /// </summary>
+    public const long MaxBytes = 192L << 20;
 
-    /// <summary>About three seconds of frames at the full frame rate, shared by the rooms.</summary>
+    /// <summary>A second and a half of frames at the full frame rate, shared by the rooms.</summary>
     public const int MaxFrames = (int)(MaxBytes / FrameBytes);
 
     // Set-aside frames are all of one size, so any room can take up what another let go.
