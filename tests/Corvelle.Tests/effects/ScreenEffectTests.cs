@@ -248,6 +248,12 @@ public class ScreenEffectTests : StageTest
             After(8, bar: 3);
             Assert.True(CardX() > 300, $"The live card is at {CardX()}.");
         }
+
+        // The rooms give the budget back when they go, or the editor's next play-test would start with less.
+        SceneLoader.Register("After", () => { });
+        Game.GoTo("After");
+        Game.Wait(0.5);
+        Assert.Equal(0, RenderTextureBuffer.framesMade);
     }
 
     [Fact]
