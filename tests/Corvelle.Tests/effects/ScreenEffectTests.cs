@@ -257,6 +257,25 @@ public class ScreenEffectTests : StageTest
     }
 
     [Fact]
+    public void ARecordingCutShortEndsOnItsLastKeptFrameSoThatLaterFramesStayOutOfItsLoop()
+    {
+        Play("");
+        var frames = new RenderTextureBuffer();
+        var recorder = new RecordingManager(frames);
+        using var picture = new RenderTexture(8, 8);
+
+        int first = recorder.StartRecording();
+        for (int i = 0; i < RenderTextureBuffer.MaxFrames + 10; i++)
+            recorder.Record(picture);
+        int last = recorder.EndRecording();
+        recorder.Record(picture);
+
+        Assert.Equal((0, RenderTextureBuffer.MaxFrames - 1), (first, last));
+        Assert.Equal(RenderTextureBuffer.MaxFrames, frames.Count);
+        frames.ReleaseAll();
+    }
+
+    [Fact]
     public void ParticlesThatHaveCrossedTheScreenAreLetGo()
     {
         Play("");

@@ -34,11 +34,14 @@ public sealed class RecordingManager(RenderTextureBuffer recordedFrames)
         return currentRecordingFrame;
     }
 
-    /// <summary>Gives the number of the recording's last frame, which is yet to be drawn.</summary>
+    /// <summary>
+    /// Gives the number of the recording's last frame, which is yet to be drawn; once cut, the last that was kept, as frames
+    /// this room records later must not join the loop.
+    /// </summary>
     public int EndRecording()
     {
         numberOfStuttersToStopRecording++;
-        return currentRecordingFrame;
+        return isCut ? currentRecordingFrame - 1 : currentRecordingFrame;
     }
 
     public void Record(RenderTexture picture)
