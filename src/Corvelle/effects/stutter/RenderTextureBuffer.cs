@@ -14,8 +14,8 @@ public sealed class RenderTextureBuffer
     public const int FrameBytes = FrameScale * scrVfxControl.CanvasWidth * FrameScale * scrVfxControl.CanvasHeight * 4;
 
     /// <summary>
-    /// What the recordings of all rooms together may hold, recorded and set aside for reuse: 192 MiB, which the drawing
-    /// back end rounds up to about 270 MB, and which leaves the game with the editor beside it well under 600 MB.
+    /// What the recordings of all rooms together may hold, recorded and set aside for reuse: 192 MiB. The drawing back end
+    /// pads each texture, and this still leaves the game with the editor beside it under 600 MB.
     /// </summary>
     public const long MaxBytes = 192L << 20;
 
