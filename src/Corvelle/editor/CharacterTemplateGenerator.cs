@@ -111,6 +111,13 @@ public sealed class CharacterTemplateGenerator : CVClass
         try
         {
             yield return Wait.For(character == Character.Custom ? MakeSpritesheet() : GetInternalCharacterResources());
+            if (shouldSave && !StaysInFolder(destinationPath))
+            {
+                scnEditor.instance?.dialog.Tell(CVString.Get("editor.MakeRow.errorCopying"));
+                Tell(false);
+                yield break;
+            }
+
             string[] existing = [.. filesToWrite.Keys.Where(file => CVFile.Exists(Path.Combine(destinationPath, file)))];
             if (shouldSave && existing.Length > 0 && scnEditor.instance?.dialog is { } dialog)
             {
@@ -304,9 +311,12 @@ public sealed class CharacterTemplateGenerator : CVClass
     {
         try
         {
+            if (!StaysInFolder(destinationPath))
+                return false;
+
             foreach ((string file, byte[] bytes) in filesToWrite)
             {
-                AtomicFile.Write(Path.Combine(destinationPath, file), bytes);
+                AtomicFile.Write(ConfinedPath.Resolve(destinationPath, file)!, bytes);
             }
 
             return true;
@@ -320,5 +330,18 @@ public sealed class CharacterTemplateGenerator : CVClass
         {
             filesToWrite.Clear();
         }
+    }
+
+    /// <summary>
+    /// False, with a warning, when a file to be written is a link that leads out of the folder: the level's folder decides
+    /// where its files go, and a stranger's level must not make the editor write elsewhere.
+    /// </summary>
+    private bool StaysInFolder(string destinationPath)
+    {
+        string[] leaving = [.. filesToWrite.Keys.Where(file => ConfinedPath.Resolve(destinationPath, file) is null)];
+        if (leaving.Length > 0)
+            Log.Warning("The character's files were not written: " + string.Join(", ", leaving) + " leads out of the folder they go in.");
+
+        return leaving.Length == 0;
     }
 }

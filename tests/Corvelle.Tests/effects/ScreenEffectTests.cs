@@ -199,6 +199,82 @@ public class ScreenEffectTests : StageTest
         Assert.True(CardX() > 240, $"The live card is at {CardX()}.");
     }
 
+    /// <summary>
+    /// Seven beats are over 800 frames a room. All rooms' recordings together keep no more than their one budget of bytes,
+    /// the rooms of one stutter share them, the cut is told once, and the loop plays the frames that were kept.
+    /// </summary>
+    [Theory]
+    [InlineData("[0]")]
+    [InlineData("[0,1,2,3]")]
+    public void AStutterThatRunsLongKeepsWhatOneBudgetForAllRoomsAllowsAndPlaysThat(string rooms)
+    {
+        Paint("card.png", 20, 20, (_, _) => Color.White);
+        Play(
+            CardAtLeft + $$"""
+            {'bar':1,'type':'ShowRooms','rooms':{{rooms}}}
+            {'bar':2,'type':'Move','target':'card','position':[90,null],'duration':8}
+            {'bar':2,'beat':8,'type':'Stutter','rooms':{{rooms}},'sourceBeat':1,'length':7,'loops':1}
+            """,
+            Card);
+        int[] stuttering = rooms == "[0]" ? [0] : [0, 1, 2, 3];
+
+        After(8.5);
+
+        long bytes = 0;
+        foreach (CVRoom room in Rooms)
+        {
+            RenderTextureBuffer frames = room.stutter.recordedFrames;
+            for (int frame = frames.apparentOffset; frame < frames.Count; frame++)
+                bytes += 4L * frames[frame].Width * frames[frame].Height;
+        }
+
+        Assert.InRange(bytes, RenderTextureBuffer.MaxBytes * 9 / 10, RenderTextureBuffer.MaxBytes);
+        Assert.All(stuttering, index =>
+        {
+            CVRoom room = Rooms[index];
+            Assert.NotNull(room.stutter.playbackManager.playbackInfo);
+            int kept = room.stutter.recordedFrames.Count;
+            Assert.True(kept >= RenderTextureBuffer.MaxFrames / stuttering.Length - 1, $"Room {index} kept {kept} frames.");
+        });
+        Assert.Single(Game.Messages(LogLevel.Warning), line => line.StartsWith("A stutter's recording is cut to its first", StringComparison.Ordinal));
+
+        if (stuttering.Length == 1)
+        {
+            // Nine tenths into the loop it shows a kept frame: of the first two or three beats, not of the seven asked for
+            // (past 250).
+            After(6.3, bar: 3);
+            Keep("stutter-cut");
+            Assert.InRange(CardX(), 60, 200);
+            After(8, bar: 3);
+            Assert.True(CardX() > 300, $"The live card is at {CardX()}.");
+        }
+
+        // The rooms give the budget back when they go, or the editor's next play-test would start with less.
+        SceneLoader.Register("After", () => { });
+        Game.GoTo("After");
+        Game.Wait(0.5);
+        Assert.Equal(0, RenderTextureBuffer.framesMade);
+    }
+
+    [Fact]
+    public void ARecordingCutShortEndsOnItsLastKeptFrameSoThatLaterFramesStayOutOfItsLoop()
+    {
+        Play("");
+        var frames = new RenderTextureBuffer();
+        var recorder = new RecordingManager(frames);
+        using var picture = new RenderTexture(8, 8);
+
+        int first = recorder.StartRecording();
+        for (int i = 0; i < RenderTextureBuffer.MaxFrames + 10; i++)
+            recorder.Record(picture);
+        int last = recorder.EndRecording();
+        recorder.Record(picture);
+
+        Assert.Equal((0, RenderTextureBuffer.MaxFrames - 1), (first, last));
+        Assert.Equal(RenderTextureBuffer.MaxFrames, frames.Count);
+        frames.ReleaseAll();
+    }
+
     [Fact]
     public void ParticlesThatHaveCrossedTheScreenAreLetGo()
     {

@@ -248,6 +248,41 @@ public class TemplateGeneratorTests
         Assert.NotEqual(Character.Custom, session.Editor.rowsData[0].character);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALinkInTheLevelsFolderThatLeadsOutOfItIsNeverWrittenThrough(bool outsideFileExists)
+    {
+        (InspectorSession session, InspectorPanel_CharacterTemplateGenerator panel, string folder) = OpenForARow();
+        string elsewhere = TestScope.TempFolder();
+        string stolenSheet = Path.Combine(elsewhere, "stolen.png"), stolenDescription = Path.Combine(elsewhere, "stolen.json");
+        if (outsideFileExists)
+            File.WriteAllText(stolenSheet, "mine");
+        File.CreateSymbolicLink(Path.Combine(folder, "Ward.png"), stolenSheet);
+        File.CreateSymbolicLink(Path.Combine(folder, "Ward.json"), stolenDescription);
+        panel.ccName.SetSilently("Ward");
+        panel.Save();
+
+        // Refused before anything is asked; were it asked, "Replace" would be the answer that lets it through.
+        panel.DoGenerate();
+        session.game.Until(() => !panel.generator.running || session.Editor.dialog.Showing);
+        if (session.Editor.dialog.Message != CVString.Get("editor.MakeRow.errorCopying"))
+            session.Editor.dialog.Answer(0);
+        session.game.Until(() => !panel.generator.running);
+
+        Assert.Equal(outsideFileExists ? ["stolen.png"] : [], Directory.GetFiles(elsewhere).Select(Path.GetFileName));
+        if (outsideFileExists)
+            Assert.Equal("mine", File.ReadAllText(stolenSheet));
+        Assert.Contains(session.game.Messages(LogLevel.Warning), line => line.StartsWith("The character's files were not written: Ward.png, Ward.json", StringComparison.Ordinal));
+        Assert.Equal(CVString.Get("editor.MakeRow.errorCopying"), session.Editor.dialog.Message);
+        Assert.NotEqual(Character.Custom, session.Editor.rowsData[0].character);
+
+        // The generator's own writer refuses them too.
+        panel.generator.filesToWrite["Ward.png"] = [1, 2, 3];
+        Assert.False(panel.generator.SaveToDisk(folder));
+        Assert.Equal(outsideFileExists ? ["stolen.png"] : [], Directory.GetFiles(elsewhere).Select(Path.GetFileName));
+    }
+
     /// <summary>A disk that answers every question about one folder's files with an error of its arguments.</summary>
     private sealed class ConfusedDisk(string folder) : CVFile_Default
     {

@@ -175,6 +175,30 @@ public class LevelDocumentTests : LevelFileTest
     }
 
     [Fact]
+    public void EachCreditThatIsCutToItsOwnBoundSaysSoOnce()
+    {
+        string Credits(char letter) => $"""
+            "song": "{new string(letter, 300)}", "artist": "{new string(letter, 257)}", "author": "{new string(letter, 256)}",
+            "description": "{new string(letter, 1_001)}"
+            """;
+
+        CVLevelSettings settings = Read(LevelText(settings: Credits('c'))).settings;
+        Read(LevelText(settings: Credits('d')));
+
+        Assert.Equal((256, 256, 256, 1_000), (settings.song.Length, settings.artist.Length, settings.author.Length, settings.description.Length));
+        string[] cut = [.. Game.Messages(LogLevel.Warning).Where(line => line.Contains("is longer than", StringComparison.Ordinal))];
+        Assert.Equal(
+            [
+                "A text \"artist\" is longer than 256 characters; the rest is left out.",
+                "A text \"song\" is longer than 256 characters; the rest is left out.",
+                "A text \"description\" is longer than 1000 characters; the rest is left out.",
+            ],
+            cut.Take(3));
+        // The second level cuts the same three texts and says so for each again.
+        Assert.Equal(6, cut.Length);
+    }
+
+    [Fact]
     public void ModNamesAndAConditionalsNameAndTagAreReadNoLongerThanTheGenerousBound()
     {
         string tooLong = new('w', StringPropertyInfo.LongestText + 1);

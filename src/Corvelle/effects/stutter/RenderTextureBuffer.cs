@@ -1,16 +1,34 @@
 
 namespace Corvelle.Effects;
 
-/// <summary>Recorded frames, by numbers that keep counting up as the oldest are given up for reuse.</summary>
+/// <summary>
+/// Recorded frames, by numbers that keep counting up as the oldest are given up for reuse. The frames of every room's buffer
+/// come from one budget, so that a long stutter in four rooms costs no more memory than in one.
+/// </summary>
 public sealed class RenderTextureBuffer
 {
-    /// <summary>Ten seconds at the full frame rate, which is over a gigabyte.</summary>
-    public const int MaxFrames = 1200;
-
+    /// <summary>Twice the stage's size, as the rooms are shown at the usual window size.</summary>
     private const int FrameScale = 2;
 
+    /// <summary>The bytes of one recorded frame: four bytes a pixel.</summary>
+    public const int FrameBytes = FrameScale * scrVfxControl.CanvasWidth * FrameScale * scrVfxControl.CanvasHeight * 4;
+
+    /// <summary>
+    /// What the recordings of all rooms together may hold, recorded and set aside for reuse: 192 MiB. The drawing back end
+    /// pads each texture, and this still leaves the game with the editor beside it under 600 MB.
+    /// </summary>
+    public const long MaxBytes = 192L << 20;
+
+    /// <summary>A second and a half of frames at the full frame rate, shared by the rooms.</summary>
+    public const int MaxFrames = (int)(MaxBytes / FrameBytes);
+
+    // Set-aside frames are all of one size, so any room can take up what another let go.
+    private static readonly Stack<RenderTexture> unusedRenderTextures = [];
+
+    /// <summary>The frames that all buffers together hold, recorded or set aside.</summary>
+    public static int framesMade { get; private set; }
+
     private readonly List<RenderTexture> renderTextures = [];
-    private readonly Stack<RenderTexture> unusedRenderTextures = [];
     private readonly Dictionary<int, int> framesInUse = [];
 
     /// <summary>The number of the oldest frame that is still kept.</summary>
@@ -19,7 +37,8 @@ public sealed class RenderTextureBuffer
     /// <summary>The number that the next frame will get.</summary>
     public int Count => renderTextures.Count + apparentOffset;
 
-    public bool isFull => renderTextures.Count >= MaxFrames;
+    /// <summary>True when no frame is set aside and the budget of all rooms is spent.</summary>
+    public bool isFull => unusedRenderTextures.Count == 0 && framesMade >= MaxFrames;
 
     public RenderTexture this[int index] =>
         index < 0 ? throw new ArgumentOutOfRangeException(nameof(index), $"index={index} cannot be less than zero.")
@@ -31,9 +50,12 @@ public sealed class RenderTextureBuffer
 
     public RenderTexture EnqueueNewRenderTexture()
     {
-        RenderTexture frame = unusedRenderTextures.TryPop(out RenderTexture? reused)
-            ? reused
-            : new RenderTexture(FrameScale * scrVfxControl.CanvasWidth, FrameScale * scrVfxControl.CanvasHeight);
+        if (!unusedRenderTextures.TryPop(out RenderTexture? frame))
+        {
+            frame = new RenderTexture(FrameScale * scrVfxControl.CanvasWidth, FrameScale * scrVfxControl.CanvasHeight);
+            framesMade++;
+        }
+
         renderTextures.Add(frame);
         return frame;
     }
@@ -56,8 +78,12 @@ public sealed class RenderTextureBuffer
     public void ReleaseAll()
     {
         ReleaseOldest(renderTextures.Count);
+        // The other rooms' buffers keep what they recorded; only what nobody holds is freed.
         while (unusedRenderTextures.TryPop(out RenderTexture? frame))
+        {
             frame.Dispose();
+            framesMade--;
+        }
     }
 
     public override string ToString() =>

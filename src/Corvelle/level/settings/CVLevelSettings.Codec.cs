@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text;
 using static Corvelle.Levels.CVEditorUtils;
 
@@ -42,6 +43,9 @@ public partial record struct CVLevelSettings
     // The level whose settings last held a text that was cut, so that each level says so once.
     private static WeakReference<CVLevelData>? warnedOfLengthIn;
 
+    // The credits have bounds of their own, and each says once for each level that it was cut.
+    private static readonly Dictionary<string, WeakReference<CVLevelData>?> warnedOfCreditLengthIn = [];
+
     /// <summary>
     /// Empty when the key is absent. With a length limit the value must be a text; without, any other is null, and a text
     /// is read no longer than the generous bound of the events' texts.
@@ -57,7 +61,8 @@ public partial record struct CVLevelSettings
             return BoundedText(value, key);
         }
         string text = DecodeRequiredString(value);
-        return text[..Math.Min(text.Length, maxLength)];
+        return StringPropertyInfo.Bound(
+            text, maxLength, key, ref CollectionsMarshal.GetValueRefOrAddDefault(warnedOfCreditLengthIn, key, out _));
     }
 
     public static float GetFloatValue(Dictionary<string, object?> dict, string key) => DecodeFloat(dict.GetValueOrDefault(key));
