@@ -90,6 +90,10 @@ public sealed partial class LevelEvent_AddOneshotBeat
     {
         foreach (Row target in BeatEvents.Unmuted(this))
         {
+            // A jump through the level queues no one-shots, and takes nothing from the frame's.
+            if (!conductor.isScrubbing && !level.MayStartOneshotBeats(PartCount))
+                return;
+
             QueueParts(target);
             if (skipshot)
                 At(clapPosition + skipDelay, () => ShowSkip(target));
@@ -151,11 +155,14 @@ public sealed partial class LevelEvent_AddOneshotBeat
         }
     }
 
-    /// <summary>Queues one beat for each part of the cue; any cue but a triangle has one part.</summary>
+    /// <summary>How many beats a cue queues on a row: any cue but a triangle has one part.</summary>
+    private int PartCount => pulseType == OneshotPulseType.Triangle ? subdivisions : 1;
+
+    /// <summary>Queues one beat for each part of the cue.</summary>
     private void QueueParts(Row target)
     {
         bool isTriangle = pulseType == OneshotPulseType.Triangle;
-        int count = isTriangle ? subdivisions : 1;
+        int count = PartCount;
         float step = spread / count;
         List<BeatOneshot> ownParts = [], shadowParts = [];
         foreach (int index in Enumerable.Range(0, count))
