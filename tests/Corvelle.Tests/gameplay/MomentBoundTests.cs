@@ -189,6 +189,20 @@ public class MomentBoundTests : RowTest
     }
 
     [Fact]
+    public void TheLoopsOfAllOneshotCuesMakeABoundedNumberOfCopies_WithOneWarning()
+    {
+        // Eleven cues of the most loops a cue may have, a hair apart.
+        Start(new TestLevel(Many(11, $$"""{ "bar": 2, "beat": 1, "type": "AddOneshotBeat", "row": 0, "tick": 1, "loops": {{LevelEvent_AddOneshotBeat.MaxLoops}}, "interval": 0.00001 }"""))
+        {
+            Rows = Rows(1, RowType.Oneshot),
+        });
+
+        Assert.Equal(LevelBase.MostOneshotLoopCopies, Level.dynamicallyAddedEvents.OfType<LevelEvent_AddOneshotBeat>().Count());
+        Assert.Equal(LevelBase.MostOneshotLoopCopies, Level.levelEvents.OfType<LevelEvent_AddOneshotBeat>().Sum(cue => cue.loops));
+        Assert.Single(Game.Messages(LogLevel.Warning), warning => warning.Contains("copies"));
+    }
+
+    [Fact]
     public void ALevelOfMoreDecorationsThanOneBeatMayStartSetsTheSamplingOfEachAndLeavesNoneOut()
     {
         // One picture for all: each decoration sets its sampling as the first bar starts, the last one's standing.

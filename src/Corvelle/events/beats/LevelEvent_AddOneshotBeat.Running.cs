@@ -63,6 +63,10 @@ public sealed partial class LevelEvent_AddOneshotBeat
         boomOffset = hold && holdCue != HoldCueType.Late ? interval - tick : cueLead;
         float start = Math.Max(BarAndBeatToAbsoluteBeat(barAndBeat) - boomOffset, 0);
         barAndBeat = BarColumns.GetBarAndBeatWithColumn(start, level.cpbEvents);
+        // Loops left out are left out as the ones past the most loops are, and the last hit is the last copy's.
+        int copies = level.TakeOneshotLoopCopies(Math.Max(loops, 0));
+        if (copies < loops)
+            loops = copies;
         for (int i = 1; i <= loops; i++)
             level.dynamicallyAddedEvents.Add(LoopAt(start + interval * i));
 

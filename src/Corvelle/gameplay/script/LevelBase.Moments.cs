@@ -25,6 +25,16 @@ public partial class LevelBase
     /// </summary>
     internal const int MostWorkOnBeatsInAFrame = MomentBound.MostWork;
 
+    /// <summary>
+    /// The copies that the loops of all one-shot cues of a level make together: ten cues of the most loops a cue may have.
+    /// Each copy is an event of its own, prepared and started at its bar's pre-bar; a few kilobytes of cues with a hair's
+    /// interval made a million of them, hundreds of megabytes and a pre-bar of about a second.
+    /// </summary>
+    internal const int MostOneshotLoopCopies = 10 * LevelEvent_AddOneshotBeat.MaxLoops;
+
+    private int oneshotLoopCopies;
+    private bool warnedOfOneshotLoopCopies;
+
     /// <summary>Far more sounds than any bar of a real level schedules at its pre-bar; more could not be told apart.</summary>
     internal const int MostSoundsInAFrame = 256;
 
@@ -103,6 +113,24 @@ public partial class LevelBase
 
     /// <summary>Whether a classic beat may start in this frame.</summary>
     internal bool MayStartClassicBeat() => classicBeats.Take(1);
+
+    /// <summary>
+    /// How many of the copies that a cue's loops ask for it may make, of what the level's cues may make together; past it,
+    /// one warning in the level's run.
+    /// </summary>
+    internal int TakeOneshotLoopCopies(int asked)
+    {
+        int granted = Math.Clamp(MostOneshotLoopCopies - oneshotLoopCopies, 0, asked);
+        oneshotLoopCopies += granted;
+        if (granted < asked && !warnedOfOneshotLoopCopies)
+        {
+            Log.Warning($"The loops of the level's one-shot cues ask for more than {MostOneshotLoopCopies} copies together; the loops "
+                + "past them are left out.");
+        }
+
+        warnedOfOneshotLoopCopies |= granted < asked;
+        return granted;
+    }
 
     /// <summary>Whether a one-shot cue of so many parts may start in this frame.</summary>
     internal bool MayStartOneshotBeats(int parts) => oneshotBeats.Take(parts);
