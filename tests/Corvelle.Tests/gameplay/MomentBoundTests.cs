@@ -143,6 +143,83 @@ public class MomentBoundTests : RowTest
         Assert.True(scrConductor.instance!.barNumber >= 3, "the level stopped.");
     }
 
+    public static TheoryData<double, int> BeatsApart => new()
+    {
+        // Twenty beats a hair apart, each as full as a beat may be, fall in one frame, which does a beat's worth of them.
+        { 0.0001, LevelBase.MostWorkOnBeatsInAFrame / MomentBound.LayoutCost },
+        // A quarter of a beat apart each beat has a frame of its own, and all of it runs.
+        { 0.25, 20 * 100 },
+    };
+
+    [Theory]
+    [MemberData(nameof(BeatsApart))]
+    public void WhatTheBeatsOfOneFrameStartIsBoundedByItsCost_WithOneWarning(double apart, int ran)
+    {
+        string events = string.Concat(Enumerable.Range(0, 20).Select(n =>
+            Many(100, On(1 + n * apart, "ShowRooms", """ "rooms": [0], "heights": [100, 0, 0, 0] """))));
+        Start(new TestLevel(events) { Rows = Rows(1) });
+        Game.At(2, 7);
+
+        Assert.Equal(ran, Level.levelEvents.OfType<LevelEvent_ShowRooms>().Sum(levelEvent => levelEvent.timesRun));
+        string[] warned = [.. Game.Messages(LogLevel.Warning)];
+        if (ran < 2_000)
+            Assert.StartsWith($"More work than {LevelBase.MostWorkOnBeatsInAFrame} events' worth on the beats of one frame (bar 2, beat 1", Assert.Single(warned));
+        else
+            Assert.Empty(warned);
+        Game.At(3, 1);
+        Assert.True(scrConductor.instance!.barNumber >= 3, "the level stopped.");
+    }
+
+    [Fact]
+    public void OneshotCuesAndTheCopiesOfTheirLoopsAreBoundedInTheirFrame_WithOneWarning()
+    {
+        // Each cue's ten thousand loops are as many cues a hair apart, each on a beat of its own.
+        Start(new TestLevel(Many(10, """{ "bar": 2, "beat": 1, "type": "AddOneshotBeat", "row": 0, "tick": 1, "loops": 10000, "interval": 0.0001 }"""))
+        {
+            Rows = Rows(1, RowType.Oneshot),
+        });
+        Game.At(2, 1.5);
+
+        int queued = Game.Scene.beats.Count(beat => beat is BeatOneshot);
+        Assert.InRange(queued, 1, LevelBase.MostOneshotBeatsInAFrame);
+        Assert.Equal($"More than {LevelBase.MostOneshotBeatsInAFrame} one-shot beats started in one frame; the rest of that frame's are "
+            + "left out.", Assert.Single(Game.Messages(LogLevel.Warning), warning => warning.Contains("one-shot")));
+        Game.At(3, 1);
+        Assert.True(scrConductor.instance!.barNumber >= 3, "the level stopped.");
+    }
+
+    [Fact]
+    public void TheLoopsOfAllOneshotCuesMakeABoundedNumberOfCopies_WithOneWarning()
+    {
+        // Eleven cues of the most loops a cue may have, a hair apart.
+        Start(new TestLevel(Many(11, $$"""{ "bar": 2, "beat": 1, "type": "AddOneshotBeat", "row": 0, "tick": 1, "loops": {{LevelEvent_AddOneshotBeat.MaxLoops}}, "interval": 0.00001 }"""))
+        {
+            Rows = Rows(1, RowType.Oneshot),
+        });
+
+        Assert.Equal(LevelBase.MostOneshotLoopCopies, Level.dynamicallyAddedEvents.OfType<LevelEvent_AddOneshotBeat>().Count());
+        Assert.Equal(LevelBase.MostOneshotLoopCopies, Level.levelEvents.OfType<LevelEvent_AddOneshotBeat>().Sum(cue => cue.loops));
+        Assert.Single(Game.Messages(LogLevel.Warning), warning => warning.Contains("copies"));
+    }
+
+    [Fact]
+    public void ALevelOfMoreDecorationsThanOneBeatMayStartSetsTheSamplingOfEachAndLeavesNoneOut()
+    {
+        // One picture for all: each decoration sets its sampling as the first bar starts, the last one's standing.
+        var level = new TestLevel
+        {
+            Decorations = string.Concat(Enumerable.Range(0, 1_500).Select(n =>
+                $$"""{ "id": "d{{n}}", "row": 0, "rooms": [0], "filename": "spot.png", "filter": "{{(n < 1_000 ? "NearestNeighbor" : "Bilinear")}}" }""" + "\n")),
+        };
+        File.WriteAllBytes(Path.Combine(level.Folder, "spot.png"), Engine.Assets.Pictures.EncodePng(new Engine.Graphics.Texture(4, 4)));
+        Start(level);
+        Game.At(1, 2);
+
+        Assert.DoesNotContain(Game.Messages(LogLevel.Warning), warning => warning.Contains("left out"));
+        LevelEvent_MakeSprite last = Level.levelEvents.OfType<LevelEvent_MakeSprite>().Last();
+        Assert.Equal(Engine.Graphics.TextureFilter.Bilinear, last.customAnimation?.data.mainTexture?.Filter);
+    }
+
     [Fact]
     public void EveryBeatOfTheBuiltInLevelsStartsFarWithinBothBounds()
     {

@@ -63,6 +63,10 @@ public sealed partial class LevelEvent_AddOneshotBeat
         boomOffset = hold && holdCue != HoldCueType.Late ? interval - tick : cueLead;
         float start = Math.Max(BarAndBeatToAbsoluteBeat(barAndBeat) - boomOffset, 0);
         barAndBeat = BarColumns.GetBarAndBeatWithColumn(start, level.cpbEvents);
+        // Loops left out are left out as the ones past the most loops are, and the last hit is the last copy's.
+        int copies = level.TakeOneshotLoopCopies(Math.Max(loops, 0));
+        if (copies < loops)
+            loops = copies;
         for (int i = 1; i <= loops; i++)
             level.dynamicallyAddedEvents.Add(LoopAt(start + interval * i));
 
@@ -90,6 +94,10 @@ public sealed partial class LevelEvent_AddOneshotBeat
     {
         foreach (Row target in BeatEvents.Unmuted(this))
         {
+            // A jump through the level queues no one-shots, and takes nothing from the frame's.
+            if (!conductor.isScrubbing && !level.MayStartOneshotBeats(PartCount))
+                return;
+
             QueueParts(target);
             if (skipshot)
                 At(clapPosition + skipDelay, () => ShowSkip(target));
@@ -151,11 +159,14 @@ public sealed partial class LevelEvent_AddOneshotBeat
         }
     }
 
-    /// <summary>Queues one beat for each part of the cue; any cue but a triangle has one part.</summary>
+    /// <summary>How many beats a cue queues on a row: any cue but a triangle has one part.</summary>
+    private int PartCount => pulseType == OneshotPulseType.Triangle ? subdivisions : 1;
+
+    /// <summary>Queues one beat for each part of the cue.</summary>
     private void QueueParts(Row target)
     {
         bool isTriangle = pulseType == OneshotPulseType.Triangle;
-        int count = isTriangle ? subdivisions : 1;
+        int count = PartCount;
         float step = spread / count;
         List<BeatOneshot> ownParts = [], shadowParts = [];
         foreach (int index in Enumerable.Range(0, count))

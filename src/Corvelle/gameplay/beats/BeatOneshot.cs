@@ -176,7 +176,8 @@ public partial class BeatOneshot : Beat
     private void JoinFriends(Positions at)
     {
         BeatOneshot? hittable = null;
-        foreach (Beat pending in game.beats)
+        // The row's own pending beats are those of the game's that are on this row, in the same order.
+        foreach (Beat pending in row.pendingBeats)
         {
             if (pending is not BeatOneshot other || other == this || other.row != row
                 || !CVUtils.WithinSmallMargin(other.inputTimeSansCalibration, inputTimeSansCalibration))

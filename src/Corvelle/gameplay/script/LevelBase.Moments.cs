@@ -11,6 +11,30 @@ public partial class LevelBase
     /// <summary>Sixteen rows with a beat each on every sixteenth of a bar, run in one frame, are 256.</summary>
     internal const int MostClassicBeatsInAFrame = 256;
 
+    /// <summary>
+    /// As many one-shot beats as classic beats: sixteen rows with one on every sixteenth of a bar. Each part of a cue counts,
+    /// and so does each copy that a cue's loops make. Every new one-shot looks for the others of its row that share its hit.
+    /// </summary>
+    internal const int MostOneshotBeatsInAFrame = 256;
+
+    /// <summary>
+    /// The work that events may start on their beats in one frame, counted as the work of one beat is
+    /// (<see cref="MomentBound.CostOf"/>). Beats a hair apart each keep within their own bound and still fall in one frame:
+    /// a hundred of them, each as full as a beat may be, held one frame for seconds. A jump through the level runs its bars
+    /// in one frame, and is not held to it.
+    /// </summary>
+    internal const int MostWorkOnBeatsInAFrame = MomentBound.MostWork;
+
+    /// <summary>
+    /// The copies that the loops of all one-shot cues of a level make together: ten cues of the most loops a cue may have.
+    /// Each copy is an event of its own, prepared and started at its bar's pre-bar; a few kilobytes of cues with a hair's
+    /// interval made a million of them, hundreds of megabytes and a pre-bar of about a second.
+    /// </summary>
+    internal const int MostOneshotLoopCopies = 10 * LevelEvent_AddOneshotBeat.MaxLoops;
+
+    private int oneshotLoopCopies;
+    private bool warnedOfOneshotLoopCopies;
+
     /// <summary>Far more sounds than any bar of a real level schedules at its pre-bar; more could not be told apart.</summary>
     internal const int MostSoundsInAFrame = 256;
 
@@ -77,11 +101,58 @@ public partial class LevelBase
     private readonly FrameBudget classicBeats = new(MostClassicBeatsInAFrame,
         $"More than {MostClassicBeatsInAFrame} classic beats started in one frame; the rest of that frame's are left out.");
 
+    private readonly FrameBudget oneshotBeats = new(MostOneshotBeatsInAFrame,
+        $"More than {MostOneshotBeatsInAFrame} one-shot beats started in one frame; the rest of that frame's are left out.");
+
+    private readonly FrameBudget workOnBeats = new(MostWorkOnBeatsInAFrame, warning: null);
+
+    private bool warnedOfWorkOnBeats;
+
     private readonly FrameBudget sounds = new(MostSoundsInAFrame,
         $"More than {MostSoundsInAFrame} sounds of events started in one frame; the rest of that frame's are left out.");
 
     /// <summary>Whether a classic beat may start in this frame.</summary>
     internal bool MayStartClassicBeat() => classicBeats.Take(1);
+
+    /// <summary>
+    /// How many of the copies that a cue's loops ask for it may make, of what the level's cues may make together; past it,
+    /// one warning in the level's run.
+    /// </summary>
+    internal int TakeOneshotLoopCopies(int asked)
+    {
+        int granted = Math.Clamp(MostOneshotLoopCopies - oneshotLoopCopies, 0, asked);
+        oneshotLoopCopies += granted;
+        if (granted < asked && !warnedOfOneshotLoopCopies)
+        {
+            Log.Warning($"The loops of the level's one-shot cues ask for more than {MostOneshotLoopCopies} copies together; the loops "
+                + "past them are left out.");
+        }
+
+        warnedOfOneshotLoopCopies |= granted < asked;
+        return granted;
+    }
+
+    /// <summary>Whether a one-shot cue of so many parts may start in this frame.</summary>
+    internal bool MayStartOneshotBeats(int parts) => oneshotBeats.Take(parts);
+
+    /// <summary>
+    /// Whether an event that has reached its beat may do its work in this frame, beside what the others that reached theirs
+    /// in it did. Past the bound, one warning in the level's run, naming where it began to leave events out.
+    /// </summary>
+    internal bool MayStartOnItsBeat(LevelEvent_Base levelEvent)
+    {
+        if (!MomentBound.IsBounded(levelEvent) || conductor.isScrubbing || workOnBeats.Take(MomentBound.CostOf(levelEvent)))
+            return true;
+
+        if (!warnedOfWorkOnBeats)
+        {
+            Log.Warning($"More work than {MostWorkOnBeatsInAFrame} events' worth on the beats of one frame (bar "
+                + $"{conductor.barNumber}, beat {levelEvent.beat}, from {levelEvent.type}); the rest of that frame's are left out.");
+        }
+
+        warnedOfWorkOnBeats = true;
+        return false;
+    }
 
     /// <summary>
     /// Whether so many floating texts of so many letters in all may be put on screen in this frame, beside those that stand
@@ -140,8 +211,11 @@ public partial class LevelBase
     /// <summary>Whether an event's sound may start, or be scheduled, in this frame.</summary>
     internal bool MayStartSound() => sounds.Take(1);
 
-    /// <summary>So many in each frame; past it, one warning in the level's run, and nothing more in that frame.</summary>
-    private sealed class FrameBudget(int most, string warning)
+    /// <summary>
+    /// So many in each frame; past it, one warning in the level's run, and nothing more in that frame. Without a warning
+    /// of its own, the caller gives one.
+    /// </summary>
+    private sealed class FrameBudget(int most, string? warning)
     {
         private int frame = -1, taken;
         private bool warned;
@@ -158,7 +232,7 @@ public partial class LevelBase
 
             // Once over, the rest of the frame is refused, however little each asks.
             taken = most;
-            if (!warned)
+            if (!warned && warning is not null)
                 Log.Warning(warning);
             warned = true;
             return false;

@@ -58,10 +58,11 @@ public static class MomentBound
 
     /// <summary>
     /// Whether the bound counts the event at all. Of tempo changes on one beat only the last counts, and the conductor keeps
-    /// no more than that one: all run. A phrase starts nothing itself; its words, on the same beats, do and are counted.
+    /// no more than that one: all run. A phrase starts nothing itself; its words, on the same beats, do and are counted. The
+    /// decorations all stand on the first beat of the level, and are bounded by how many a level may hold.
     /// </summary>
     public static bool IsBounded(LevelEvent_Base levelEvent) =>
-        levelEvent is not (LevelEvent_SetBeatsPerMinute or LevelEvent_SayReadyGetSetGo { isPhrase: true });
+        levelEvent is not (LevelEvent_SetBeatsPerMinute or LevelEvent_SayReadyGetSetGo { isPhrase: true } or LevelEvent_MakeSprite);
 
     public static Moment MomentOf(LevelEvent_Base levelEvent) => new(levelEvent.bar, levelEvent.type, levelEvent.beat);
 

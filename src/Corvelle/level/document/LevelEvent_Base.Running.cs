@@ -221,7 +221,7 @@ public partial class LevelEvent_Base
     {
         if (conditionalDuration > 0)
         {
-            WaitForConditionals(effect.Apply, conductor.DurationBeatsToTime(beatInBar, conditionalDuration));
+            WaitForConditionals(effect.ApplyOnBeat, conductor.DurationBeatsToTime(beatInBar, conditionalDuration));
         }
         else if (CVLevelData.current is not null && !CheckConditionals())
         {
@@ -230,11 +230,11 @@ public partial class LevelEvent_Base
         }
         else if (reachedEarly)
         {
-            scrExecuteOnCertainBeat.Add(effect.CountAndApply, beatInBar);
+            scrExecuteOnCertainBeat.Add(effect.CountAndApplyOnBeat, beatInBar);
         }
         else
         {
-            effect.CountAndApply();
+            effect.CountAndApplyOnBeat();
             effect.Recycle();
         }
     }
@@ -320,6 +320,22 @@ public partial class LevelEvent_Base
         {
             Count();
             Apply();
+        }
+
+        /// <summary>
+        /// <see cref="Apply"/> for an effect that has reached its beat, unless the events that reached theirs in the same
+        /// frame have done all the work that one frame may; then it is left out, and does not count as run.
+        /// </summary>
+        public void ApplyOnBeat()
+        {
+            if (level.MayStartOnItsBeat(owner))
+                Apply();
+        }
+
+        public void CountAndApplyOnBeat()
+        {
+            if (level.MayStartOnItsBeat(owner))
+                CountAndApply();
         }
 
         private void OnBeatReached() => owner.OnBeatReached(this, beatInBar, reachedEarly);
