@@ -71,7 +71,7 @@ public sealed partial class LevelEvent_AddFreeTimeBeat
     /// set last before it in the list, and each row's pulses in the list's order. Each beat walking the whole list for
     /// itself made a level of many of them load for minutes.
     /// </summary>
-    private sealed class LevelPulses
+    internal sealed class LevelPulses
     {
         /// <summary>One level's, made for the first of its free-time beats to be prepared.</summary>
         private static readonly ConditionalWeakTable<LevelBase, LevelPulses> OfLevel = [];
@@ -117,8 +117,13 @@ public sealed partial class LevelEvent_AddFreeTimeBeat
             return low;
         }
 
+        /// <summary>How many passes over a level's events this thread has made, for the tests.</summary>
+        [ThreadStatic]
+        internal static int passes;
+
         private void Gather(List<LevelEvent_Base> all)
         {
+            passes++;
             (events, count) = (all, all.Count);
             barLengths.Clear();
             pulsesOfRow.Clear();

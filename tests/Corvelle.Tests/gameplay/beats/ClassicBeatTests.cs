@@ -9,13 +9,6 @@ namespace Corvelle.Tests.Gameplay;
 
 public class ClassicBeatTests : BeatTest
 {
-    /// <summary>
-    /// Far longer than forty thousand free-time beats take to load when each reads the level once (a second alone, five
-    /// beside the other tests on a busy machine), and far shorter than when each walks the whole level for itself: twenty
-    /// thousand took six seconds, and the time grew with the square of the count.
-    /// </summary>
-    private const double LoadingSeconds = 15;
-
     [Fact]
     public void ABeatIsDueSixTicksAfterItsStart_WhereItsClapSounds()
     {
@@ -112,23 +105,22 @@ public class ClassicBeatTests : BeatTest
     {
         // Two rows of free beats, the second listed after a bar length of four; a pulse of each row in the next bar, and one
         // of the first row before them all, which no beat takes.
-        const int Count = 40_000;
+        const int Count = 4_000;
         string events = Event("PulseFreeTimeBeat", 3, 1, "\"action\": \"Increment\"")
             + string.Concat(Enumerable.Repeat(Event("AddFreeTimeBeat", 3, 1), Count / 2))
             + Event("SetCrotchetsPerBar", 3, 1, "\"crotchetsPerBar\": 4")
             + string.Concat(Enumerable.Repeat(Event("AddFreeTimeBeat", 3, 1, row: 1), Count / 2))
             + Event("PulseFreeTimeBeat", 4, 2, "\"action\": \"Increment\"")
             + Event("PulseFreeTimeBeat", 4, 3, "\"action\": \"Remove\"", row: 1);
-        var clock = System.Diagnostics.Stopwatch.StartNew();
+        int passes = LevelEvent_AddFreeTimeBeat.LevelPulses.passes;
         Play(new TestLevel(events) { Rows = TestLevel.Row(0) + TestLevel.Row(1) });
-        clock.Stop();
 
         LevelEvent_AddFreeTimeBeat[] free = [.. Scene.currentLevel.levelEvents.OfType<LevelEvent_AddFreeTimeBeat>()];
         Assert.Equal(Count, free.Length);
         Assert.All(free, beat => Assert.Equal(beat.row == 0 ? [(1, 0), (2, 9)] : [(1, 0), (LevelEvent_AddFreeTimeBeat.DestroyPulse, 6)],
             beat.pulseIndexes.Zip(beat.pulseBeats, (box, position) => (box, (double)position))));
-        // Walking the list for each beat took seconds at this count, and grew with its square.
-        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(LoadingSeconds), $"{Count} free-time beats loaded in {clock.Elapsed}.");
+        // Each beat walking the list for itself grew with the square of their count.
+        Assert.Equal(1, LevelEvent_AddFreeTimeBeat.LevelPulses.passes - passes);
     }
 
     [Fact]
