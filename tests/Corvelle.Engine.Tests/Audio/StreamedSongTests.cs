@@ -70,16 +70,28 @@ public class StreamedSongTests
     // opening decodes nothing, a block decoded alone decodes little more than itself, and the blocks in any order are what
     // the same decoder gives the whole song. The game's own song has long and short blocks; the test song's pages state
     // their positions rightly, too early or too late.
+    // A song whose first page with sound states its position wrongly cannot be counted from its start, and is placed by
+    // decoding it once as it opens.
     [Theory]
     [InlineData("game")]
     [InlineData("test")]
     [InlineData("misstated")]
     [InlineData("later")]
+    [InlineData("start")]
     public void TheManagedDecoderOpensASongWithoutDecodingAndItsBlocksAreTheWholeSong(string song)
     {
-        string path = song == "game" ? Path.Combine(AssetStore.ContentFolder, "Music/sndBoss2.ogg") : song == "later" ? SongFile(true, 448) : SongFile(song == "misstated");
+        string path = song switch
+        {
+            "game" => Path.Combine(AssetStore.ContentFolder, "Music/sndBoss2.ogg"),
+            "later" => SongFile(true, 448),
+            "start" => SongFile(false, firstMisstated: true),
+            _ => SongFile(song == "misstated"),
+        };
         var blocks = Assert.IsType<VorbisBlocks>(SoundFile.LoadSong(path, SoundFormat.OggVorbis, null).Clip!.Song!.Blocks);
-        Assert.Equal(0, blocks.FramesDecoded);
+        if (song == "start")
+            Assert.InRange(blocks.FramesDecoded, blocks.Frames, 2L * blocks.Frames);
+        else
+            Assert.Equal(0, blocks.FramesDecoded);
 
         ReadOnlySpan<short> whole = SoundFile.LoadSixteenBit(path, SoundFormat.OggVorbis, null).Clip!.Samples16;
         short[] decoded = new short[blocks.BlockFrames * blocks.Channels];
@@ -177,10 +189,17 @@ public class StreamedSongTests
         return (SoundFile.LoadSong(path, SoundFormat.OggVorbis).Clip!, SoundFile.LoadSixteenBit(path, SoundFormat.OggVorbis).Clip!);
     }
 
-    private static string SongFile(bool misstated, int by = -448)
+    private static string SongFile(bool misstated, int by = -448, bool firstMisstated = false)
     {
         string path = Path.Combine(TestScope.TempFolder(), "song.ogg");
         WriteSong(path);
+        if (firstMisstated)
+        {
+            byte[] file = File.ReadAllBytes(path);
+            SoundFileTests.MisstatePosition(file, OggVorbisFrom.Pages(file).First(page => page.Position > 0).Offset, by);
+            File.WriteAllBytes(path, file);
+        }
+
         if (misstated)
         {
             byte[] file = File.ReadAllBytes(path);
