@@ -35,8 +35,8 @@ internal sealed class VorbisBlocks : IStretches<short>, ISongBlocks
     private readonly long[] openedAt;
     private readonly int[] lateBy;
 
-    // Where packets were counted: for each page, the frame that the first packet of sound beginning on it ends at, which
-    // is the first frame that a decoder started at that page gives; null where the blocks were placed by decoding.
+    // Where packets were counted: for each page, the first frame that a decoder started at that page gives; null where the
+    // blocks were placed by decoding.
     private readonly long[]? firstFrames;
     private readonly int firstSoundPage;
     private volatile bool lastFromStart;
@@ -92,17 +92,17 @@ internal sealed class VorbisBlocks : IStretches<short>, ISongBlocks
     /// <summary>How many frames the blocks' decoders have given, pre-roll and placing included.</summary>
     public long FramesDecoded => Interlocked.Read(ref framesDecoded);
 
-    // The packets' ends, where the song's own start agrees with them: its first page with sound must state the frame that
-    // its packets were counted to, or the decoder trims the song's start by a count that the packets cannot give. The
-    // length that the last page states may trim the end, but never lengthen it.
+    // The packets' ends, where the song's own start agrees with them: sound must begin on a page of its own after the
+    // headers, whose position must be the frame that its packets were counted to, or the decoder trims the song's start by
+    // a count that the packets cannot give. The length that the last page states may trim the end, but never lengthen it.
     private static (long[] FirstFrames, int FirstSoundPage)? Counted(byte[] file, List<OggVorbisFrom.Page> pages, long frames)
     {
         if (VorbisPackets.Count(file, pages) is not { } counted)
             return null;
 
         int first = Array.FindIndex(counted.FirstFrames, end => end >= 0);
-        bool agrees = first >= 0 && !pages[first].Continued && counted.LastPacketEnds[first] == pages[first].Position
-            && counted.Counted >= frames;
+        bool agrees = first > 0 && first == counted.FirstSoundPage && !pages[first].Continued
+            && counted.LastPacketEnds[first] == pages[first].Position && counted.Counted >= frames;
         return agrees ? (counted.FirstFrames, first) : null;
     }
 

@@ -20,18 +20,23 @@ internal static class VorbisPackets
 
     /// <summary>
     /// For each page, the first frame that a decoder started at the first packet of sound beginning on it gives, as
-    /// decoding the song from its start counts (-1 where no packet of sound begins on the page); the frame that the last packet ending on it ends at (-1
-    /// where none does), which is the position that the page should state; and the frames counted to the end of the last
-    /// packet.
+    /// decoding the song from its start counts (-1 where no packet of sound begins on the page); the frame that the last
+    /// packet ending on it ends at (-1 where none does), which is the position that the page should state; the page after
+    /// the one that ends the headers; and the frames counted to the end of the last packet. Null for a file of more than
+    /// one stream, or whose packets cannot be counted.
     /// </summary>
-    public static (long[] FirstFrames, long[] LastPacketEnds, long Counted)? Count(byte[] file, IReadOnlyList<OggVorbisFrom.Page> pages)
+    public static (long[] FirstFrames, long[] LastPacketEnds, int FirstSoundPage, long Counted)? Count(byte[] file, IReadOnlyList<OggVorbisFrom.Page> pages)
     {
+        const int SerialAt = 14;
+        if (pages.Count == 0 || pages.Any(page => BitConverter.ToInt32(file, page.Offset + SerialAt) != BitConverter.ToInt32(file, pages[0].Offset + SerialAt)))
+            return null;
+
         var firstEnds = new long[pages.Count];
         var lastEnds = new long[pages.Count];
         Array.Fill(firstEnds, -1);
         Array.Fill(lastEnds, -1);
         List<byte> setup = [];
-        int headers = 0, shortBlock = 0, longBlock = 0, modeBits = 0, previous = 0, startedAt = -1;
+        int headers = 0, shortBlock = 0, longBlock = 0, modeBits = 0, previous = 0, startedAt = -1, firstSound = -1;
         bool[] longModes = [];
         long counted = 0;
 
@@ -57,12 +62,13 @@ internal static class VorbisPackets
                 if (length == byte.MaxValue)
                     continue;
 
-                // A packet of no bytes says nothing, and may only be skipped.
+                // A packet of no bytes, which the format allows, is one that the decoder may not count as this does.
                 if (packetLength == 0)
-                    continue;
+                    return null;
                 if (headers < HeaderPackets)
                 {
                     headers++;
+                    firstSound = page + 1;
                     if (headers == HeaderPackets && LongModes(setup.ToArray()) is { } modes)
                         (longModes, modeBits) = (modes, BitsFor(modes.Length - 1));
                     else if (headers == HeaderPackets)
@@ -93,7 +99,7 @@ internal static class VorbisPackets
             }
         }
 
-        return headers == HeaderPackets && previous > 0 ? (firstEnds, lastEnds, counted) : null;
+        return headers == HeaderPackets && previous > 0 ? (firstEnds, lastEnds, firstSound, counted) : null;
     }
 
     // Which modes use the long block, read from the end of the setup header; null when the end is not such a list.
