@@ -66,6 +66,51 @@ public class StreamedSongTests
         }
     }
 
+    // The managed decoder, which the game falls back on where the system has none, opens a song by counting its packets:
+    // opening decodes nothing, a block decoded alone decodes little more than itself, and the blocks in any order are what
+    // the same decoder gives the whole song. The game's own song has long and short blocks; the test song's pages state
+    // their positions rightly, too early or too late.
+    // A song whose first page with sound states its position wrongly cannot be counted from its start, and is placed by
+    // decoding it once as it opens.
+    [Theory]
+    [InlineData("game")]
+    [InlineData("test")]
+    [InlineData("misstated")]
+    [InlineData("later")]
+    [InlineData("start")]
+    public void TheManagedDecoderOpensASongWithoutDecodingAndItsBlocksAreTheWholeSong(string song)
+    {
+        string path = song switch
+        {
+            "game" => Path.Combine(AssetStore.ContentFolder, "Music/sndBoss2.ogg"),
+            "later" => SongFile(true, 448),
+            "start" => SongFile(false, firstMisstated: true),
+            _ => SongFile(song == "misstated"),
+        };
+        var blocks = Assert.IsType<VorbisBlocks>(SoundFile.LoadSong(path, SoundFormat.OggVorbis, null).Clip!.Song!.Blocks);
+        if (song == "start")
+            Assert.InRange(blocks.FramesDecoded, blocks.Frames, 2L * blocks.Frames);
+        else
+            Assert.Equal(0, blocks.FramesDecoded);
+
+        ReadOnlySpan<short> whole = SoundFile.LoadSixteenBit(path, SoundFormat.OggVorbis, null).Clip!.Samples16;
+        short[] decoded = new short[blocks.BlockFrames * blocks.Channels];
+        int[] order = [blocks.Count / 2, blocks.Count - 1, 0, .. Enumerable.Range(1, blocks.Count - 1)];
+        foreach (int block in order)
+        {
+            long before = blocks.FramesDecoded;
+            blocks.Decode(block, decoded);
+            var expected = whole.Slice(blocks.FirstFrame(block) * blocks.Channels, blocks.FramesIn(block) * blocks.Channels);
+            Assert.True(expected.SequenceEqual(decoded.AsSpan(0, expected.Length)), $"Block {block} differs from the whole song.");
+
+            // The pre-roll of a block decoded apart from the one before it is less than a page or two. Where the pages
+            // state their positions late, the decoder trims the end wrongly from any page but the first: the last block
+            // first runs out, then is decoded from the song's start.
+            long most = song == "later" && block == blocks.Count - 1 ? 2L * blocks.Frames : blocks.FramesIn(block) + blocks.BlockFrames / 8;
+            Assert.InRange(blocks.FramesDecoded - before, blocks.FramesIn(block), most);
+        }
+    }
+
     [Fact]
     public void ABlockThatIsNotDecodedIsSilentAndCountedAndTheMixAllocatesNothing()
     {
@@ -140,17 +185,30 @@ public class StreamedSongTests
 
     private static (SoundClip, SoundClip) Open(bool misstated)
     {
+        string path = SongFile(misstated);
+        return (SoundFile.LoadSong(path, SoundFormat.OggVorbis).Clip!, SoundFile.LoadSixteenBit(path, SoundFormat.OggVorbis).Clip!);
+    }
+
+    private static string SongFile(bool misstated, int by = -448, bool firstMisstated = false)
+    {
         string path = Path.Combine(TestScope.TempFolder(), "song.ogg");
         WriteSong(path);
+        if (firstMisstated)
+        {
+            byte[] file = File.ReadAllBytes(path);
+            SoundFileTests.MisstatePosition(file, OggVorbisFrom.Pages(file).First(page => page.Position > 0).Offset, by);
+            File.WriteAllBytes(path, file);
+        }
+
         if (misstated)
         {
             byte[] file = File.ReadAllBytes(path);
             foreach (var page in OggVorbisFrom.Pages(file).SkipLast(1).Where(page => page.Position > 0).Skip(1))
-                SoundFileTests.MisstatePosition(file, page.Offset, -448);
+                SoundFileTests.MisstatePosition(file, page.Offset, by);
             File.WriteAllBytes(path, file);
         }
 
-        return (SoundFile.LoadSong(path, SoundFormat.OggVorbis).Clip!, SoundFile.LoadSixteenBit(path, SoundFormat.OggVorbis).Clip!);
+        return path;
     }
 
     private static void WriteSong(string path)

@@ -45,7 +45,7 @@ internal sealed class VorbisBenchmark : IBenchmark
 
         // All take turns, so that the machine's other work weighs on each alike. What each turn gives is kept in arrays made
         // beforehand: a list's adding, first called in the measured turns, would be compiled for speed during one of them.
-        double[] oggdec = new double[Turns], oggdecAtOnce = new double[Turns];
+        double[] oggdec = new double[Turns], oggdecAtOnce = new double[Turns], start = new double[Turns], startAtOnce = new double[Turns];
         double[][] used = Table(ways.Count), usedFresh = Table(ways.Count), onTheWall = Table(ways.Count);
         double[][] faults = Table(ways.Count), faultsFresh = Table(ways.Count);
         double[][] user = Table(ways.Count + Peers), system = Table(ways.Count + Peers);
@@ -55,6 +55,7 @@ internal sealed class VorbisBenchmark : IBenchmark
         {
             Turn(path, ways, parts, taken, fresh, wall, compiled);
             (oggdec[turn], oggdecAtOnce[turn]) = (taken[ways.Count], taken[ways.Count + 1]);
+            (start[turn], startAtOnce[turn]) = (lastStart[ways.Count], lastStart[ways.Count + 1]);
             for (int way = 0; way < ways.Count; way++)
             {
                 used[way][turn] = taken[way];
@@ -68,14 +69,24 @@ internal sealed class VorbisBenchmark : IBenchmark
                 (user[slot][turn], system[slot][turn]) = (lastUser[slot], lastSystem[slot]);
         }
 
+        // Oggdec's figures leave out its own start, which the game's decodes, timed inside the running game, never pay: the
+        // start is timed in the same turn on the song's headers and first page alone, and what that decoded is left out of
+        // the song's length too.
         (double peer, double peerAtOnce) = (Median(oggdec), Median(oggdecAtOnce));
-        yield return new Figure($"Ogg Vorbis, {Path.GetFileName(path)} ({seconds:0} s): oggdec, speed per core", seconds / peer, "x real time",
-            Note: $"{Split(user[ways.Count], system[ways.Count])}; {Compiled(compiled[ways.Count])}, after {warmUpRounds} rounds of warming up");
-        yield return new Figure($"Ogg Vorbis: oggdec, {parts} at once, speed per core", seconds / peerAtOnce, "x real time",
+        double startSound = StartOf(path).Seconds, peerSeconds = seconds - startSound;
+        string started = $"without its start, timed on the song's headers and first page alone ({startSound * 1e3:0} ms of sound), "
+            + $"{Median(start) * 1e3:0.0} ms a run";
+        yield return new Figure($"Ogg Vorbis, {Path.GetFileName(path)} ({seconds:0} s): oggdec, speed per core", peerSeconds / peer, "x real time",
+            Note: $"{started}; {Split(user[ways.Count], system[ways.Count])} with its start; {Compiled(compiled[ways.Count])}, "
+                + $"after {warmUpRounds} rounds of warming up");
+        yield return new Figure($"Ogg Vorbis: oggdec, {parts} at once, speed per core", peerSeconds / peerAtOnce, "x real time",
             Note: $"as many as the parts that the game decodes a whole song in, each on its own core at the same time; "
-                + $"{seconds / peer:0} x alone; {Split(user[ways.Count + 1], system[ways.Count + 1])} for all {parts}");
+                + $"{started.Replace("a run", $"each of {parts} at once", StringComparison.Ordinal)}; {peerSeconds / peer:0} x alone; "
+                + $"{Split(user[ways.Count + 1], system[ways.Count + 1])} for all {parts} with their start");
+        (peer, peerAtOnce) = (peer * seconds / peerSeconds, peerAtOnce * seconds / peerSeconds);
+        DeleteStarts();
 
-        double wholeSeconds = double.NaN, openSeconds = double.NaN;
+        double wholeSeconds = double.NaN, openSeconds = double.NaN, managedSeconds = double.NaN, managedOpenSeconds = double.NaN;
         for (int way = 0; way < ways.Count; way++)
         {
             (string name, double median) = (ways[way].Name, Median(used[way]));
@@ -95,12 +106,23 @@ internal sealed class VorbisBenchmark : IBenchmark
                 continue;
             }
 
+            if (name == ManagedOpenName)
+            {
+                managedOpenSeconds = median;
+                yield return new Figure("Ogg Vorbis: opening the streamed song with the managed decoder, processor time", managedOpenSeconds * 1e3, "ms",
+                    Note: $"where the system has no decoder; the managed decoder's whole decode {managedSeconds * 1e3:0} ms; {Compiled(compiled[way])}");
+                continue;
+            }
+
             wholeSeconds = name == WholeName ? median : wholeSeconds;
+            managedSeconds = name == ManagedName ? median : managedSeconds;
             double? goal = name == ManagedName ? null : Math.Round(seconds / (inParts ? peerAtOnce : peer));
             yield return new Figure($"Ogg Vorbis: {name}, speed per core", seconds / median, "x real time", AtLeast: goal, Note: note);
         }
 
         yield return new Figure("Ogg Vorbis: opening the streamed song / a whole decode", openSeconds / wholeSeconds, "times", AtMost: OpeningShare);
+        yield return new Figure("Ogg Vorbis: opening the streamed song with the managed decoder / its whole decode", managedOpenSeconds / managedSeconds, "times",
+            AtMost: OpeningShare);
     }
 
     // The page faults of each way's last run and of its first in the last turn, which show what a whole song's first touch
@@ -112,12 +134,20 @@ internal sealed class VorbisBenchmark : IBenchmark
     private const int Peers = 2;
     private static double[] lastUser = [], lastSystem = [];
 
+    // What oggdec took, each copy, for the song's start alone: its headers and first page of sound.
+    private static double[] lastStart = [];
+
+    // The start of each song that oggdec decodes, written once, and the seconds of sound that it holds.
+    private static readonly Dictionary<string, (string Path, double Seconds)> starts = [];
+    private static string? startsFolder;
+
     private const string WholeName = "the game, whole song to 16 bits";
     private const string WholeFloatsName = "the game, whole song to floats";
     private const string OpenName = "open";
+    private const string ManagedOpenName = "open with the managed decoder";
     private const string ManagedName = "the managed decoder alone, which the game falls back on, one thread";
 
-    // The whole decode comes before the opening, whose note compares the two.
+    // The whole decodes come before the openings, whose notes compare them.
     private static List<(string Name, Action Decode)> Ways(string path) =>
     [
         (ManagedName, () => DecodeManaged(path)),
@@ -125,6 +155,7 @@ internal sealed class VorbisBenchmark : IBenchmark
         (WholeFloatsName, () => SoundFile.Load(path, SoundFormat.OggVorbis)),
         ("the game, streamed song played through", () => PlayThrough(SoundFile.LoadSong(path, SoundFormat.OggVorbis).Clip!)),
         (OpenName, () => SoundFile.LoadSong(path, SoundFormat.OggVorbis)),
+        (ManagedOpenName, () => SoundFile.LoadSong(path, SoundFormat.OggVorbis, null)),
     ];
 
     /// <summary>
@@ -181,6 +212,7 @@ internal sealed class VorbisBenchmark : IBenchmark
         {
             (lastFaults, lastFaultsFresh) = (new long[ways.Count + Peers], new long[ways.Count + Peers]);
             (lastUser, lastSystem) = (new double[ways.Count + Peers], new double[ways.Count + Peers]);
+            lastStart = new double[ways.Count + Peers];
         }
 
         // The peers first: oggdec alone in the first slot after the ways, and then as many at once, each one's share.
@@ -194,6 +226,13 @@ internal sealed class VorbisBenchmark : IBenchmark
                 ThreadUsage usageBefore = ThreadUsage.ProcessNow();
                 (double user, double system) = way < 0 ? OggdecSeconds(song, copies) : default;
                 seconds[slot] = way < 0 ? (user + system) / copies : ProcessSeconds(ways[way].Decode);
+                if (way < 0)
+                {
+                    (double startUser, double startSystem) = OggdecSeconds(StartOf(song).Path, copies);
+                    lastStart[slot] = (startUser + startSystem) / copies;
+                    seconds[slot] -= lastStart[slot];
+                }
+
                 wall[slot] = Stopwatch.GetElapsedTime(started).TotalSeconds;
                 ThreadUsage used = ThreadUsage.ProcessNow() - usageBefore;
                 lastFaults[slot] = used.MinorFaults;
@@ -266,6 +305,56 @@ internal sealed class VorbisBenchmark : IBenchmark
         if (process.ExitCode != 0 || times.Length != 2)
             throw new InvalidOperationException($"oggdec did not decode the song: {output}");
         return (double.Parse(times[0], CultureInfo.InvariantCulture), double.Parse(times[1], CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>
+    /// The song's start as a file of its own: its header pages and its first page of sound, that page marked as the end of
+    /// the stream and its checksum made anew, so that oggdec decodes it whole and cleanly.
+    /// </summary>
+    private static (string Path, double Seconds) StartOf(string song)
+    {
+        if (starts.TryGetValue(song, out var known))
+            return known;
+
+        byte[] file = File.ReadAllBytes(song);
+        var pages = OggVorbisFrom.Pages(file);
+        int first = pages.FindIndex(page => page.Position > 0);
+        int end = first + 1 < pages.Count ? pages[first + 1].Offset : file.Length;
+        byte[] start = file[..end];
+        const int FlagsAt = 5, ChecksumAt = 22, EndOfStream = 4;
+        int page = pages[first].Offset;
+        start[page + FlagsAt] |= EndOfStream;
+        start.AsSpan(page + ChecksumAt, 4).Clear();
+        BitConverter.TryWriteBytes(start.AsSpan(page + ChecksumAt, 4), OggChecksum(start.AsSpan(page)));
+
+        startsFolder ??= Directory.CreateTempSubdirectory("corvelle-bench-start-").FullName;
+        string path = Path.Combine(startsFolder, $"{starts.Count}-{Path.GetFileName(song)}");
+        File.WriteAllBytes(path, start);
+        using var reader = new VorbisReader(song);
+        return starts[song] = (path, (double)pages[first].Position / reader.SampleRate);
+    }
+
+    private static void DeleteStarts()
+    {
+        if (startsFolder is not null)
+            Directory.Delete(startsFolder, recursive: true);
+        startsFolder = null;
+        starts.Clear();
+    }
+
+    // The checksum of an Ogg page: a 32-bit cyclic redundancy check of polynomial 0x04C11DB7, most significant bit first,
+    // from zero, over the page with its own checksum field zero.
+    private static uint OggChecksum(ReadOnlySpan<byte> page)
+    {
+        uint checksum = 0;
+        foreach (byte value in page)
+        {
+            checksum ^= (uint)value << 24;
+            for (int bit = 0; bit < 8; bit++)
+                checksum = (checksum & 0x8000_0000) != 0 ? (checksum << 1) ^ 0x04C1_1DB7 : checksum << 1;
+        }
+
+        return checksum;
     }
 
     private static double[][] Table(int ways) => [.. Enumerable.Range(0, ways).Select(_ => new double[Turns])];
