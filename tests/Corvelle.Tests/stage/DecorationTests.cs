@@ -91,6 +91,42 @@ public class DecorationTests : StageTest
         Assert.Equal(order, Decoration.renderer.SortingOrder);
     }
 
+    // Forty decorations under an opaque one are not drawn at all; one that sticks out past it, and any under a turned
+    // or see-through one, still are, so the picture is what drawing them all would give.
+    [Theory]
+    [InlineData("", 2)]
+    [InlineData("{'bar':2,'type':'Move','target':'card','angle':10,'duration':0}", 42)]
+    [InlineData("{'bar':2,'type':'Tint','target':'card','opacity':50}", 42)]
+    public void DecorationsHiddenUnderAnOpaqueOneAreNotDrawn(string change, int drawn)
+    {
+        Paint("under.png", 60, 20, (x, _) => x < 10 ? Color.Clear : Color.Blue);
+        string under = string.Join("\n", Enumerable.Range(0, 40).Select(i => $"{{'row':0,'id':'u{i}','filename':'under.png'}}"));
+        Play(
+            "{'bar':2,'type':'Move','target':'side','position':[60,null],'duration':0}\n" + change,
+            under + "\n{'row':0,'id':'side','filename':'under.png'}\n" + Card);
+
+        After(1);
+        int quads = 0;
+        Rendering.DrawCallListener = (in DrawCallRecord call) =>
+            quads += call.Camera == Rooms[0].camera && call.Drawn?.Node.Get<CustomSprite>() is not null ? call.Vertices / 4 : 0;
+        try
+        {
+            Screen.Capture();
+        }
+        finally
+        {
+            Rendering.DrawCallListener = null;
+        }
+
+        Assert.Equal(drawn, quads);
+        if (change == "")
+        {
+            AssertShows(Color.White, 150, 99);
+            AssertShows(Color.Green, 200, 99);
+            AssertShows(Color.Blue, 215, 99);
+        }
+    }
+
     [Fact]
     public void AStillPictureShowsASheetChangedInPlace()
     {

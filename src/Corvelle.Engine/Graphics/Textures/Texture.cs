@@ -25,8 +25,9 @@ public class Texture : IDisposable
     // Pixels that were written to cannot be fetched again from where they came from.
     private bool written;
 
-    // What VisibleArea found for each region asked about, forgotten when the pixels change.
+    // What VisibleArea and IsOpaque found for each region asked about, forgotten when the pixels change.
     private Dictionary<Rect, Rect>? visibleAreas;
+    private Dictionary<Rect, bool>? opaqueAreas;
 
     /// <summary>Makes a transparent texture.</summary>
     public Texture(int width, int height)
@@ -261,6 +262,49 @@ public class Texture : IDisposable
             : new Rect(minX, minY, maxX - minX + 1, maxY - minY + 1);
     }
 
+    /// <summary>
+    /// Whether every pixel of a region, in pixels from the texture's bottom left, is wholly opaque; false for a region that
+    /// holds no whole pixel. It is worked out once for each region.
+    /// </summary>
+    public bool IsOpaque(Rect region)
+    {
+        opaqueAreas ??= [];
+        if (opaqueAreas.TryGetValue(region, out bool known))
+            return known;
+
+        return opaqueAreas[region] = SearchOpaque(region);
+    }
+
+    private bool SearchOpaque(Rect region)
+    {
+        int left = Math.Clamp((int)MathF.Floor(region.X), 0, Width), right = Math.Clamp((int)MathF.Ceiling(region.Right), left, Width);
+        int bottom = Math.Clamp((int)MathF.Floor(region.Y), 0, Height), top = Math.Clamp((int)MathF.Ceiling(region.Top), bottom, Height);
+        if (right <= left || top <= bottom)
+            return false;
+
+        bool opaque = true;
+        void Search(ReadOnlySpan<Pixel> rows, int firstRow, int rowCount)
+        {
+            for (int y = Math.Max(bottom, firstRow); opaque && y < Math.Min(top, firstRow + rowCount); y++)
+            {
+                foreach (Pixel pixel in rows.Slice((y - firstRow) * Width + left, right - left))
+                    opaque &= pixel.A == 255;
+            }
+        }
+
+        if (pixels is null && StreamsBands)
+        {
+            var band = new Pixel[Math.Max(Width, SearchBandPixels / Width * Width)];
+            ForEachBand(band, (first, rows) => Search(band, first, rows));
+        }
+        else
+        {
+            Search(Read(), 0, Height);
+        }
+
+        return opaque;
+    }
+
     /// <summary>A plain texture with the pixels this one has now.</summary>
     public Texture Copy() => new(Width, Height, Pixels.ToArray()) { Name = Name, Filter = Filter, Wrap = Wrap };
 
@@ -280,6 +324,7 @@ public class Texture : IDisposable
     private Span<Pixel> EditRows(int first, int count)
     {
         visibleAreas?.Clear();
+        opaqueAreas?.Clear();
         written = true;
         Span<Pixel> rows = Read().AsSpan(first * Width, count * Width);
         (int changedFirst, int changedEnd) = ChangedRows;

@@ -6,6 +6,7 @@ public sealed partial class CustomAnimation
 {
     private static readonly ShaderProperty GlowTexture = "_GlowTex";
     private static readonly ShaderProperty OutlineTexture = "_OutlineTex";
+    private static readonly ShaderProperty SpecialFade = "_SpecialFade";
 
     /// <summary>How far the sprite shader's glow or outline reaches past a picture's visible pixels, with one to spare.</summary>
     private const float BorderReach = 4;
@@ -266,6 +267,30 @@ public sealed partial class CustomAnimation
             }
             else
                 base.Draw(batch);
+        }
+
+        /// <summary>
+        /// The frame's quad where the sprite shader draws it wholly opaque: every pixel of the frame opaque, and neither a
+        /// tint, an opacity nor a wipe that lets anything through; the shader's glow shows only where the paint does not
+        /// cover. Stacked decorations under an opaque one then cost nothing to draw.
+        /// </summary>
+        protected override Rect? OpaqueBounds
+        {
+            get
+            {
+                Material material = Material;
+                if (!StillHoldsQuad() || Texture is not null || material.Shader != QuillSprite.SpriteMaterial.Shader
+                    || material.MainTexture is not { } sheet || sheet != owner.data.mainTexture || Color.A < 1 || material.Color.A < 1
+                    || material.GetFloat(CVShaderProperties.OpacityID) < 1 || material.GetVector(SpecialFade).Y > 0)
+                    return null;
+
+                // Blended between texels, the frame's edge takes in its neighbours, unless the whole sheet is opaque.
+                Rect cell = new(quad.Uv.Min * sheet.Size, quad.Uv.Size * sheet.Size);
+                bool opaque = sheet.Filter == TextureFilter.Point
+                    ? sheet.IsOpaque(cell)
+                    : sheet.IsOpaque(new Rect(0, 0, sheet.Width, sheet.Height));
+                return opaque ? quad.Area : null;
+            }
         }
 
         /// <summary>
