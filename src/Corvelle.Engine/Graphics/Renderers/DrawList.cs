@@ -38,6 +38,7 @@ internal sealed class DrawList
 
     // What the opaque renderers drawn later hide, and the entries that they hide wholly.
     private readonly Rect[] covers = new Rect[MostCovers];
+    private readonly Silhouette[] shapes = new Silhouette[MostCovers];
     private readonly List<bool> hidden = [];
 
     /// <summary>
@@ -120,32 +121,54 @@ internal sealed class DrawList
         covered.Clear();
         ReadOnlySpan<Entry> listed = entries.Items;
         ReadOnlySpan<int> before = CollectionsMarshal.AsSpan(previous);
-        int count = 0, oldest = 0;
+        (int count, int oldest, int shapeCount, int oldestShape) = (0, 0, 0, 0);
         for (int index = last; index != None; index = before[index])
         {
             ref readonly Entry entry = ref listed[index];
             if (!entry.Movable)
             {
-                count = 0;
+                (count, shapeCount) = (0, 0);
                 continue;
             }
 
-            if (entry.Hideable && IsCovered(entry.Area, count))
+            if (entry.Hideable && (IsCovered(entry.Area, count) || IsCovered(entry.Shape, shapeCount)))
             {
                 covered[index] = true;
                 continue;
             }
 
-            if (entry.Opaque is not { } opaque)
-                continue;
-            if (count < MostCovers)
-                covers[count++] = opaque;
-            else
-            {
-                covers[oldest] = opaque;
-                oldest = (oldest + 1) % MostCovers;
-            }
+            if (entry.Opaque is { } opaque)
+                Keep(covers, ref count, ref oldest, opaque);
+            if (entry.Shape is { Opaque: true } shape)
+                Keep(shapes, ref shapeCount, ref oldestShape, shape);
         }
+    }
+
+    /// <summary>Adds a cover, in place of the one kept longest once there are as many as are kept.</summary>
+    private static void Keep<T>(T[] kept, ref int count, ref int oldest, T cover)
+    {
+        if (count < kept.Length)
+            kept[count++] = cover;
+        else
+        {
+            kept[oldest] = cover;
+            oldest = (oldest + 1) % kept.Length;
+        }
+    }
+
+    private bool IsCovered(in Silhouette? shape, int count)
+    {
+        if (shape is not { } drawn)
+            return false;
+
+        for (int i = 0; i < count; i++)
+        {
+            ref readonly Silhouette cover = ref shapes[i];
+            if (cover.Picture == drawn.Picture && cover.Uv == drawn.Uv && cover.Area == drawn.Area)
+                return true;
+        }
+
+        return false;
     }
 
     private bool IsCovered(in Rect area, int count)
@@ -186,10 +209,13 @@ internal sealed class DrawList
         var place = new Place(rank, float.IsNaN(distance) ? 0 : distance, renderer.Serial, entries.Count);
         inOrder = inOrder && (places.Count == 0 || places[^1].CompareTo(place) < 0);
         places.Add(place);
-        Rect? opaque = bounds is not null && material.Blend == BlendState.Normal && material.Depth == DepthMode.Off
-            && renderer.OpaqueBounds is { } cover && IsUnturned(world, view)
-                ? AreaInView(cover, world, origin, view)
-                : null;
+        bool flat = bounds is not null && IsUnturned(world, view);
+        bool replaces = material.Blend == BlendState.Normal && material.Depth == DepthMode.Off;
+        Rect? opaque = flat && replaces && renderer.OpaqueBounds is { } cover ? AreaInView(cover, world, origin, view) : null;
+        // What draws only at its silhouette's pixels leaves the rest alone only where its blending does so under a clear pixel.
+        Silhouette? shape = flat && material.Blend.LeavesAloneUnderTransparent && renderer.Silhouette is { } drawn
+            ? drawn with { Area = AreaInView(drawn.Area, world, origin, view), Opaque = drawn.Opaque && replaces }
+            : null;
         entries.Add(new Entry(
             renderer,
             material,
@@ -197,7 +223,8 @@ internal sealed class DrawList
             bounds is { } area && !CoversNothing(area) ? AreaInView(area, world, origin, view) : default,
             Movable: bounds is not null,
             Hideable: bounds is not null && material.Depth != DepthMode.Solid,
-            opaque));
+            opaque,
+            shape));
     }
 
     /// <summary>Whether the node's axes stay upright in the view, so that the rectangle around an area in it is the area itself.</summary>
@@ -274,11 +301,12 @@ internal sealed class DrawList
 
     /// <summary>
     /// A listed renderer with what regrouping asks of it: its material and, where it may be drawn out of turn, its texture and
-    /// the upright rectangle in the view that it covers; whether a cover drawn later may leave it out, and the rectangle in
-    /// the view that it covers opaquely itself.
+    /// the upright rectangle in the view that it covers; whether a cover drawn later may leave it out, the rectangle in the
+    /// view that it covers opaquely itself, and its silhouette in the view.
     /// </summary>
     private readonly record struct Entry(
-        Renderer Renderer, Material Material, Texture? Texture, Rect Area, bool Movable, bool Hideable, Rect? Opaque);
+        Renderer Renderer, Material Material, Texture? Texture, Rect Area, bool Movable, bool Hideable, Rect? Opaque,
+        Silhouette? Shape);
 
     private readonly record struct Place(long Rank, float Distance, int Serial, int Index) : IComparable<Place>
     {

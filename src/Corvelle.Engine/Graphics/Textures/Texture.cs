@@ -25,9 +25,9 @@ public class Texture : IDisposable
     // Pixels that were written to cannot be fetched again from where they came from.
     private bool written;
 
-    // What VisibleArea and IsOpaque found for each region asked about, forgotten when the pixels change.
+    // What VisibleArea and CoverageOf found for each region asked about, forgotten when the pixels change.
     private Dictionary<Rect, Rect>? visibleAreas;
-    private Dictionary<Rect, bool>? opaqueAreas;
+    private Dictionary<Rect, PictureCoverage>? coverages;
 
     /// <summary>Makes a transparent texture.</summary>
     public Texture(int width, int height)
@@ -263,32 +263,35 @@ public class Texture : IDisposable
     }
 
     /// <summary>
-    /// Whether every pixel of a region, in pixels from the texture's bottom left, is wholly opaque; false for a region that
-    /// holds no whole pixel. It is worked out once for each region.
+    /// How the pixels of a region, in pixels from the texture's bottom left, cover what lies under them. It is worked out once
+    /// for each region.
     /// </summary>
-    public bool IsOpaque(Rect region)
+    public PictureCoverage CoverageOf(Rect region)
     {
-        opaqueAreas ??= [];
-        if (opaqueAreas.TryGetValue(region, out bool known))
+        coverages ??= [];
+        if (coverages.TryGetValue(region, out PictureCoverage known))
             return known;
 
-        return opaqueAreas[region] = SearchOpaque(region);
+        return coverages[region] = SearchCoverage(region);
     }
 
-    private bool SearchOpaque(Rect region)
+    private PictureCoverage SearchCoverage(Rect region)
     {
         int left = Math.Clamp((int)MathF.Floor(region.X), 0, Width), right = Math.Clamp((int)MathF.Ceiling(region.Right), left, Width);
         int bottom = Math.Clamp((int)MathF.Floor(region.Y), 0, Height), top = Math.Clamp((int)MathF.Ceiling(region.Top), bottom, Height);
         if (right <= left || top <= bottom)
-            return false;
+            return PictureCoverage.Partly;
 
-        bool opaque = true;
+        (bool opaque, bool wholly) = (true, true);
         void Search(ReadOnlySpan<Pixel> rows, int firstRow, int rowCount)
         {
-            for (int y = Math.Max(bottom, firstRow); opaque && y < Math.Min(top, firstRow + rowCount); y++)
+            for (int y = Math.Max(bottom, firstRow); wholly && y < Math.Min(top, firstRow + rowCount); y++)
             {
                 foreach (Pixel pixel in rows.Slice((y - firstRow) * Width + left, right - left))
+                {
                     opaque &= pixel.A == 255;
+                    wholly &= pixel.A is 0 or 255;
+                }
             }
         }
 
@@ -302,7 +305,7 @@ public class Texture : IDisposable
             Search(Read(), 0, Height);
         }
 
-        return opaque;
+        return !wholly ? PictureCoverage.Partly : opaque ? PictureCoverage.Opaque : PictureCoverage.WhollyOrNot;
     }
 
     /// <summary>A plain texture with the pixels this one has now.</summary>
@@ -324,7 +327,7 @@ public class Texture : IDisposable
     private Span<Pixel> EditRows(int first, int count)
     {
         visibleAreas?.Clear();
-        opaqueAreas?.Clear();
+        coverages?.Clear();
         written = true;
         Span<Pixel> rows = Read().AsSpan(first * Width, count * Width);
         (int changedFirst, int changedEnd) = ChangedRows;
