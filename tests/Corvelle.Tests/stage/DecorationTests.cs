@@ -94,6 +94,7 @@ public class DecorationTests : StageTest
     // Forty decorations under an opaque one are not drawn at all; one that sticks out past it, and the top one of them
     // under a turned or see-through one, still are, so the picture is what drawing them all would give. Of a picture with
     // clear parts, those stacked under one alike in the same place are not drawn either, while one that glows still is.
+    // The picture's reuse is logged once, not once a decoration.
     [Theory]
     [InlineData("", 2)]
     [InlineData("{'bar':2,'type':'Move','target':'card','angle':10,'duration':0}", 3)]
@@ -122,6 +123,7 @@ public class DecorationTests : StageTest
         }
 
         Assert.Equal(drawn, quads);
+        Assert.Single(Game.Messages(LogLevel.Info), message => message == "Using cached texture: under.png");
         if (change == "")
         {
             // Where all of the stacked pictures are clear, the room's colour shows through.
