@@ -137,6 +137,9 @@ internal sealed class DrawList
                 continue;
             }
 
+            // Only what is drawn covers anything.
+            if ((entry.Opaque is not null || entry.Shape is { Opaque: true }) && entry.Renderer.IsBlank)
+                continue;
             if (entry.Opaque is { } opaque)
                 Keep(covers, ref count, ref oldest, opaque);
             if (entry.Shape is { Opaque: true } shape)
