@@ -5,14 +5,15 @@ namespace Corvelle.Engine.Backends;
 
 /// <summary>
 /// Reads the rows of a PNG that is not interlaced from the top, a band at a time, as the picture codec gives them: unpremultiplied,
-/// with no colour conversion. It lets a picture far larger than the stage be sent to the card without being held whole.
+/// with no colour conversion. It lets a picture far larger than the stage be sent to the card without being held whole. Of
+/// sixteen bits a sample it keeps the high byte.
 /// </summary>
 internal static class PngBands
 {
-    /// <summary>Whether the file is a PNG that this reads: eight bits a sample or fewer.</summary>
+    /// <summary>Whether the file is a PNG that this reads: eight bits a sample or fewer, or sixteen.</summary>
     public static bool CanRead(ReadOnlySpan<byte> file) =>
         file.Length > 28 && file[..8].SequenceEqual((ReadOnlySpan<byte>)[0x89, (byte)'P', (byte)'N', (byte)'G', 13, 10, 26, 10])
-        && file[12..16].SequenceEqual("IHDR"u8) && file[24] <= 8 && file[26] == 0 && file[27] == 0 && file[28] <= 1;
+        && file[12..16].SequenceEqual("IHDR"u8) && file[24] is <= 8 or 16 && file[26] == 0 && file[27] == 0 && file[28] <= 1;
 
     /// <summary>
     /// How many channels the picture's pixels need: 1 for grey without transparency, 2 for grey with it, else 4. A palette
@@ -46,7 +47,8 @@ internal static class PngBands
         int width = BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(16)), height = BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(20));
         (int depth, int kind) = (file[24], file[25]);
         int channels = kind switch { 0 => 1, 2 => 3, 3 => 1, 4 => 2, 6 => 4, _ => 0 };
-        if (channels == 0 || width <= 0 || height <= 0 || band.Length < width || (kind is 2 or 4 or 6 && depth != 8))
+        if (channels == 0 || width <= 0 || height <= 0 || band.Length < width || (kind is 2 or 4 or 6 && depth is not (8 or 16))
+            || (kind == 3 && depth == 16))
             return false;
 
         var palette = new Pixel[256];
@@ -227,24 +229,34 @@ internal static class PngBands
     {
         public Pixel At(ReadOnlySpan<byte> row, int x)
         {
-            int mask = (1 << Depth) - 1;
+            // Of a sample of two bytes, the high one comes first; a transparent colour is named in full.
+            int wide = Depth == 16 ? 2 : 1;
             switch (Kind)
             {
+                case 0 when wide == 2:
+                    byte high = row[x * 2];
+                    int full = (high << 8) | row[x * 2 + 1];
+                    return new Pixel(high, high, high, full == TransparentGrey ? (byte)0 : (byte)255);
                 case 0:
+                    int mask = (1 << Depth) - 1;
                     int sample = Sample(row, x, Depth, mask);
                     byte level = (byte)(sample * (255 / mask));
                     return new Pixel(level, level, level, sample == TransparentGrey ? (byte)0 : (byte)255);
                 case 3:
-                    return Palette[Sample(row, x, Depth, mask)];
+                    return Palette[Sample(row, x, Depth, (1 << Depth) - 1)];
                 case 2:
-                    (byte r, byte g, byte b) = (row[x * 3], row[x * 3 + 1], row[x * 3 + 2]);
-                    return new Pixel(r, g, b, TransparentColour == (r, g, b) ? (byte)0 : (byte)255);
+                    int at = x * 3 * wide;
+                    (byte r, byte g, byte b) = (row[at], row[at + wide], row[at + 2 * wide]);
+                    return new Pixel(r, g, b, TransparentColour == (Full(row, at), Full(row, at + wide), Full(row, at + 2 * wide))
+                        ? (byte)0 : (byte)255);
                 case 4:
-                    return new Pixel(row[x * 2], row[x * 2], row[x * 2], row[x * 2 + 1]);
+                    return new Pixel(row[x * 2 * wide], row[x * 2 * wide], row[x * 2 * wide], row[(x * 2 + 1) * wide]);
                 default:
-                    return new Pixel(row[x * 4], row[x * 4 + 1], row[x * 4 + 2], row[x * 4 + 3]);
+                    return new Pixel(row[x * 4 * wide], row[(x * 4 + 1) * wide], row[(x * 4 + 2) * wide], row[(x * 4 + 3) * wide]);
             }
         }
+
+        private int Full(ReadOnlySpan<byte> row, int at) => Depth == 16 ? (row[at] << 8) | row[at + 1] : row[at];
     }
 
     private static int Sample(ReadOnlySpan<byte> row, int x, int depth, int mask) =>

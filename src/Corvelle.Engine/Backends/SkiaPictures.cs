@@ -9,8 +9,9 @@ internal sealed unsafe class SkiaPictures : IPictureCodec
     private const int ShortestDelayMilliseconds = 20;
     private const int FallbackDelayMilliseconds = 100;
 
-    // From this size on, a still PNG is decoded a band at a time whenever its pixels are needed, and never held whole
-    // unless they are read: the graphics card's copy is then the only whole one.
+    // From this size on, a still picture is decoded a band at a time whenever its pixels are needed, and never held whole
+    // unless they are read: the graphics card's copy is then the only whole one, and the card keeps the large ones within
+    // what they may fill of it together.
     private const long BandedFromPixels = 1 << 22;
 
     // What one band of such a picture holds at most while it is decoded.
@@ -38,8 +39,8 @@ internal sealed unsafe class SkiaPictures : IPictureCodec
         if (budget is not null && !budget.TryTake((long)width * height * frameCount))
             return PictureResult.Failed(PictureError.OverBudget);
 
-        if (frameCount == 1 && (long)width * height >= BandedFromPixels && PngBands.CanRead(file))
-            return Banded(file.ToArray(), width, height, name, budget);
+        if (frameCount == 1 && (long)width * height >= BandedFromPixels && BandReader(file, codec) is { } reader)
+            return Banded(file.ToArray(), width, height, name, budget, reader);
 
         var frames = new List<PictureFrame>(frameCount);
         while (frames.Count < frameCount)
@@ -64,19 +65,36 @@ internal sealed unsafe class SkiaPictures : IPictureCodec
         }
     }
 
-    /// <summary>
-    /// A large still PNG, decoded once band by band to see that all of it can be read and where it is not transparent, then
-    /// kept as its file: its pixels are decoded again, whole when they are read, a band at a time when they are sent to the
-    /// card or searched.
-    /// </summary>
-    private static PictureResult Banded(byte[] file, int width, int height, string name, PixelBudget? budget)
+    /// <summary>What reads a still picture's rows a band at a time, and how many channels its pixels need; null for none.</summary>
+    private static BandReading? BandReader(ReadOnlySpan<byte> file, SKCodec codec)
     {
-        var texture = new Texture(width, height, () => DecodeWhole(file, width, height), (into, ready) =>
+        if (PngBands.CanRead(file))
         {
-            if (!PngBands.Read(file, into, ready))
+            // Skia reads a PNG of sixteen bits a sample with its own rounding; within the banded size it still does.
+            bool wide = file[24] == 16;
+            return new BandReading(PngBands.Read, PngBands.Channels(file), WholeFromBands: wide);
+        }
+
+        if (JpegBands.CanRead(file))
+            return new BandReading(JpegBands.Read, JpegBands.Channels(codec), WholeFromBands: false);
+        return GifBands.CanRead(file) ? new BandReading(GifBands.Read, 4, WholeFromBands: true) : null;
+    }
+
+    /// <summary>
+    /// A large still picture, decoded once band by band to see that all of it can be read and where it is not transparent,
+    /// then kept as its file: its pixels are decoded again, whole when they are read, a band at a time when they are sent to
+    /// the card or searched.
+    /// </summary>
+    private static PictureResult Banded(byte[] file, int width, int height, string name, PixelBudget? budget, BandReading reader)
+    {
+        void Bands(Pixel[] into, Texture.RowsReady ready)
+        {
+            if (!reader.Read(file, into, ready))
                 throw new InvalidDataException($"The picture \"{name}\" could not be read.");
-        }, PngBands.Channels(file))
-        { Name = name };
+        }
+
+        Func<Pixel[]> whole = reader.WholeFromBands ? () => WholeFromBands(width, height, Bands) : () => DecodeWhole(file, width, height);
+        var texture = new Texture(width, height, whole, Bands, reader.Channels) { Name = name };
         try
         {
             texture.VisibleArea(new Rect(0, 0, width, height));
@@ -88,6 +106,15 @@ internal sealed unsafe class SkiaPictures : IPictureCodec
         }
 
         return new PictureResult([new PictureFrame(texture, FallbackDelayMilliseconds / 1000f)]);
+    }
+
+    /// <summary>Every pixel, bottom row first, put together from the bands, so that they are those that the card is sent.</summary>
+    private static Pixel[] WholeFromBands(int width, int height, Action<Pixel[], Texture.RowsReady> bands)
+    {
+        var pixels = new Pixel[width * height];
+        var band = new Pixel[Math.Max(width, BandPixels / width * width)];
+        bands(band, (first, rows) => band.AsSpan(0, rows * width).CopyTo(pixels.AsSpan(first * width)));
+        return pixels;
     }
 
     private static Pixel[] DecodeWhole(byte[] file, int width, int height)
@@ -129,4 +156,7 @@ internal sealed unsafe class SkiaPictures : IPictureCodec
         int delay = timed && info.Duration >= ShortestDelayMilliseconds ? info.Duration : FallbackDelayMilliseconds;
         return new PictureFrame(new Texture(width, height, pixels) { Name = name }, delay / 1000f);
     }
+
+    /// <summary>Reads a picture's rows a band at a time; whether its whole pixels are put together from those bands too.</summary>
+    private sealed record BandReading(Func<byte[], Pixel[], Texture.RowsReady, bool> Read, int Channels, bool WholeFromBands);
 }

@@ -91,6 +91,48 @@ public class DecorationTests : StageTest
         Assert.Equal(order, Decoration.renderer.SortingOrder);
     }
 
+    // Forty decorations under an opaque one are not drawn at all; one that sticks out past it, and the top one of them
+    // under a turned or see-through one, still are, so the picture is what drawing them all would give. Of a picture with
+    // clear parts, those stacked under one alike in the same place are not drawn either, while one that glows still is.
+    // The picture's reuse is logged once, not once a decoration.
+    [Theory]
+    [InlineData("", 2)]
+    [InlineData("{'bar':2,'type':'Move','target':'card','angle':10,'duration':0}", 3)]
+    [InlineData("{'bar':2,'type':'Tint','target':'card','opacity':50}", 3)]
+    [InlineData("", 2, "under.png")]
+    [InlineData("{'bar':2,'type':'Tint','target':'u7','border':'Glow','borderColor':'FFFFFFFF'}", 3, "under.png")]
+    public void DecorationsHiddenUnderAnOpaqueOneAreNotDrawn(string change, int drawn, string top = "card.png")
+    {
+        Paint("under.png", 60, 20, (x, _) => x < 10 ? Color.Clear : Color.Blue);
+        string under = string.Join("\n", Enumerable.Range(0, 40).Select(i => $"{{'row':0,'id':'u{i}','filename':'under.png'}}"));
+        Play(
+            "{'bar':2,'type':'Move','target':'side','position':[60,null],'duration':0}\n" + change,
+            under + "\n{'row':0,'id':'side','filename':'under.png'}\n" + Card.Replace("card.png", top, StringComparison.Ordinal));
+
+        After(1);
+        int quads = 0;
+        Rendering.DrawCallListener = (in DrawCallRecord call) =>
+            quads += call.Camera == Rooms[0].camera && call.Drawn?.Node.Get<CustomSprite>() is not null ? call.Vertices / 4 : 0;
+        try
+        {
+            Screen.Capture();
+        }
+        finally
+        {
+            Rendering.DrawCallListener = null;
+        }
+
+        Assert.Equal(drawn, quads);
+        Assert.Single(Game.Messages(LogLevel.Info), message => message == "Using cached texture: under.png");
+        if (change == "")
+        {
+            // Where all of the stacked pictures are clear, the room's colour shows through.
+            AssertShows(top == "card.png" ? Color.White : Color.Red, 150, 99);
+            AssertShows(top == "card.png" ? Color.Green : Color.Blue, 200, 99);
+            AssertShows(Color.Blue, 215, 99);
+        }
+    }
+
     [Fact]
     public void AStillPictureShowsASheetChangedInPlace()
     {

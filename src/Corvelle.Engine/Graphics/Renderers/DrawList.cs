@@ -15,6 +15,9 @@ internal sealed class DrawList
 
     private const int None = -1;
 
+    /// <summary>How many opaque areas a walk back through the order keeps at once to hide what lies under them.</summary>
+    private const int MostCovers = 8;
+
     /// <summary>
     /// Lists that cameras have drawn with, kept with the room they grew to: a camera made with a new level rents one while
     /// it draws, so that its first frames do not grow lists of their own.
@@ -32,6 +35,11 @@ internal sealed class DrawList
     private int first = None;
     private int last = None;
     private bool inOrder = true;
+
+    // What the opaque renderers drawn later hide, and the entries that they hide wholly.
+    private readonly Rect[] covers = new Rect[MostCovers];
+    private readonly Silhouette[] shapes = new Silhouette[MostCovers];
+    private readonly List<bool> hidden = [];
 
     /// <summary>
     /// Adds a renderer, or hands it to its sorting group and adds that. Where <paramref name="regroups"/>, the view is flat
@@ -83,20 +91,99 @@ internal sealed class DrawList
     {
         Sort();
         Regroup(places.Items);
+        FindHidden();
 
         // A renderer that draws other cameras or a sorting group's members draws them from lists of their own, so these two
         // stay as they are while the walk goes on.
         ReadOnlySpan<Entry> listed = entries.Items;
         ReadOnlySpan<int> after = CollectionsMarshal.AsSpan(next);
+        ReadOnlySpan<bool> covered = CollectionsMarshal.AsSpan(hidden);
         for (int index = first; index != None; index = after[index])
         {
             // What would draw nothing must not break a batch either.
             Renderer renderer = listed[index].Renderer;
-            if (!renderer.IsBlank)
+            if (!covered[index] && !renderer.IsBlank)
                 batch.Add(renderer);
         }
 
         Empty();
+    }
+
+    /// <summary>
+    /// Walks the order back from its end and marks what opaque renderers drawn later cover wholly. Only renderers that draw
+    /// within their bounds and read nothing drawn before them take part; any other stands in between as a wall, since it may
+    /// read or show what lies under the cover.
+    /// </summary>
+    private void FindHidden()
+    {
+        CollectionsMarshal.SetCount(hidden, entries.Count);
+        Span<bool> covered = CollectionsMarshal.AsSpan(hidden);
+        covered.Clear();
+        ReadOnlySpan<Entry> listed = entries.Items;
+        ReadOnlySpan<int> before = CollectionsMarshal.AsSpan(previous);
+        (int count, int oldest, int shapeCount, int oldestShape) = (0, 0, 0, 0);
+        for (int index = last; index != None; index = before[index])
+        {
+            ref readonly Entry entry = ref listed[index];
+            if (!entry.Movable)
+            {
+                (count, shapeCount) = (0, 0);
+                continue;
+            }
+
+            if (entry.Hideable && (IsCovered(entry.Area, count) || IsCovered(entry.Shape, shapeCount)))
+            {
+                covered[index] = true;
+                continue;
+            }
+
+            // Only what is drawn covers anything.
+            if ((entry.Opaque is not null || entry.Shape is { Opaque: true }) && entry.Renderer.IsBlank)
+                continue;
+            if (entry.Opaque is { } opaque)
+                Keep(covers, ref count, ref oldest, opaque);
+            if (entry.Shape is { Opaque: true } shape)
+                Keep(shapes, ref shapeCount, ref oldestShape, shape);
+        }
+    }
+
+    /// <summary>Adds a cover, in place of the one kept longest once there are as many as are kept.</summary>
+    private static void Keep<T>(T[] kept, ref int count, ref int oldest, T cover)
+    {
+        if (count < kept.Length)
+            kept[count++] = cover;
+        else
+        {
+            kept[oldest] = cover;
+            oldest = (oldest + 1) % kept.Length;
+        }
+    }
+
+    private bool IsCovered(in Silhouette? shape, int count)
+    {
+        if (shape is not { } drawn)
+            return false;
+
+        for (int i = 0; i < count; i++)
+        {
+            ref readonly Silhouette cover = ref shapes[i];
+            if (cover.Picture == drawn.Picture && cover.Uv == drawn.Uv && cover.Area == drawn.Area)
+                return true;
+        }
+
+        return false;
+    }
+
+    private bool IsCovered(in Rect area, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            ref readonly Rect cover = ref covers[i];
+            if (area.X >= cover.X && area.Right <= cover.Right && area.Y >= cover.Y && area.Top <= cover.Top)
+                return true;
+        }
+
+        return false;
     }
 
     private void Empty()
@@ -105,6 +192,7 @@ internal sealed class DrawList
         places.Clear();
         next.Clear();
         previous.Clear();
+        hidden.Clear();
         (first, last) = (None, None);
         inOrder = true;
     }
@@ -124,12 +212,30 @@ internal sealed class DrawList
         var place = new Place(rank, float.IsNaN(distance) ? 0 : distance, renderer.Serial, entries.Count);
         inOrder = inOrder && (places.Count == 0 || places[^1].CompareTo(place) < 0);
         places.Add(place);
+        bool flat = bounds is not null && IsUnturned(world, view);
+        bool replaces = material.Blend == BlendState.Normal && material.Depth == DepthMode.Off;
+        Rect? opaque = flat && replaces && renderer.OpaqueBounds is { } cover ? AreaInView(cover, world, origin, view) : null;
+        // What draws only at its silhouette's pixels leaves the rest alone only where its blending does so under a clear pixel.
+        Silhouette? shape = flat && material.Blend.LeavesAloneUnderTransparent && renderer.Silhouette is { } drawn
+            ? drawn with { Area = AreaInView(drawn.Area, world, origin, view), Opaque = drawn.Opaque && replaces }
+            : null;
         entries.Add(new Entry(
             renderer,
             material,
             bounds is null ? null : renderer.BatchTexture,
             bounds is { } area && !CoversNothing(area) ? AreaInView(area, world, origin, view) : default,
-            Movable: bounds is not null));
+            Movable: bounds is not null,
+            Hideable: bounds is not null && material.Depth != DepthMode.Solid,
+            opaque,
+            shape));
+    }
+
+    /// <summary>Whether the node's axes stay upright in the view, so that the rectangle around an area in it is the area itself.</summary>
+    private static bool IsUnturned(in Matrix4x4 world, in Matrix4x4 view)
+    {
+        Vector3 across = Vector3.TransformNormal(new Vector3(world.M11, world.M12, world.M13), view);
+        Vector3 up = Vector3.TransformNormal(new Vector3(world.M21, world.M22, world.M23), view);
+        return across.Y == 0 && up.X == 0;
     }
 
     /// <summary>Links the sorted order, each movable renderer moved up to the last alike one it can reach.</summary>
@@ -198,9 +304,12 @@ internal sealed class DrawList
 
     /// <summary>
     /// A listed renderer with what regrouping asks of it: its material and, where it may be drawn out of turn, its texture and
-    /// the upright rectangle in the view that it covers.
+    /// the upright rectangle in the view that it covers; whether a cover drawn later may leave it out, the rectangle in the
+    /// view that it covers opaquely itself, and its silhouette in the view.
     /// </summary>
-    private readonly record struct Entry(Renderer Renderer, Material Material, Texture? Texture, Rect Area, bool Movable);
+    private readonly record struct Entry(
+        Renderer Renderer, Material Material, Texture? Texture, Rect Area, bool Movable, bool Hideable, Rect? Opaque,
+        Silhouette? Shape);
 
     private readonly record struct Place(long Rank, float Distance, int Serial, int Index) : IComparable<Place>
     {

@@ -100,6 +100,20 @@ public abstract class Renderer : Component
     /// <summary>Whether it would draw nothing now.</summary>
     protected internal virtual bool IsBlank => false;
 
+    /// <summary>
+    /// Where, in its node's space, it draws every pixel fully opaque over what lies beneath, as it would be drawn now; null
+    /// where it cannot say. Asked only of a renderer that <see cref="DrawsOnlyWithinBounds"/>: what such renderers drew earlier
+    /// wholly within that area is then not drawn at all, since nothing of it would show.
+    /// </summary>
+    protected internal virtual Rect? OpaqueBounds => null;
+
+    /// <summary>
+    /// Where it draws only at the pixels of a part of a picture that are not transparent, as it would be drawn now; null where
+    /// it cannot say. Asked only of a renderer that <see cref="DrawsOnlyWithinBounds"/>: such a renderer drawn earlier with
+    /// the same silhouette as one that draws it opaquely is then not drawn at all.
+    /// </summary>
+    protected internal virtual Silhouette? Silhouette => null;
+
     /// <summary>The texture that it draws with, where it draws with one.</summary>
     protected internal virtual Texture? BatchTexture => null;
 

@@ -25,8 +25,9 @@ public class Texture : IDisposable
     // Pixels that were written to cannot be fetched again from where they came from.
     private bool written;
 
-    // What VisibleArea found for each region asked about, forgotten when the pixels change.
+    // What VisibleArea and CoverageOf found for each region asked about, forgotten when the pixels change.
     private Dictionary<Rect, Rect>? visibleAreas;
+    private Dictionary<Rect, PictureCoverage>? coverages;
 
     /// <summary>Makes a transparent texture.</summary>
     public Texture(int width, int height)
@@ -261,6 +262,52 @@ public class Texture : IDisposable
             : new Rect(minX, minY, maxX - minX + 1, maxY - minY + 1);
     }
 
+    /// <summary>
+    /// How the pixels of a region, in pixels from the texture's bottom left, cover what lies under them. It is worked out once
+    /// for each region.
+    /// </summary>
+    public PictureCoverage CoverageOf(Rect region)
+    {
+        coverages ??= [];
+        if (coverages.TryGetValue(region, out PictureCoverage known))
+            return known;
+
+        return coverages[region] = SearchCoverage(region);
+    }
+
+    private PictureCoverage SearchCoverage(Rect region)
+    {
+        int left = Math.Clamp((int)MathF.Floor(region.X), 0, Width), right = Math.Clamp((int)MathF.Ceiling(region.Right), left, Width);
+        int bottom = Math.Clamp((int)MathF.Floor(region.Y), 0, Height), top = Math.Clamp((int)MathF.Ceiling(region.Top), bottom, Height);
+        if (right <= left || top <= bottom)
+            return PictureCoverage.Partly;
+
+        (bool opaque, bool wholly) = (true, true);
+        void Search(ReadOnlySpan<Pixel> rows, int firstRow, int rowCount)
+        {
+            for (int y = Math.Max(bottom, firstRow); wholly && y < Math.Min(top, firstRow + rowCount); y++)
+            {
+                foreach (Pixel pixel in rows.Slice((y - firstRow) * Width + left, right - left))
+                {
+                    opaque &= pixel.A == 255;
+                    wholly &= pixel.A is 0 or 255;
+                }
+            }
+        }
+
+        if (pixels is null && StreamsBands)
+        {
+            var band = new Pixel[Math.Max(Width, SearchBandPixels / Width * Width)];
+            ForEachBand(band, (first, rows) => Search(band, first, rows));
+        }
+        else
+        {
+            Search(Read(), 0, Height);
+        }
+
+        return !wholly ? PictureCoverage.Partly : opaque ? PictureCoverage.Opaque : PictureCoverage.WhollyOrNot;
+    }
+
     /// <summary>A plain texture with the pixels this one has now.</summary>
     public Texture Copy() => new(Width, Height, Pixels.ToArray()) { Name = Name, Filter = Filter, Wrap = Wrap };
 
@@ -280,6 +327,7 @@ public class Texture : IDisposable
     private Span<Pixel> EditRows(int first, int count)
     {
         visibleAreas?.Clear();
+        coverages?.Clear();
         written = true;
         Span<Pixel> rows = Read().AsSpan(first * Width, count * Width);
         (int changedFirst, int changedEnd) = ChangedRows;

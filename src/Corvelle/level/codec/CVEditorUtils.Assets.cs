@@ -20,6 +20,9 @@ public static partial class CVEditorUtils
     /// <summary>The animated pictures loaded from levels' folders, by path, kept as <see cref="textureCache"/> is.</summary>
     public static readonly Dictionary<string, CachedAnimation> animationCache = [];
 
+    /// <summary>The paths of loaded pictures whose reuse has been told in the log since they were loaded.</summary>
+    private static readonly HashSet<string> reuseTold = [];
+
     /// <summary>What is left for the level being played or edited.</summary>
     public static PixelBudget levelPictures { get; private set; } = new(MaxLevelPixels);
 
@@ -112,7 +115,9 @@ public static partial class CVEditorUtils
                 Log.Warning($"The picture \"{name}\" has more pixels than its use can show ({mostPixels} at most); it is left out.");
                 return null;
             }
-            Log.Info("Using cached texture: " + name);
+            // Thousands of decorations may show one picture: its reuse is told once for each loading of its file.
+            if (reuseTold.Add(path))
+                Log.Info("Using cached texture: " + name);
             return cached.texture;
         }
         // A GIF that a layer shows moving is already loaded, and its first frame is the still.
@@ -166,6 +171,7 @@ public static partial class CVEditorUtils
 
     private static void ReplaceCached(Dictionary<string, CachedTexture> cache, string path, CachedTexture loaded)
     {
+        reuseTold.Remove(path);
         if (cache.Remove(path, out CachedTexture replaced))
             DisposeReplaced([replaced.texture], [loaded.texture]);
         cache[path] = loaded;

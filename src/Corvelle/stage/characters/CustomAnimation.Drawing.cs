@@ -6,6 +6,7 @@ public sealed partial class CustomAnimation
 {
     private static readonly ShaderProperty GlowTexture = "_GlowTex";
     private static readonly ShaderProperty OutlineTexture = "_OutlineTex";
+    private static readonly ShaderProperty SpecialFade = "_SpecialFade";
 
     /// <summary>How far the sprite shader's glow or outline reaches past a picture's visible pixels, with one to spare.</summary>
     private const float BorderReach = 4;
@@ -267,6 +268,57 @@ public sealed partial class CustomAnimation
             else
                 base.Draw(batch);
         }
+
+        /// <summary>
+        /// The frame's quad where the sprite shader draws it wholly opaque: every pixel of the frame opaque, and neither a
+        /// tint, an opacity nor a wipe that lets anything through; the shader's glow shows only where the paint does not
+        /// cover. Stacked decorations under an opaque one then cost nothing to draw.
+        /// </summary>
+        protected override Rect? OpaqueBounds
+        {
+            get
+            {
+                if (ShownSheet() is not { } sheet || !LetsNothingThrough(Material))
+                    return null;
+
+                // Blended between texels, the frame's edge takes in its neighbours, unless the whole sheet is opaque.
+                Rect cell = new(quad.Uv.Min * sheet.Size, quad.Uv.Size * sheet.Size);
+                Rect read = sheet.Filter == TextureFilter.Point ? cell : new Rect(0, 0, sheet.Width, sheet.Height);
+                return sheet.CoverageOf(read) == PictureCoverage.Opaque ? quad.Area : null;
+            }
+        }
+
+        /// <summary>
+        /// The frame, drawn point by point and not repeated or shifted, where no glow or outline reaches past its pixels: it
+        /// then draws only where they show, and opaquely there where each pixel is wholly opaque or wholly clear and nothing
+        /// lets anything through. Decorations of one picture stacked in one place then cost one to draw.
+        /// </summary>
+        protected override Silhouette? Silhouette
+        {
+            get
+            {
+                Material material = Material;
+                if (ShownSheet() is not { Filter: TextureFilter.Point } sheet || material.TextureScale != Vector2.One
+                    || material.TextureOffset != Vector2.Zero
+                    || (material.GetColor(CVShaderProperties.GlowColorID).A > 0 && material.GetFloat(CVShaderProperties.HideOutlineID) < 0.5f))
+                    return null;
+
+                Rect cell = new(quad.Uv.Min * sheet.Size, quad.Uv.Size * sheet.Size);
+                bool opaque = LetsNothingThrough(material) && sheet.CoverageOf(cell) != PictureCoverage.Partly;
+                return new Silhouette(sheet, quad.Uv, quad.Area, opaque);
+            }
+        }
+
+        /// <summary>The sheet, where the sprite shader draws the frame's kept quad from it as the character shows it.</summary>
+        private Texture? ShownSheet() =>
+            StillHoldsQuad() && Texture is null && Material.Shader == QuillSprite.SpriteMaterial.Shader
+            && Material.MainTexture is { } sheet && sheet == owner.data.mainTexture
+                ? sheet
+                : null;
+
+        private bool LetsNothingThrough(Material material) =>
+            Color.A >= 1 && material.Color.A >= 1 && material.GetFloat(CVShaderProperties.OpacityID) >= 1
+            && material.GetVector(SpecialFade).Y <= 0;
 
         /// <summary>
         /// Whether the mesh is still the one quad the character made, so that it may be drawn from what was kept of it. Others
