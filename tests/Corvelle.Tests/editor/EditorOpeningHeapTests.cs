@@ -15,18 +15,8 @@ public class EditorOpeningHeapTests
     [Fact]
     public void ALongLevelsHeapIsClearedUpInAFrameOfItsOwnBetweenItsLastBlocksAndTheirShowing()
     {
-        Persistence.SetAcceptedAgreement(true);
-        Persistence.SetPlayTutorial(false);
-        game.GoTo(GC.SceneLevelEditor);
-        game.Wait(scnEditor.FadeTransitionDuration + 0.1);
-        string sounds = string.Join("\n", Enumerable.Range(0, 40)
-            .Select(i => $$"""{ "bar": {{1 + i / 8}}, "beat": {{1 + i % 8}}, "type": "PlaySound", "tag": "s{{i}}" }"""));
-        string path = new TestLevel(sounds) { Settings = "\"songNameHue\": 0.5," }.Save();
-        Editor.OpenFileWithPath(path);
+        string path = EditorScene.OpenFortySoundsMadeInParts(game);
         string opened = Editor.EncodeData();
-        game.Step(2);
-        Editor.blocksNotedPerFrame = 16;
-        Editor.blocksMadePerFrame = 16;
 
         Editor.OpenFileWithPath(path);
         List<(int Made, int FullCollections, bool Shown)> frames = [];

@@ -26,6 +26,23 @@ public static class EditorScene
         return Open(game);
     }
 
+    /// <summary>
+    /// Opens the editor on a level of 40 sounds, one a beat from bar 1 (the first bars in view), with its blocks made and
+    /// noted 16 a frame from then on, so that a second opening of the same file stands for a long level's. Gives its file.
+    /// </summary>
+    public static string OpenFortySoundsMadeInParts(TestGame game)
+    {
+        scnEditor editor = Open(game);
+        string sounds = string.Join("\n", Enumerable.Range(0, 40)
+            .Select(i => $$"""{ "bar": {{1 + i / 8}}, "beat": {{1 + i % 8}}, "type": "PlaySound", "tag": "s{{i}}" }"""));
+        string path = new TestLevel(sounds) { Settings = "\"songNameHue\": 0.5," }.Save();
+        editor.OpenFileWithPath(path);
+        game.Step(2);
+        editor.blocksNotedPerFrame = 16;
+        editor.blocksMadePerFrame = 16;
+        return path;
+    }
+
     /// <summary>How many blocks the newest step of the history holds records of, after each of so many frames.</summary>
     public static List<int> RecordsAfterEachFrame(TestGame game, int frames)
     {

@@ -14,18 +14,7 @@ public class TimelineOpeningTests
     [Fact]
     public void TheBlocksOfALongLevelAreCulledOnceAsTheyAreShown_AndTheOnesInViewAreDrawnThen()
     {
-        Persistence.SetAcceptedAgreement(true);
-        Persistence.SetPlayTutorial(false);
-        game.GoTo(GC.SceneLevelEditor);
-        game.Wait(scnEditor.FadeTransitionDuration + 0.1);
-        // 40 sounds, one a beat from bar 1: the first bars are in view.
-        string sounds = string.Join("\n", Enumerable.Range(0, 40)
-            .Select(i => $$"""{ "bar": {{1 + i / 8}}, "beat": {{1 + i % 8}}, "type": "PlaySound", "tag": "s{{i}}" }"""));
-        string path = new TestLevel(sounds) { Settings = "\"songNameHue\": 0.5," }.Save();
-        Editor.OpenFileWithPath(path);
-        game.Step(2);
-        Editor.blocksNotedPerFrame = 16;
-        Editor.blocksMadePerFrame = 16;
+        string path = EditorScene.OpenFortySoundsMadeInParts(game);
         Timeline timeline = Editor.timelineScript!;
 
         Editor.OpenFileWithPath(path);
