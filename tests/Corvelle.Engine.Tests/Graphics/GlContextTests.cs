@@ -270,7 +270,7 @@ public unsafe class GlContextTests
             file.Write(System.Text.Encoding.ASCII.GetBytes(type));
             file.Write(data);
             System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(
-                length, Crc([.. System.Text.Encoding.ASCII.GetBytes(type), .. data]));
+                length, PngChunks.Crc([.. System.Text.Encoding.ASCII.GetBytes(type), .. data]));
             file.Write(length);
         }
 
@@ -286,18 +286,6 @@ public unsafe class GlContextTests
         return file.ToArray();
     }
 
-    private static uint Crc(byte[] bytes)
-    {
-        uint crc = uint.MaxValue;
-        foreach (byte value in bytes)
-        {
-            crc ^= value;
-            for (int bit = 0; bit < 8; bit++)
-                crc = (crc & 1) != 0 ? 0xEDB88320 ^ (crc >> 1) : crc >> 1;
-        }
-
-        return ~crc;
-    }
 
     /// <summary>The picture drawn over the whole target, and the format of the card's copy of it.</summary>
     private static (Pixel[] Shown, int Format) Drawn(GlContext context, Texture picture, RenderTexture target)

@@ -229,20 +229,7 @@ public unsafe class LargePictureTests
         file.Write(number);
         file.Write(type);
         file.Write(data);
-        BinaryPrimitives.WriteUInt32BigEndian(number, Crc([.. type, .. data]));
+        BinaryPrimitives.WriteUInt32BigEndian(number, PngChunks.Crc([.. type, .. data]));
         file.Write(number);
-    }
-
-    private static uint Crc(byte[] bytes)
-    {
-        uint crc = uint.MaxValue;
-        foreach (byte value in bytes)
-        {
-            crc ^= value;
-            for (int bit = 0; bit < 8; bit++)
-                crc = (crc & 1) != 0 ? 0xEDB88320 ^ (crc >> 1) : crc >> 1;
-        }
-
-        return ~crc;
     }
 }
