@@ -31,6 +31,15 @@ public class EditorPlayTestTests
         WaitForLoadedPreview();
     }
 
+    /// <summary>Opens the beats with 40 sounds on one beat of bar 2, once the preview has loaded them.</summary>
+    private void OpenBeatsAndAPileOfForty()
+    {
+        string pile = string.Join("\n", Enumerable.Repeat("""{ "bar": 2, "beat": 1.5, "type": "PlaySound" }""", 40));
+        editor = EditorScene.OpenAtLeastScale(game);
+        editor.OpenFileWithPath(new TestLevel(Beats + "\n" + pile).Save());
+        WaitForLoadedPreview();
+    }
+
     private void WaitForLoadedPreview()
     {
         game.Step(2);
@@ -410,11 +419,7 @@ public class EditorPlayTestTests
     [Fact]
     public void APileKeptForAPlayIsCopiedAPartAFrame_CountingTheEventsThatPlayLeavesOut_AndPlaysAsAtOnce()
     {
-        string pile = string.Join("\n", Enumerable.Repeat("""{ "bar": 2, "beat": 1.5, "type": "PlaySound" }""", 40));
-        string path = new TestLevel(Beats + "\n" + pile).Save();
-        editor = EditorScene.OpenAtLeastScale(game);
-        editor.OpenFileWithPath(path);
-        WaitForLoadedPreview();
+        OpenBeatsAndAPileOfForty();
         editor.mostEventsOfAKindAtAMomentInPlay = 4;
         editor.eventsCopiedPerFrame = 8;
         Edit(beat: 3);
@@ -442,11 +447,7 @@ public class EditorPlayTestTests
     [InlineData(true, "button")]
     public void ALongLevelIsLookedAtAndCopiedForAPlayAPartAFrame_HoweverThePlayStarts_AndPlaysTheLevelAsLoaded(bool edited, string start)
     {
-        string pile = string.Join("\n", Enumerable.Repeat("""{ "bar": 2, "beat": 1.5, "type": "PlaySound" }""", 40));
-        string path = new TestLevel(Beats + "\n" + pile).Save();
-        editor = EditorScene.OpenAtLeastScale(game);
-        editor.OpenFileWithPath(path);
-        WaitForLoadedPreview();
+        OpenBeatsAndAPileOfForty();
         // The hands that slide in as the preview loads take the button's presses until they are in.
         game.Wait(2);
         editor.eventsCopiedPerFrame = 8;
@@ -551,11 +552,7 @@ public class EditorPlayTestTests
     [Fact]
     public void APlayStraightAfterALargeUndoWaitsForItsBlocksAndRecords_ThenLooksAndCopiesAPartAFrame()
     {
-        string pile = string.Join("\n", Enumerable.Repeat("""{ "bar": 2, "beat": 1.5, "type": "PlaySound" }""", 40));
-        string path = new TestLevel(Beats + "\n" + pile).Save();
-        editor = EditorScene.OpenAtLeastScale(game);
-        editor.OpenFileWithPath(path);
-        WaitForLoadedPreview();
+        OpenBeatsAndAPileOfForty();
         game.Wait(2);
         (editor.eventsCopiedPerFrame, editor.blocksNotedPerFrame) = (8, 8);
         editor.SelectEventControls(editor.eventControls.FindAll(block => block.levelEvent is LevelEvent_PlaySound));
