@@ -42,6 +42,12 @@ public sealed partial class scnEditor
 
         /// <summary>Whether the heap has been cleared up after the blocks were made.</summary>
         public bool heapSettled;
+
+        /// <summary>How many frames have made a part of its blocks.</summary>
+        public int blockParts;
+
+        /// <summary>The first frame in which the preview was seen to have loaded the level, if it has been.</summary>
+        public int? previewLoadedFrame;
     }
 
     /// <summary>The opening still on its way, if any.</summary>
@@ -257,10 +263,11 @@ public sealed partial class scnEditor
             return true;
         }
 
-        // Making a long level's blocks leaves the collector owing a collection of the whole heap, which would otherwise fall
-        // in whatever frame comes next to ask for memory, such as the one in which the preview starts: it is made in a frame
-        // of its own, before the blocks are shown.
-        if (opening.data is not null && !opening.heapSettled)
+        // Making a long level's blocks over several frames leaves the collector owing a collection of the whole heap, which
+        // would otherwise fall in whatever frame comes next to ask for memory, such as the one in which the preview starts: it
+        // is made in a frame of its own, before the blocks are shown. Blocks made in one frame leave no more behind than that
+        // frame's own garbage, which the preview's start clears up with the level before.
+        if (opening.data is not null && !opening.heapSettled && opening.blockParts > 1)
         {
             opening.heapSettled = true;
             Heap.Settle();
@@ -287,6 +294,7 @@ public sealed partial class scnEditor
         bool made = OpeningPart(opening.filePath, opening.previousPath, () =>
         {
             opening.applying ??= BeginApplyingDocument(data, fullLoad: true, onlyIds: null);
+            opening.blockParts++;
             MakeBlocksOfDocument(opening.applying, blocksMadePerFrame);
         });
         if (!made)
@@ -314,8 +322,18 @@ public sealed partial class scnEditor
 
         // The preview that was showing the level before may still be there, loaded, while the one of this level is on its way.
         bool previewLoading = scnGameUnload is not null || scnGameLoad is not null || scnGame.instance is { levelFinishedLoading: false };
-        if (previewLoading && CVTime.currentFrame - opening.frame < RecordsWaitForPreviewFrames)
+        bool waitedLongEnough = CVTime.currentFrame - opening.frame >= RecordsWaitForPreviewFrames;
+        if (previewLoading && !waitedLongEnough)
             return;
+
+        // The preview's loading ends with a collection of the whole heap in the frame that says it has loaded: the records
+        // come in a frame after that one.
+        if (!previewLoading && !waitedLongEnough)
+        {
+            opening.previewLoadedFrame ??= CVTime.currentFrame;
+            if (opening.previewLoadedFrame == CVTime.currentFrame)
+                return;
+        }
 
         // A long level's records are read a part a frame; the look that takes the rest finishes them.
         if (ReadSomeOfWholeLevel(recordsReadPerFrame))

@@ -12,11 +12,22 @@ public class EditorOpeningHeapTests
 
     private static scnEditor Editor => scnEditor.instance!;
 
-    [Fact]
-    public void ALongLevelsHeapIsClearedUpInAFrameOfItsOwnBetweenItsLastBlocksAndTheirShowing()
+    /// <summary>Opens a level of 40 sounds, long enough to be taken in over frames, once at once and then again.</summary>
+    private (string Path, string Opened) OpenLevelOfFortySounds()
     {
         string path = EditorScene.OpenFortySoundsMadeInParts(game);
-        string opened = Editor.EncodeData();
+        return (path, Editor.EncodeData());
+    }
+
+    [Theory]
+    // Three parts of blocks, then the frame that clears up, and only then the frame that shows them.
+    [InlineData(16, new[] { false, false, false, false, true })]
+    // Blocks made in one frame owe no collection of their own: they are shown in the next.
+    [InlineData(64, new[] { false, true })]
+    public void ALongLevelsHeapIsClearedUpInAFrameOfItsOwnOnlyAfterBlocksMadeOverSeveralFrames(int blocksPerFrame, bool[] shown)
+    {
+        (string path, string opened) = OpenLevelOfFortySounds();
+        Editor.blocksMadePerFrame = blocksPerFrame;
 
         Editor.OpenFileWithPath(path);
         List<(int Made, int FullCollections, bool Shown)> frames = [];
@@ -27,12 +38,39 @@ public class EditorOpeningHeapTests
             frames.Add((Editor.eventControls.Count - blocks, System.GC.CollectionCount(2) - full, !Editor.openingBlocksPending));
         }
 
-        // Three parts of blocks, then the frame that clears up, and only then the frame that shows them.
-        Assert.Equal([false, false, false, false, true], frames.Select(frame => frame.Shown));
-        Assert.All(frames[..3], frame => Assert.InRange(frame.Made, 1, 16));
-        Assert.Equal((0, 0), (frames[3].Made, frames[4].Made));
-        Assert.InRange(frames[3].FullCollections, 1, int.MaxValue);
+        Assert.Equal(shown, frames.Select(frame => frame.Shown));
+        int parts = shown.Length == 2 ? 1 : 3;
+        Assert.All(frames[..parts], frame => Assert.InRange(frame.Made, 1, blocksPerFrame));
+        Assert.All(frames[parts..], frame => Assert.Equal(0, frame.Made));
+        if (parts > 1)
+            Assert.InRange(frames[parts].FullCollections, 1, int.MaxValue);
         game.Until(() => !Editor.openingPending, within: 3);
+        Assert.Equal(opened, Editor.EncodeData());
+    }
+
+    [Fact]
+    public void ALongLevelsRecordsAreTakenInAFrameAfterTheOneInWhichThePreviewFinishedLoadingIt()
+    {
+        (string path, string opened) = OpenLevelOfFortySounds();
+        Editor.blocksMadePerFrame = 64;
+
+        object? before = scnEditor.gameInstance;
+        Editor.OpenFileWithPath(path);
+        game.Until(() => !Editor.openingBlocksPending, within: 1);
+        // The preview's loading ends with its own collection of the whole heap, which the records' writing must not join.
+        int? loaded = null, recorded = null;
+        for (int frame = 0; frame < 600 && (recorded is null || loaded is null); frame++)
+        {
+            game.Step();
+            if (loaded is null && scnEditor.gameInstance is { levelFinishedLoading: true } preview && preview != before)
+                loaded = frame;
+            if (recorded is null && !Editor.openingPending)
+                recorded = frame;
+        }
+
+        Assert.NotNull(loaded);
+        Assert.NotNull(recorded);
+        Assert.True(recorded > loaded, $"records taken in frame {recorded}, the preview loaded in frame {loaded}");
         Assert.Equal(opened, Editor.EncodeData());
     }
 }

@@ -28,7 +28,8 @@ public static class EditorScene
 
     /// <summary>
     /// Opens the editor on a level of 40 sounds, one a beat from bar 1 (the first bars in view), with its blocks made and
-    /// noted 16 a frame from then on, so that a second opening of the same file stands for a long level's. Gives its file.
+    /// noted 16 a frame from then on, so that a second opening of the same file stands for a long level's. Gives its file
+    /// once the preview has loaded it, so that an opening again starts a preview of its own.
     /// </summary>
     public static string OpenFortySoundsMadeInParts(TestGame game)
     {
@@ -37,7 +38,7 @@ public static class EditorScene
             .Select(i => $$"""{ "bar": {{1 + i / 8}}, "beat": {{1 + i % 8}}, "type": "PlaySound", "tag": "s{{i}}" }"""));
         string path = new TestLevel(sounds) { Settings = "\"songNameHue\": 0.5," }.Save();
         editor.OpenFileWithPath(path);
-        game.Step(2);
+        game.Until(() => scnEditor.gameInstance is { levelFinishedLoading: true }, within: 5);
         editor.blocksNotedPerFrame = 16;
         editor.blocksMadePerFrame = 16;
         return path;
