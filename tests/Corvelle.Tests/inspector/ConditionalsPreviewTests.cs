@@ -53,6 +53,28 @@ public class ConditionalsPreviewTests
     }
 
     [Fact]
+    public void AHundredThousandConditionalsAndFiftyThousandReferencesShowAtOnceAndCountedExactly()
+    {
+        // Identical conditionals under one id, and an event whose references are mostly to an id that no conditional has:
+        // every conditional matches the two references to its id, in the event's order.
+        for (int i = 0; i < 100_000; i++)
+        {
+            Editor.conditionals.Add(new Conditional_LastHit(1) { description = "c" + (i % 2) });
+        }
+
+        var flash = new LevelEvent_Flash { conditionals = [.. Enumerable.Repeat(7, 25_000), ~1, .. Enumerable.Repeat(7, 25_000), 1] };
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        ShowFor(flash);
+        TimeSpan took = clock.Elapsed;
+
+        Assert.Equal(["c0", "c0", "c1", "c1", "c0", "c0", "c1", $"+ 199993 {CVString.Get("editor.Conditionals.more")}"],
+            Lines.Select(line => line.conditionalName.Text));
+        Assert.Equal([true, false, true, false, true, false, true, false], Lines.Select(line => line.negativeIcon.Active));
+        // Walking every reference for every conditional took seconds here.
+        Assert.True(took < TimeSpan.FromSeconds(1), $"the bubble took {took.TotalSeconds:F2} s");
+    }
+
+    [Fact]
     public void GlobalsComeFirstInTheirOwnOrderWithTheirColoursAndNegationMarks()
     {
         Editor.conditionals.Add(new Conditional_LastHit(2) { description = "hit" });

@@ -74,6 +74,18 @@ public partial class Conditionals : CVEditorBase
     public RectNode globalTooltipNegation = null!;
     public readonly List<ConditionalButton> conditionalButtons = [];
 
+    /// <summary>
+    /// The most of the level's conditionals the list shows; a further line tells how many it leaves out. A level of a
+    /// hundred thousand would otherwise take seconds and hundreds of megabytes to list.
+    /// </summary>
+    public const int MostListed = 1000;
+
+    /// <summary>The line that tells how many conditionals the list leaves out, while it shows.</summary>
+    public ConditionalButton? moreLine;
+
+    /// <summary>The references of the event whose conditionals are listed, while the list is filled.</summary>
+    private readonly HashSet<int> references = [];
+
     /// <summary>The event panel the conditionals are edited for; none for the list of all of them.</summary>
     public InspectorPanel? currentPanel;
 
@@ -373,6 +385,8 @@ public partial class Conditionals : CVEditorBase
             entry.Node.Destroy();
         }
 
+        moreLine?.Node.Destroy();
+        moreLine = null;
         conditionalButtons.Clear();
         float bottom = -addNewButton.Box.AnchoredY + ButtonHeight;
         if (!showingAllConditionals)
@@ -383,12 +397,36 @@ public partial class Conditionals : CVEditorBase
             }
         }
 
+        // The event's references are looked up once each here rather than walked for every conditional of the level: a
+        // file of a few kilobytes can hold a hundred thousand conditionals and an event tens of thousands of references.
+        references.Clear();
+        references.UnionWith(editedEvent?.conditionals ?? []);
+        int listed = 0, left = 0;
         foreach (Conditional conditional in LevelList)
         {
-            if (ListConditional(conditional, isGlobal: false, x, ref y, width) is { } entry)
+            if (listed == MostListed)
             {
+                left += Listable(conditional, ReferenceTo(conditional, isGlobal: false)) ? 1 : 0;
+            }
+            else if (ListConditional(conditional, isGlobal: false, x, ref y, width) is { } entry)
+            {
+                listed++;
                 bottom = -entry.rect.AnchoredY + height;
             }
+        }
+
+        if (left > 0)
+        {
+            // As the bubble of an event's conditionals does, the last line tells how many the list leaves out.
+            ConditionalButton more = ConditionalButton.Create(listContainer, "More");
+            more.rect.Place(Anchor.UpperLeft, x, y, width, height);
+            more.MakeInert();
+            more.negativeIcon.Active = false;
+            more.icon.Node.Active = false;
+            more.conditionalName.Text = string.Format(CultureInfo.InvariantCulture, "+ {0} {1}", left, CVString.Get("editor.Conditionals.more"));
+            more.conditionalName.Color = Color.White;
+            moreLine = more;
+            bottom = -more.rect.AnchoredY + height;
         }
 
         conditionalButtonsContainer.SiblingIndex = int.MaxValue;
@@ -406,11 +444,19 @@ public partial class Conditionals : CVEditorBase
         }
     }
 
+    /// <summary>Null when the edited event does not refer to the conditional, else whether the reference is negated.</summary>
+    private bool? ReferenceTo(Conditional conditional, bool isGlobal) =>
+        editedEvent is not { } shown ? null
+            : isGlobal ? shown.HasGlobalConditional(conditional.gid!)
+            : references.Contains(conditional.id) ? false : references.Contains(~conditional.id) ? true : null;
+
+    private bool Listable(Conditional conditional, bool? reference) =>
+        !ShowOnlyConstantConditionals || reference is not null || conditional.info.attribute.isConstant;
+
     private ConditionalButton? ListConditional(Conditional conditional, bool isGlobal, float x, ref float y, float width)
     {
-        bool? reference = editedEvent is not { } shown ? null
-            : isGlobal ? shown.HasGlobalConditional(conditional.gid!) : shown.HasConditional(conditional.id);
-        if (ShowOnlyConstantConditionals && reference is null && !conditional.info.attribute.isConstant)
+        bool? reference = ReferenceTo(conditional, isGlobal);
+        if (!Listable(conditional, reference))
             return null;
 
         ConditionalButton entry = ConditionalButton.Create(isGlobal ? globalConditionalsContainer : listContainer);

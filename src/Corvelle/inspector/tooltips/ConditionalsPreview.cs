@@ -61,7 +61,7 @@ public sealed class ConditionalsPreview : CVEditorBase
             line.Destroy();
         }
 
-        List<(Conditional conditional, bool negated)> pairs = Collect(levelEvent);
+        List<(Conditional conditional, bool negated)> pairs = Collect(levelEvent, MostLines + 1, out long count);
         float sign = topToBottom ? -1 : 1;
         // The lines keep the same margin from the bubble's edge at either end.
         float y = sign * Padding;
@@ -71,7 +71,7 @@ public sealed class ConditionalsPreview : CVEditorBase
             ConditionalButton line = AddLine(topToBottom, y);
             if (conditionalsCounter == MostLines)
             {
-                line.conditionalName.Text = string.Format(CultureInfo.InvariantCulture, "+ {0} {1}", pairs.Count - MostLines,
+                line.conditionalName.Text = string.Format(CultureInfo.InvariantCulture, "+ {0} {1}", count - MostLines,
                     CVString.Get("editor.Conditionals.more"));
                 line.conditionalName.Color = Color.White;
                 line.icon.Node.Active = false;
@@ -99,30 +99,65 @@ public sealed class ConditionalsPreview : CVEditorBase
         Move(position, topToBottom, pivotX);
     }
 
-    /// <summary>The event's references in the order of the global list, then of the level's list, whatever order it keeps them in.</summary>
-    public static List<(Conditional conditional, bool negated)> Collect(LevelEvent_Base levelEvent)
+    /// <summary>
+    /// The first <paramref name="most"/> of the event's references in the order of the global list, then of the level's
+    /// list, whatever order it keeps them in, and in <paramref name="count"/> how many there are in all. Each list and the
+    /// event's references are walked once, and the references again only for a conditional whose lines are taken, since a
+    /// file of a few kilobytes can hold a hundred thousand conditionals and an event tens of thousands of references.
+    /// </summary>
+    public static List<(Conditional conditional, bool negated)> Collect(LevelEvent_Base levelEvent, int most, out long count)
     {
         List<(Conditional, bool)> pairs = [];
-        foreach (Conditional global in Conditionals.GetGlobalConditionals())
+        count = 0;
+        if (levelEvent.globalConditionals.Count > 0)
         {
-            foreach (string reference in levelEvent.globalConditionals)
+            Dictionary<string, int> uses = Uses(levelEvent.globalConditionals);
+            foreach (Conditional global in Conditionals.GetGlobalConditionals())
             {
-                if (reference == global.gid || reference == ConditionalID.Negation + global.gid)
-                    pairs.Add((global, reference != global.gid));
+                string? gid = global.gid;
+                string negated = ConditionalID.Negation + gid;
+                int matches = (gid is null ? 0 : uses.GetValueOrDefault(gid)) + uses.GetValueOrDefault(negated);
+                count += matches;
+                for (int i = 0; matches > 0 && pairs.Count < most && i < levelEvent.globalConditionals.Count; i++)
+                {
+                    string reference = levelEvent.globalConditionals[i];
+                    if (reference == gid || reference == negated)
+                        pairs.Add((global, reference != gid));
+                }
             }
         }
 
-        List<Conditional> levelList = editor?.conditionals ?? CVLevelData.current?.conditionals ?? [];
-        foreach (Conditional conditional in levelList)
+        if (levelEvent.conditionals.Count > 0)
         {
-            foreach (int reference in levelEvent.conditionals)
+            Dictionary<int, int> uses = Uses(levelEvent.conditionals);
+            List<Conditional> levelList = editor?.conditionals ?? CVLevelData.current?.conditionals ?? [];
+            foreach (Conditional conditional in levelList)
             {
-                if (reference == conditional.id || reference == ~conditional.id)
-                    pairs.Add((conditional, reference != conditional.id));
+                int matches = uses.GetValueOrDefault(conditional.id) + uses.GetValueOrDefault(~conditional.id);
+                count += matches;
+                for (int i = 0; matches > 0 && pairs.Count < most && i < levelEvent.conditionals.Count; i++)
+                {
+                    int reference = levelEvent.conditionals[i];
+                    if (reference == conditional.id || reference == ~conditional.id)
+                        pairs.Add((conditional, reference != conditional.id));
+                }
             }
         }
 
         return pairs;
+    }
+
+    /// <summary>How many times each reference stands in the list.</summary>
+    private static Dictionary<T, int> Uses<T>(List<T> references)
+        where T : notnull
+    {
+        Dictionary<T, int> uses = [];
+        foreach (T reference in references)
+        {
+            uses[reference] = uses.GetValueOrDefault(reference) + 1;
+        }
+
+        return uses;
     }
 
     private ConditionalButton AddLine(bool topToBottom, float y)
