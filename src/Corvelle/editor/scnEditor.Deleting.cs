@@ -35,8 +35,9 @@ public sealed partial class scnEditor
         // Room for the whole pile at once: the parts do not grow them step by step.
         removedIds.EnsureCapacity(removedIds.Count + going.Length);
         deletedEvents.EnsureCapacity(deletedEvents.Count + going.Length);
-        DeleteBatch(going, 0, blocksDeletedPerFrame, recorded: false, last: false);
-        pendingRestore = new DeleteStep(going, controls) { next = blocksDeletedPerFrame, frame = CVTime.currentFrame };
+        // The edit's own frame has looked at the level and kept it for the preview: it deletes only a quarter of a part.
+        DeleteBatch(going, 0, blocksNotedPerFrame, recorded: false, last: false);
+        pendingRestore = new DeleteStep(going, controls) { next = blocksNotedPerFrame, frame = CVTime.currentFrame };
         return true;
     }
 

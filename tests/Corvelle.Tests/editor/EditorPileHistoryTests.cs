@@ -254,7 +254,8 @@ public class EditorPileHistoryTests
         List<int> left = [editor.eventControls.Count];
         game.Step(1);
         left.Add(editor.eventControls.Count);
-        Assert.Equal([Piled - 4096, Piled - 8192], left);
+        // The edit's own frame, which looks at the level, deletes a quarter of what a frame after it does.
+        Assert.Equal([Piled - 1024, Piled - 5120], left);
 
         // What is left goes before the level is written, and the history holds the deletion whole.
         string deleted = editor.EncodeData();
@@ -278,8 +279,8 @@ public class EditorPileHistoryTests
                 recordedAsTheLastPartWent = editor.undoStates[^1].recordCount;
         }
 
-        // Four parts went in the frames after the edit's; from the second of them on, each recorded a part's worth of ids.
-        Assert.Equal(3 * 4096, recordedAsTheLastPartWent);
+        // Five parts went in the frames after the edit's; from the second of them on, each recorded a part's worth of ids.
+        Assert.Equal(4 * 4096, recordedAsTheLastPartWent);
         game.Step(4);
         Assert.Equal(Piled, editor.undoStates[^1].recordCount);
         editor.Undo();
