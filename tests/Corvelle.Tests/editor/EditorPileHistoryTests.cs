@@ -254,8 +254,8 @@ public class EditorPileHistoryTests
         List<int> left = [editor.eventControls.Count];
         game.Step(1);
         left.Add(editor.eventControls.Count);
-        // The edit's own frame, which looks at the level, deletes a quarter of what a frame after it does.
-        Assert.Equal([Piled - 1024, Piled - 5120], left);
+        // The edit's own frame, which looks at the level, leaves the parts to the frames after it.
+        Assert.Equal([Piled, Piled - 4096], left);
 
         // What is left goes before the level is written, and the history holds the deletion whole.
         string deleted = editor.EncodeData();
