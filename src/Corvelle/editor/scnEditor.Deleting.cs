@@ -3,9 +3,8 @@ using Corvelle.Engine;
 
 namespace Corvelle.Editor;
 
-// A pile deleted at once leaves a part a frame: as many blocks as a frame takes go in the frame of the edit, and the rest
-// in the frames after, each part a batch of its own. Every look, edit, step of the history and encoding takes what is
-// left first, so none of them sees the pile half gone.
+// A pile deleted at once leaves a part a frame, in the frames after the edit's own, each part a batch of its own. Every
+// look, edit, step of the history and encoding takes what is left first, so none of them sees the pile half gone.
 public sealed partial class scnEditor
 {
     /// <summary>How many blocks a frame deletes of a larger pile deleted at once, or taken off again by a step.</summary>
@@ -22,8 +21,8 @@ public sealed partial class scnEditor
     }
 
     /// <summary>
-    /// Deletes the blocks of the selection the edit deletes: the first part now, and the rest over the frames after, when
-    /// there are more than a frame takes and nothing else is under way.
+    /// Deletes the blocks of the selection the edit deletes over the frames after, when there are more than a frame takes and
+    /// nothing else is under way.
     /// </summary>
     private bool DeletedOverFrames(List<LevelEventControl_Base> controls)
     {
@@ -35,8 +34,9 @@ public sealed partial class scnEditor
         // Room for the whole pile at once: the parts do not grow them step by step.
         removedIds.EnsureCapacity(removedIds.Count + going.Length);
         deletedEvents.EnsureCapacity(deletedEvents.Count + going.Length);
-        DeleteBatch(going, 0, blocksDeletedPerFrame, recorded: false, last: false);
-        pendingRestore = new DeleteStep(going, controls) { next = blocksDeletedPerFrame, frame = CVTime.currentFrame };
+        // The edit's own frame has looked at the level and kept it for the preview: the parts begin with the next, as each
+        // batch goes through the lists of every block once, however few it deletes.
+        pendingRestore = new DeleteStep(going, controls) { frame = CVTime.currentFrame };
         return true;
     }
 

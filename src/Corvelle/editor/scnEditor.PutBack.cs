@@ -67,45 +67,99 @@ public sealed partial class scnEditor
         public readonly string?[] paletteBefore = paletteBefore;
         public int appliedCount, checkedCount, madeCount;
 
+        /// <summary>How many of the records have been found to fit, and where the next is.</summary>
+        public int vetted;
+
+        public Dictionary<int, RecordText>.Enumerator vetting;
+
+        /// <summary>Whether the keys vetted so far come in the order their events were first recorded, and the last one's.</summary>
+        public bool inOrder = true;
+
+        public long lastOrder = long.MinValue;
+
         /// <summary>The step read from its text, once an event was found changed.</summary>
         public RestoreStep? instead;
     }
 
     /// <summary>
-    /// The step that brings back these records with the very events, when every one of them is an event deleted since that
-    /// is to get back the record it had; null for any other step.
+    /// The step that may bring back these records with the very events, or take their events off again: a step that only
+    /// deletes events, or only brings back ones deleted since, by its first record; null for any other step. Whether every
+    /// record fits is found out a part a frame, before any is applied (<see cref="VetPutBack"/>); one that does not sends
+    /// the step the ordinary way, through a text of its records.
     /// </summary>
-    private PutBackStep? PutBackOf(Dictionary<int, RecordText> applied, LevelState target, LevelState? neighbour, string?[] paletteBefore)
+    private static PutBackStep? PutBackOf(Dictionary<int, RecordText> applied, LevelState target, LevelState? neighbour, string?[] paletteBefore)
     {
         if (applied.Count == 0 || applied.ContainsKey(RestOfLevelKey))
             return null;
 
-        if (applied.First().Value.IsNone)
-            return TakeOffOf(applied, target, neighbour, paletteBefore);
+        bool takesOff = applied.First().Value.IsNone;
+        return new PutBackStep(applied, [], target, neighbour, paletteBefore, takesOff ? [] : null)
+        {
+            vetting = applied.GetEnumerator(),
+        };
+    }
+
+    /// <summary>
+    /// Goes through the next part of the step's records: each that brings back must be of an event deleted since, to get
+    /// back the record it had, and each that takes off must be of a block filed by its id. The first that is neither turns
+    /// the step into an ordinary one.
+    /// </summary>
+    private void VetPutBack(PutBackStep step)
+    {
+        if (step.vetted == 0)
+        {
+            step.keys.Capacity = step.records.Count;
+            step.going?.Capacity = step.records.Count;
+        }
+
+        int end = Math.Min(step.records.Count, step.vetted + blocksNotedPerFrame * IdsVettedPerBlockMade);
+        for (; step.vetted < end; step.vetted++)
+        {
+            step.vetting.MoveNext();
+            (int key, RecordText text) = step.vetting.Current;
+            putBackIdsChecked++;
+            if (!(step.going is { } going ? FitsTakeOff(key, text, going) : FitsPutBack(key, text, step)))
+            {
+                step.instead = RestoreStepOf(step.records, step.target, step.neighbour, step.paletteBefore);
+                return;
+            }
+
+            step.keys.Add(key);
+        }
 
         // The keys of a pile deleted at once come in the order its blocks were made: they are sorted only when they do not.
-        List<int> keys = new(applied.Count);
-        bool inOrder = true;
-        long last = long.MinValue;
-        foreach ((int key, RecordText text) in applied)
+        if (step.vetted == step.records.Count && !step.inOrder)
         {
-            if (text.IsNone || blocksById.ContainsKey(key) || !deletedEvents.TryGetValue(key, out DeletedEvent kept)
-                || !ReferenceEquals(kept.text.holder, text.holder) || kept.text.place != text.place)
-                return null;
-
-            long order = OrderOf(key);
-            inOrder &= order >= last;
-            last = order;
-            keys.Add(key);
+            SortByOrder(step.keys);
         }
-
-        if (!inOrder)
-        {
-            SortByOrder(keys);
-        }
-
-        return new PutBackStep(applied, keys, target, neighbour, paletteBefore, going: null);
     }
+
+    private bool FitsPutBack(int key, RecordText text, PutBackStep step)
+    {
+        if (text.IsNone || blocksById.ContainsKey(key) || !deletedEvents.TryGetValue(key, out DeletedEvent kept)
+            || !ReferenceEquals(kept.text.holder, text.holder) || kept.text.place != text.place)
+            return false;
+
+        long order = OrderOf(key);
+        step.inOrder &= order >= step.lastOrder;
+        step.lastOrder = order;
+        return true;
+    }
+
+    private bool FitsTakeOff(int key, RecordText text, List<LevelEventControl_Base> going)
+    {
+        if (!text.IsNone || !blocksById.TryGetValue(key, out LevelEventControl_Base? block))
+            return false;
+
+        going.Add(block);
+        return true;
+    }
+
+    /// <summary>How many times as many ids a frame goes through, before the step applies any, as blocks it makes: a look-up each.</summary>
+    private const int IdsVettedPerBlockMade = 16;
+
+    /// <summary>How many ids the steps that put back or take off have gone through: the measure of what they cost a frame.</summary>
+    internal long putBackIdsChecked { get; private set; }
 
     /// <summary>Sorts the keys by the order their events were first recorded; keys of the same order keep theirs.</summary>
     private void SortByOrder(List<int> keys)
@@ -127,23 +181,6 @@ public sealed partial class scnEditor
         keys.AddRange(sorted);
     }
 
-    /// <summary>The step that takes these records' events off again, when every one is of a block filed by it; null for any other.</summary>
-    private PutBackStep? TakeOffOf(Dictionary<int, RecordText> applied, LevelState target, LevelState? neighbour, string?[] paletteBefore)
-    {
-        List<int> keys = new(applied.Count);
-        List<LevelEventControl_Base> going = new(applied.Count);
-        foreach ((int key, RecordText text) in applied)
-        {
-            if (!text.IsNone || !blocksById.TryGetValue(key, out LevelEventControl_Base? block))
-                return null;
-
-            keys.Add(key);
-            going.Add(block);
-        }
-
-        return new PutBackStep(applied, keys, target, neighbour, paletteBefore, going);
-    }
-
     private void TakePutBackStage(PutBackStep step)
     {
         if (step.instead is { } read)
@@ -158,7 +195,12 @@ public sealed partial class scnEditor
         changingState++;
         try
         {
-            if (step.appliedCount < step.keys.Count)
+            if (step.vetted < step.records.Count)
+            {
+                // A step turned ordinary takes its text in the frame after.
+                VetPutBack(step);
+            }
+            else if (step.appliedCount < step.keys.Count)
             {
                 ApplyPutBackRecords(step);
             }
@@ -185,6 +227,7 @@ public sealed partial class scnEditor
                 unsavedIndicatorCheck = true;
                 RestoreView(step.target);
                 RedrawAfterRestore(step.paletteBefore);
+                selectionVouchedAtEdit = editsAnnounced;
             }
         }
         finally

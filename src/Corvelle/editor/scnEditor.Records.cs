@@ -334,7 +334,7 @@ public sealed partial class scnEditor
                 // The inspector changes a selected event without marking its block; a selection of thousands is written again
                 // only where a fingerprint moved, as a look at the whole level is, which, when it follows, sees to them too.
                 bool everyBlock = whole && editedSinceWholeLook;
-                foreach (LevelEventControl_Base block in everyBlock || selectionSeen ? [] : selectedControls)
+                foreach (LevelEventControl_Base block in everyBlock || selectionSeen || selectionVouched ? [] : selectedControls)
                 {
                     if (!markedBlocks.Contains(block) && block.recordedFingerprint != FingerprintOf(block))
                     {
@@ -370,6 +370,15 @@ public sealed partial class scnEditor
     /// straight after another, with nothing between them that could change an event, need not go through the selection.
     /// </summary>
     private long looksTaken;
+
+    /// <summary>
+    /// The edit after which a step of the history last put back the selection with every selected event's fingerprint
+    /// taken: the step's own look went through the selection it found, the events it brought back were fingerprinted, and
+    /// those it did not touch were left as looked at. Until the next edit, no look need go through the selection again.
+    /// </summary>
+    private long selectionVouchedAtEdit = -1;
+
+    private bool selectionVouched => selectionVouchedAtEdit == editsAnnounced;
 
     /// <summary>How many fingerprints of events the history has taken: the measure of what a look or a step costs.</summary>
     internal long fingerprintsTaken { get; private set; }

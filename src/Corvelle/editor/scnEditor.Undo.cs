@@ -293,11 +293,23 @@ public sealed partial class scnEditor : IEditHistory
         if (PutBackOf(target.changes, target, neighbour, paletteBefore) is { } putBack)
         {
             target.changes = [];
-            TakeNowOrOverFrames(putBack, putBack.keys.Count);
+            TakeNowOrOverFrames(putBack, putBack.records.Count);
             return;
         }
 
         Dictionary<int, RecordText> applied = new(target.changes);
+        if (RestoreStepOf(applied, target, neighbour, paletteBefore) is { } step)
+        {
+            TakeNowOrOverFrames(step, applied.Count);
+        }
+    }
+
+    /// <summary>
+    /// Makes these records of the target step the level's, the step beside keeping those they replace, and gives the step
+    /// that reads their text; null, with the view already put back, when there are none.
+    /// </summary>
+    private RestoreStep? RestoreStepOf(Dictionary<int, RecordText> applied, LevelState target, LevelState? neighbour, string?[] paletteBefore)
+    {
         foreach ((int key, RecordText text) in applied)
         {
             RecordText now = recorded.Text(key);
@@ -320,12 +332,12 @@ public sealed partial class scnEditor : IEditHistory
         {
             RestoreView(target);
             RedrawAfterRestore(paletteBefore);
-            return;
+            return null;
         }
 
         // The rows and decorations renumber what names them, so a step that changes them brings back the whole level.
         HashSet<int>? ids = applied.ContainsKey(RestOfLevelKey) ? null : [.. applied.Keys];
-        TakeNowOrOverFrames(new RestoreStep(LevelTextOfRecords(ids), ids, [.. applied.Keys], target, paletteBefore), applied.Count);
+        return new RestoreStep(LevelTextOfRecords(ids), ids, [.. applied.Keys], target, paletteBefore);
     }
 
     /// <summary>Takes a step of as many records as a frame records at once; a larger one over the frames after its own.</summary>

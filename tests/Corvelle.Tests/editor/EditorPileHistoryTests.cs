@@ -134,6 +134,50 @@ public class EditorPileHistoryTests
     }
 
     [Fact]
+    public void TheUndoAndRedoOfThePileGoThroughItsIdsAPartAFrameAfterTheirOwn_AndNoLookAfterFingerprintsTheSelectionAgain()
+    {
+        editor.blocksNotedPerFrame = 256;
+        string opened = editor.EncodeData();
+        editor.DeleteAllSelectedEventControls(sound: false);
+        game.Step(40);
+        string deleted = editor.EncodeData();
+
+        foreach ((Action step, string level, int selected) in (List<(Action, string, int)>)
+            [(editor.Undo, opened, Piled), (editor.Redo, deleted, 0), (editor.Undo, opened, Piled)])
+        {
+            // The step's own frame neither goes through the pile's ids nor fingerprints the pile selected before it.
+            long ids = editor.putBackIdsChecked, fingerprints = editor.fingerprintsTaken;
+            step();
+            Assert.Equal(0, editor.putBackIdsChecked - ids);
+            Assert.Equal(0, editor.fingerprintsTaken - fingerprints);
+
+            List<long> idsEachFrame = [];
+            for (int frame = 0; frame < 200 && editor.selectedControls.Count != selected; frame++)
+            {
+                ids = editor.putBackIdsChecked;
+                game.Step();
+                idsEachFrame.Add(editor.putBackIdsChecked - ids);
+            }
+
+            Assert.All(idsEachFrame, count => Assert.InRange(count, 0, 256 * 16));
+            Assert.Equal(Piled, idsEachFrame.Sum());
+
+            // The events brought back were fingerprinted as they were checked: the looks after take none of them again.
+            fingerprints = editor.fingerprintsTaken;
+            game.Step(4);
+            Assert.Equal(0, editor.fingerprintsTaken - fingerprints);
+            Assert.Equal(level, editor.EncodeData());
+        }
+
+        // An edit since may have changed a selected event: the next look goes through the selection again.
+        editor.SaveState(clearRedo: true, skipTimelinePos: true);
+        long before = editor.fingerprintsTaken;
+        editor.RequestUnsavedIndicatorCheck();
+        game.Step(2);
+        Assert.True(editor.fingerprintsTaken - before >= Piled, $"{editor.fingerprintsTaken - before} fingerprints after an edit");
+    }
+
+    [Fact]
     public void ThePileIsDeletedAndTakenOffAgainWithoutASetOfEveryBlock()
     {
         // Which blocks are still to go is told by the blocks gone: no set of every live block is made for it.
@@ -210,7 +254,8 @@ public class EditorPileHistoryTests
         List<int> left = [editor.eventControls.Count];
         game.Step(1);
         left.Add(editor.eventControls.Count);
-        Assert.Equal([Piled - 4096, Piled - 8192], left);
+        // The edit's own frame, which looks at the level, leaves the parts to the frames after it.
+        Assert.Equal([Piled, Piled - 4096], left);
 
         // What is left goes before the level is written, and the history holds the deletion whole.
         string deleted = editor.EncodeData();
@@ -234,8 +279,8 @@ public class EditorPileHistoryTests
                 recordedAsTheLastPartWent = editor.undoStates[^1].recordCount;
         }
 
-        // Four parts went in the frames after the edit's; from the second of them on, each recorded a part's worth of ids.
-        Assert.Equal(3 * 4096, recordedAsTheLastPartWent);
+        // Five parts went in the frames after the edit's; from the second of them on, each recorded a part's worth of ids.
+        Assert.Equal(4 * 4096, recordedAsTheLastPartWent);
         game.Step(4);
         Assert.Equal(Piled, editor.undoStates[^1].recordCount);
         editor.Undo();
