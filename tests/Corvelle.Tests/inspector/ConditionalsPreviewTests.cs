@@ -63,15 +63,15 @@ public class ConditionalsPreviewTests
         }
 
         var flash = new LevelEvent_Flash { conditionals = [.. Enumerable.Repeat(7, 25_000), ~1, .. Enumerable.Repeat(7, 25_000), 1] };
-        var clock = System.Diagnostics.Stopwatch.StartNew();
+        long walked = ConditionalsPreview.referencesWalked;
         ShowFor(flash);
-        TimeSpan took = clock.Elapsed;
+        walked = ConditionalsPreview.referencesWalked - walked;
 
         Assert.Equal(["c0", "c0", "c1", "c1", "c0", "c0", "c1", $"+ 199993 {CVString.Get("editor.Conditionals.more")}"],
             Lines.Select(line => line.conditionalName.Text));
         Assert.Equal([true, false, true, false, true, false, true, false], Lines.Select(line => line.negativeIcon.Active));
-        // Walking every reference for every conditional took seconds here.
-        Assert.True(took < TimeSpan.FromSeconds(1), $"the bubble took {took.TotalSeconds:F2} s");
+        // Walking every reference for every conditional took seconds here: once for the count, once more for each line.
+        Assert.InRange(walked, 1, (ConditionalsPreview.MostLines + 2L) * flash.conditionals.Count);
     }
 
     [Fact]

@@ -99,6 +99,10 @@ public sealed class ConditionalsPreview : CVEditorBase
         Move(position, topToBottom, pivotX);
     }
 
+    /// <summary>How many of events' references this thread's collections have walked, for the tests.</summary>
+    [ThreadStatic]
+    internal static long referencesWalked;
+
     /// <summary>
     /// The first <paramref name="most"/> of the event's references in the order of the global list, then of the level's
     /// list, whatever order it keeps them in, and in <paramref name="count"/> how many there are in all. Each list and the
@@ -107,6 +111,7 @@ public sealed class ConditionalsPreview : CVEditorBase
     /// </summary>
     public static List<(Conditional conditional, bool negated)> Collect(LevelEvent_Base levelEvent, int most, out long count)
     {
+        referencesWalked += levelEvent.globalConditionals.Count + levelEvent.conditionals.Count;
         List<(Conditional, bool)> pairs = [];
         count = 0;
         if (levelEvent.globalConditionals.Count > 0)
@@ -121,6 +126,7 @@ public sealed class ConditionalsPreview : CVEditorBase
                 for (int i = 0; matches > 0 && pairs.Count < most && i < levelEvent.globalConditionals.Count; i++)
                 {
                     string reference = levelEvent.globalConditionals[i];
+                    referencesWalked++;
                     if (reference == gid || reference == negated)
                         pairs.Add((global, reference != gid));
                 }
@@ -138,6 +144,7 @@ public sealed class ConditionalsPreview : CVEditorBase
                 for (int i = 0; matches > 0 && pairs.Count < most && i < levelEvent.conditionals.Count; i++)
                 {
                     int reference = levelEvent.conditionals[i];
+                    referencesWalked++;
                     if (reference == conditional.id || reference == ~conditional.id)
                         pairs.Add((conditional, reference != conditional.id));
                 }
