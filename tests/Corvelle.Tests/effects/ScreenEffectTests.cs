@@ -278,7 +278,7 @@ public class ScreenEffectTests : StageTest
                 bytes += 4L * frames[frame].Width * frames[frame].Height;
         }
 
-        Assert.InRange(bytes, RenderTextureBuffer.MaxBytes * 9 / 10, RenderTextureBuffer.MaxBytes);
+        Assert.InRange(bytes, RenderTextureBuffer.MaxStageScaleBytes * 9 / 10, RenderTextureBuffer.MaxStageScaleBytes);
         Assert.All(stuttering, index =>
         {
             CVRoom room = Rooms[index];

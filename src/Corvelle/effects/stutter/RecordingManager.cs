@@ -130,6 +130,6 @@ public sealed class RecordingManager(RenderTextureBuffer recordedFrames)
             kept,
             Clock.Audio - startedAt,
             scale == RenderTextureBuffer.StageScale ? ", recorded at the stage's own size rather than twice it, a quarter of the bytes" : "",
-            RenderTextureBuffer.MaxBytes >> 20));
+            RenderTextureBuffer.BudgetAt(scale) >> 20));
     }
 }

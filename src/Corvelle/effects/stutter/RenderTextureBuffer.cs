@@ -23,6 +23,12 @@ public sealed class RenderTextureBuffer
     /// </summary>
     public const long MaxBytes = 320L << 20;
 
+    /// <summary>
+    /// What a recording at the stage's own size fills the budget to, 288 MiB: it is one that would not fit whole at full
+    /// size, so it can run on for as long as a level asks, and this mark keeps the editor's play-test of it under 600 MB.
+    /// </summary>
+    public const long MaxStageScaleBytes = 288L << 20;
+
     /// <summary>The frames at full size that the budget holds, shared by the rooms.</summary>
     public const int MaxFrames = (int)(MaxBytes / FrameBytes);
 
@@ -58,12 +64,15 @@ public sealed class RenderTextureBuffer
     /// <summary>The bytes of one recorded frame at that scale of the stage.</summary>
     public static long FrameBytesAt(int scale) => 4L * scale * scrVfxControl.CanvasWidth * scale * scrVfxControl.CanvasHeight;
 
+    /// <summary>What the recordings of all rooms may hold while frames of that scale are recorded.</summary>
+    public static long BudgetAt(int scale) => scale == StageScale ? MaxStageScaleBytes : MaxBytes;
+
     /// <summary>
     /// Whether one more frame at that scale fits: one is set aside at that size, or the budget, less what is set aside at
     /// the other size and can be let go, has room for it.
     /// </summary>
     public static bool CanRecord(int scale) =>
-        Unused(scale).Count > 0 || bytesMade - SetAsideBytes(Other(scale)) + FrameBytesAt(scale) <= MaxBytes;
+        Unused(scale).Count > 0 || bytesMade - SetAsideBytes(Other(scale)) + FrameBytesAt(scale) <= BudgetAt(scale);
 
     public RenderTexture EnqueueNewRenderTexture(int scale = FullScale)
     {
@@ -71,7 +80,7 @@ public sealed class RenderTextureBuffer
         {
             // Frames set aside at the other size give their bytes to this one.
             Stack<RenderTexture> other = Unused(Other(scale));
-            while (bytesMade + FrameBytesAt(scale) > MaxBytes && other.TryPop(out RenderTexture? spare))
+            while (bytesMade + FrameBytesAt(scale) > BudgetAt(scale) && other.TryPop(out RenderTexture? spare))
                 Dispose(spare);
 
             frame = new RenderTexture(scale * scrVfxControl.CanvasWidth, scale * scrVfxControl.CanvasHeight);
