@@ -200,25 +200,75 @@ public class ScreenEffectTests : StageTest
     }
 
     /// <summary>
-    /// Seven beats are over 800 frames a room. All rooms' recordings together keep no more than their one budget of bytes,
-    /// the rooms of one stutter share them, the cut is told once, and the loop plays the frames that were kept.
+    /// A stutter whose frames, in all its rooms, fit the budget at full size is recorded whole at full size, as the stutters
+    /// that levels use are; a longer one is recorded whole at the stage's own size; neither is cut.
     /// </summary>
     [Theory]
-    [InlineData("[0]")]
-    [InlineData("[0,1,2,3]")]
-    public void AStutterThatRunsLongKeepsWhatOneBudgetForAllRoomsAllowsAndPlaysThat(string rooms)
+    [InlineData("[0,1,2,3]", 1, RenderTextureBuffer.FullScale)]
+    [InlineData("[0,1,2,3]", 2, RenderTextureBuffer.StageScale)]
+    [InlineData("[0]", 4, RenderTextureBuffer.FullScale)]
+    [InlineData("[0]", 7, RenderTextureBuffer.StageScale)]
+    public void AStutterThatFitsTheBudgetIsRecordedWholeAtFullSizeOrElseAtTheStagesOwnSize(string rooms, int length, int scale)
     {
         Paint("card.png", 20, 20, (_, _) => Color.White);
         Play(
             CardAtLeft + $$"""
             {'bar':1,'type':'ShowRooms','rooms':{{rooms}}}
             {'bar':2,'type':'Move','target':'card','position':[90,null],'duration':8}
-            {'bar':2,'beat':8,'type':'Stutter','rooms':{{rooms}},'sourceBeat':1,'length':7,'loops':1}
+            {'bar':2,'beat':8,'type':'Stutter','rooms':{{rooms}},'sourceBeat':1,'length':{{length}},'loops':1}
+            """,
+            Card);
+        int[] stuttering = rooms == "[0]" ? [0] : [0, 1, 2, 3];
+        double middle = 1 + (length / 2.0);
+
+        After(middle);
+        float recorded = CardX();
+        After(1 + length + 0.2);
+
+        // At 100 beats a minute and 120 frames a second a beat is 72 frames.
+        Assert.All(stuttering, index =>
+        {
+            RenderTextureBuffer frames = Rooms[index].stutter.recordedFrames;
+            Assert.InRange(frames.Count - frames.apparentOffset, (72 * length) - 1, (72 * length) + 30);
+            for (int frame = frames.apparentOffset; frame < frames.Count; frame++)
+                Assert.Equal((scale * scrVfxControl.CanvasWidth, scale * scrVfxControl.CanvasHeight), (frames[frame].Width, frames[frame].Height));
+        });
+        Assert.DoesNotContain(Game.Messages(LogLevel.Warning), line => line.StartsWith("A stutter's recording is cut", StringComparison.Ordinal));
+
+        if (stuttering.Length == 1)
+        {
+            // Halfway into the loop it shows what the room showed halfway through the recording, whatever its frames' size.
+            After(middle + 7 - 8, bar: 3);
+            Keep($"stutter-whole-at-scale{scale}");
+            Assert.InRange(CardX(), recorded - 3, recorded + 3);
+        }
+    }
+
+    /// <summary>
+    /// Seven beats in four rooms, or twenty in one, are more frames than the budget holds even at the stage's own size. All
+    /// rooms' recordings together keep no more than their one budget of bytes, the rooms of one stutter share them at the
+    /// stage's size, the cut is told once, and the loop plays the frames that were kept.
+    /// </summary>
+    [Theory]
+    [InlineData("[0]", 20)]
+    [InlineData("[0,1,2,3]", 7)]
+    public void AStutterThatRunsLongKeepsWhatOneBudgetForAllRoomsAllowsAndPlaysThat(string rooms, int length)
+    {
+        Paint("card.png", 20, 20, (_, _) => Color.White);
+        Play(
+            CardAtLeft + $$"""
+            {'bar':1,'type':'ShowRooms','rooms':{{rooms}}}
+            {'bar':2,'type':'Move','target':'card','position':[90,null],'duration':8}
+            {'bar':2,'beat':8,'type':'Stutter','rooms':{{rooms}},'sourceBeat':1,'length':{{length}},'loops':1}
             """,
             Card);
         int[] stuttering = rooms == "[0]" ? [0] : [0, 1, 2, 3];
 
-        After(8.5);
+        // Four rooms run out in the fifth beat, one room late in the next bar.
+        if (stuttering.Length == 1)
+            After(2, bar: 4);
+        else
+            After(8.5);
 
         long bytes = 0;
         foreach (CVRoom room in Rooms)
@@ -228,7 +278,7 @@ public class ScreenEffectTests : StageTest
                 bytes += 4L * frames[frame].Width * frames[frame].Height;
         }
 
-        Assert.InRange(bytes, RenderTextureBuffer.MaxBytes * 9 / 10, RenderTextureBuffer.MaxBytes);
+        Assert.InRange(bytes, RenderTextureBuffer.MaxStageScaleBytes * 9 / 10, RenderTextureBuffer.MaxStageScaleBytes);
         Assert.All(stuttering, index =>
         {
             CVRoom room = Rooms[index];
@@ -238,15 +288,15 @@ public class ScreenEffectTests : StageTest
         });
         Assert.Single(Game.Messages(LogLevel.Warning), line => line.StartsWith("A stutter's recording is cut to its first", StringComparison.Ordinal));
 
-        if (stuttering.Length == 1)
+        if (stuttering.Length > 1)
         {
-            // Nine tenths into the loop it shows a kept frame: of the first two or three beats, not of the seven asked for
-            // (past 250).
-            After(6.3, bar: 3);
-            Keep("stutter-cut");
-            Assert.InRange(CardX(), 60, 200);
-            After(8, bar: 3);
-            Assert.True(CardX() > 300, $"The live card is at {CardX()}.");
+            // Each room's loop runs over what it kept, to the last kept frame.
+            Assert.All(stuttering, index =>
+            {
+                RenderTextureBuffer frames = Rooms[index].stutter.recordedFrames;
+                PlaybackInfo info = Rooms[index].stutter.playbackManager.playbackInfo!;
+                Assert.Equal((frames.apparentOffset, frames.Count - 1), (info.startFrame, info.endFrame));
+            });
         }
 
         // The rooms give the budget back when they go, or the editor's next play-test would start with less.

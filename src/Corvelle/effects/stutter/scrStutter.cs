@@ -25,9 +25,12 @@ public sealed class scrStutter : ImageEffect
         float secondsPerLoop = CVBase.conductor.BeatToTime(endBeat) - CVBase.conductor.BeatToTime(sourceBeat);
         var info = new PlaybackInfo(secondsPerLoop, numOfLoops, stack, playbackSpeed);
         string mode = playBeat < endBeat ? " parallel" : "";
+        StutterRecording recording = StutterRecording.Join(sourceBeat, length, secondsPerLoop);
 
         scrExecuteOnCertainBeat.Add(
-            () => info.startFrame = info.firstLoopCurrentFrame = recordingManager.StartRecording(), sourceBeat, "start recording" + mode);
+            () => info.startFrame = info.firstLoopCurrentFrame = recordingManager.StartRecording(recording),
+            sourceBeat,
+            "start recording" + mode);
         scrExecuteOnCertainBeat.Add(() => info.endFrame = recordingManager.EndRecording(), endBeat, "end recording" + mode);
         scrExecuteOnCertainBeat.Add(
             () => playbackManager.StartPlayback(info), playBeat, playBeat < endBeat ? "start playback parallel" : "playback");
