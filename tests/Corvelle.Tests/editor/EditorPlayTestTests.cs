@@ -43,7 +43,9 @@ public class EditorPlayTestTests
     private void WaitForLoadedPreview()
     {
         game.Step(2);
-        game.Until(() => scnEditor.gameInstance is { levelFinishedLoading: true } && editor.scnGameLoad is null, 20);
+        // The history's records of the level opened come a frame after the preview has loaded.
+        game.Until(() => scnEditor.gameInstance is { levelFinishedLoading: true } && editor.scnGameLoad is null
+            && !editor.openingPending, 20);
     }
 
     private void Edit(float beat)
