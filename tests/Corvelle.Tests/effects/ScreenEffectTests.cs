@@ -200,6 +200,23 @@ public class ScreenEffectTests : StageTest
     }
 
     /// <summary>
+    /// Plays a card moving across the stage for eight beats of bar 2, and a stutter of <paramref name="length"/> beats of it
+    /// from its first beat in the rooms listed; gives the rooms' places.
+    /// </summary>
+    private int[] PlayCardStuttered(string rooms, int length)
+    {
+        Paint("card.png", 20, 20, (_, _) => Color.White);
+        Play(
+            CardAtLeft + $$"""
+            {'bar':1,'type':'ShowRooms','rooms':{{rooms}}}
+            {'bar':2,'type':'Move','target':'card','position':[90,null],'duration':8}
+            {'bar':2,'beat':8,'type':'Stutter','rooms':{{rooms}},'sourceBeat':1,'length':{{length}},'loops':1}
+            """,
+            Card);
+        return rooms == "[0]" ? [0] : [0, 1, 2, 3];
+    }
+
+    /// <summary>
     /// A stutter whose frames, in all its rooms, fit the budget at full size is recorded whole at full size, as the stutters
     /// that levels use are; a longer one is recorded whole at the stage's own size; neither is cut.
     /// </summary>
@@ -210,15 +227,7 @@ public class ScreenEffectTests : StageTest
     [InlineData("[0]", 7, RenderTextureBuffer.StageScale)]
     public void AStutterThatFitsTheBudgetIsRecordedWholeAtFullSizeOrElseAtTheStagesOwnSize(string rooms, int length, int scale)
     {
-        Paint("card.png", 20, 20, (_, _) => Color.White);
-        Play(
-            CardAtLeft + $$"""
-            {'bar':1,'type':'ShowRooms','rooms':{{rooms}}}
-            {'bar':2,'type':'Move','target':'card','position':[90,null],'duration':8}
-            {'bar':2,'beat':8,'type':'Stutter','rooms':{{rooms}},'sourceBeat':1,'length':{{length}},'loops':1}
-            """,
-            Card);
-        int[] stuttering = rooms == "[0]" ? [0] : [0, 1, 2, 3];
+        int[] stuttering = PlayCardStuttered(rooms, length);
         double middle = 1 + (length / 2.0);
 
         After(middle);
@@ -254,15 +263,7 @@ public class ScreenEffectTests : StageTest
     [InlineData("[0,1,2,3]", 7)]
     public void AStutterThatRunsLongKeepsWhatOneBudgetForAllRoomsAllowsAndPlaysThat(string rooms, int length)
     {
-        Paint("card.png", 20, 20, (_, _) => Color.White);
-        Play(
-            CardAtLeft + $$"""
-            {'bar':1,'type':'ShowRooms','rooms':{{rooms}}}
-            {'bar':2,'type':'Move','target':'card','position':[90,null],'duration':8}
-            {'bar':2,'beat':8,'type':'Stutter','rooms':{{rooms}},'sourceBeat':1,'length':{{length}},'loops':1}
-            """,
-            Card);
-        int[] stuttering = rooms == "[0]" ? [0] : [0, 1, 2, 3];
+        int[] stuttering = PlayCardStuttered(rooms, length);
 
         // Four rooms run out in the fifth beat, one room late in the next bar.
         if (stuttering.Length == 1)
