@@ -22,22 +22,35 @@ public class EditorPlayTestTests
 
     private static Timeline Lanes => CVEditorBase.timeline!;
 
-    /// <summary>Opens a saved level and waits for its preview to load, as opening it asks.</summary>
-    private void OpenLevel()
+    /// <summary>Opens a saved level (this test's, unless another is given) and waits for its preview to load, as opening it asks.</summary>
+    private void OpenLevel(TestLevel? other = null)
     {
-        string path = level.Save();
+        string path = (other ?? level).Save();
         editor = EditorScene.OpenAtLeastScale(game);
         editor.OpenFileWithPath(path);
         WaitForLoadedPreview();
     }
 
-    /// <summary>Opens the beats with 40 sounds on one beat of bar 2, once the preview has loaded them.</summary>
-    private void OpenBeatsAndAPileOfForty()
+    /// <summary>Opens the beats with so many sounds on one beat of bar 2, once the preview has loaded them.</summary>
+    private void OpenBeatsAndAPile(int sounds = 40)
     {
-        string pile = string.Join("\n", Enumerable.Repeat("""{ "bar": 2, "beat": 1.5, "type": "PlaySound" }""", 40));
-        editor = EditorScene.OpenAtLeastScale(game);
-        editor.OpenFileWithPath(new TestLevel(Beats + "\n" + pile).Save());
-        WaitForLoadedPreview();
+        string pile = string.Join("\n", Enumerable.Repeat("""{ "bar": 2, "beat": 1.5, "type": "PlaySound" }""", sounds));
+        OpenLevel(new TestLevel(Beats + "\n" + pile));
+    }
+
+    /// <summary>The beats, with so many conditionals of one kind that no event names.</summary>
+    private static TestLevel BeatsWithConditionals(int count) => new(Beats)
+    {
+        Conditionals = string.Join("\n", Enumerable.Range(1, count).Select(id =>
+            $$"""{ "type": "PlayerMode", "tag": "", "name": "one", "id": {{id}}, "twoPlayerMode": false }""")),
+    };
+
+    /// <summary>What an edit of the first block's beat allocates on the test's thread.</summary>
+    private long AllocatedByEdit(float beat)
+    {
+        long before = System.GC.GetAllocatedBytesForCurrentThread();
+        Edit(beat);
+        return System.GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     private void WaitForLoadedPreview()
@@ -360,18 +373,12 @@ public class EditorPlayTestTests
     public void TheFirstEditBesideARestingPreviewCopiesNoneOfTheEventsItLeavesAlone_AndThePlayIsOfTheLevelAsLoaded()
     {
         const int Sounds = 10_000;
-        string pile = string.Join("\n", Enumerable.Repeat("""{ "bar": 2, "beat": 1.5, "type": "PlaySound" }""", Sounds));
-        string path = new TestLevel(Beats + "\n" + pile).Save();
-        editor = EditorScene.OpenAtLeastScale(game);
-        editor.OpenFileWithPath(path);
-        WaitForLoadedPreview();
+        OpenBeatsAndAPile(Sounds);
 
         // A copy of every event would take far more than this; a reference, an id, a fingerprint and a place each take 20
         // bytes. The level is sorted into play's order only when it is copied for a play: a sorted list of it, and the
         // sort's own keys, would take 20 more.
-        long before = System.GC.GetAllocatedBytesForCurrentThread();
-        Edit(beat: 3);
-        long allocated = System.GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = AllocatedByEdit(beat: 3);
         Assert.True(allocated < Sounds * 48, $"{allocated} bytes allocated by the first edit");
 
         editor.PlayPauseButtonClick();
@@ -421,7 +428,7 @@ public class EditorPlayTestTests
     [Fact]
     public void APileKeptForAPlayIsCopiedAPartAFrame_CountingTheEventsThatPlayLeavesOut_AndPlaysAsAtOnce()
     {
-        OpenBeatsAndAPileOfForty();
+        OpenBeatsAndAPile();
         editor.mostEventsOfAKindAtAMomentInPlay = 4;
         editor.eventsCopiedPerFrame = 8;
         Edit(beat: 3);
@@ -449,7 +456,7 @@ public class EditorPlayTestTests
     [InlineData(true, "button")]
     public void ALongLevelIsLookedAtAndCopiedForAPlayAPartAFrame_HoweverThePlayStarts_AndPlaysTheLevelAsLoaded(bool edited, string start)
     {
-        OpenBeatsAndAPileOfForty();
+        OpenBeatsAndAPile();
         // The hands that slide in as the preview loads take the button's presses until they are in.
         game.Wait(2);
         editor.eventsCopiedPerFrame = 8;
@@ -495,14 +502,7 @@ public class EditorPlayTestTests
     [Fact]
     public void ALevelOfManyConditionalsIsWrittenAndReadAgainForAPlayInFramesApart()
     {
-        string path = new TestLevel(Beats)
-        {
-            Conditionals = string.Join("\n", Enumerable.Range(1, 40).Select(id =>
-                $$"""{ "type": "PlayerMode", "tag": "", "name": "one", "id": {{id}}, "twoPlayerMode": false }""")),
-        }.Save();
-        editor = EditorScene.OpenAtLeastScale(game);
-        editor.OpenFileWithPath(path);
-        WaitForLoadedPreview();
+        OpenLevel(BeatsWithConditionals(40));
         editor.eventsCopiedPerFrame = 8;
 
         editor.PlayPauseButtonClick();
@@ -525,22 +525,11 @@ public class EditorPlayTestTests
     public void TheFirstEditBesideARestingPreviewKeepsTheTextOfTheConditionalsThatItsLookWrote()
     {
         const int Conditions = 4_000;
-        string path = new TestLevel(Beats)
-        {
-            Conditionals = string.Join("\n", Enumerable.Range(1, Conditions).Select(id =>
-                $$"""{ "type": "PlayerMode", "tag": "", "name": "one", "id": {{id}}, "twoPlayerMode": false }""")),
-        }.Save();
-        editor = EditorScene.OpenAtLeastScale(game);
-        editor.OpenFileWithPath(path);
-        WaitForLoadedPreview();
+        OpenLevel(BeatsWithConditionals(Conditions));
 
-        long before = System.GC.GetAllocatedBytesForCurrentThread();
-        Edit(beat: 3);
-        long first = System.GC.GetAllocatedBytesForCurrentThread() - before;
+        long first = AllocatedByEdit(beat: 3);
         game.Step();
-        before = System.GC.GetAllocatedBytesForCurrentThread();
-        Edit(beat: 4);
-        long second = System.GC.GetAllocatedBytesForCurrentThread() - before;
+        long second = AllocatedByEdit(beat: 4);
 
         // The first edit looks at the level twice, to keep it for the preview and for its step, where the second looks once;
         // the level kept takes the text of its conditionals from the look, rather than writing it a third time.
@@ -554,7 +543,7 @@ public class EditorPlayTestTests
     [Fact]
     public void APlayStraightAfterALargeUndoWaitsForItsBlocksAndRecords_ThenLooksAndCopiesAPartAFrame()
     {
-        OpenBeatsAndAPileOfForty();
+        OpenBeatsAndAPile();
         game.Wait(2);
         (editor.eventsCopiedPerFrame, editor.blocksNotedPerFrame) = (8, 8);
         editor.SelectEventControls(editor.eventControls.FindAll(block => block.levelEvent is LevelEvent_PlaySound));
