@@ -156,12 +156,7 @@ public class EditorPileClipboardTests
         int bar = editor.selectedControls[0].levelEvent.bar;
         Assert.Equal(EntriesAtBar(opened, 2).Select(entry => entry.Replace("\"bar\": 2,", $"\"bar\": {bar},")),
             EntriesAtBar(editor.EncodeData(), bar));
-        foreach ((Action step, string level) in (List<(Action, string)>)[(editor.Undo, cut), (editor.Undo, opened)])
-        {
-            step();
-            game.Step(12);
-            Assert.Equal(level, editor.EncodeData());
-        }
+        EditorScene.AssertEachStepGives(game, 12, (editor.Undo, cut), (editor.Undo, opened));
     }
 
     [Fact]
@@ -198,13 +193,8 @@ public class EditorPileClipboardTests
         string pasted = editor.EncodeData();
         int bar = editor.selectedControls[0].levelEvent.bar;
         Assert.Equal(bar == 2 ? 2 * Piled : Piled, EntriesAtBar(pasted, bar).Count);
-        foreach ((Action step, string level) in (List<(Action, string)>)
-            [(editor.Undo, opened), (editor.Redo, pasted), (editor.Undo, opened), (editor.Redo, pasted)])
-        {
-            step();
-            game.Step(12);
-            Assert.Equal(level, editor.EncodeData());
-        }
+        EditorScene.AssertEachStepGives(
+            game, 12, (editor.Undo, opened), (editor.Redo, pasted), (editor.Undo, opened), (editor.Redo, pasted));
     }
 
     [Fact]

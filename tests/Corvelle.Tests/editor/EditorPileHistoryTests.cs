@@ -213,15 +213,7 @@ public class EditorPileHistoryTests
         game.Step(8);
         string deleted = editor.EncodeData();
 
-        editor.Undo();
-        game.Step(24);
-        Assert.Equal(opened, editor.EncodeData());
-        editor.Redo();
-        game.Step(24);
-        Assert.Equal(deleted, editor.EncodeData());
-        editor.Undo();
-        game.Step(24);
-        Assert.Equal(opened, editor.EncodeData());
+        EditorScene.AssertEachStepGives(game, 24, (editor.Undo, opened), (editor.Redo, deleted), (editor.Undo, opened));
     }
 
     [Fact]
@@ -283,9 +275,7 @@ public class EditorPileHistoryTests
         Assert.Equal(4 * 4096, recordedAsTheLastPartWent);
         game.Step(4);
         Assert.Equal(Piled, editor.undoStates[^1].recordCount);
-        editor.Undo();
-        game.Step(60);
-        Assert.Equal(opened, editor.EncodeData());
+        EditorScene.AssertEachStepGives(game, 60, (editor.Undo, opened));
     }
 
     [Fact]
@@ -296,9 +286,7 @@ public class EditorPileHistoryTests
         editor.DeleteAllSelectedEventControls(sound: false);
         string deleted = editor.EncodeData();
         game.Step(40);
-        editor.Undo();
-        game.Step(60);
-        Assert.Equal(opened, editor.EncodeData());
+        EditorScene.AssertEachStepGives(game, 60, (editor.Undo, opened));
 
         editor.Redo();
         List<int> counts = [editor.eventControls.Count];
@@ -311,9 +299,7 @@ public class EditorPileHistoryTests
         Assert.All(counts.Zip(counts.Skip(1)), pair => Assert.InRange(pair.First - pair.Second, 0, 4096));
         Assert.Equal(0, counts[^1]);
         Assert.Equal(deleted, editor.EncodeData());
-        editor.Undo();
-        game.Step(60);
-        Assert.Equal(opened, editor.EncodeData());
+        EditorScene.AssertEachStepGives(game, 60, (editor.Undo, opened));
     }
 
     [Fact]

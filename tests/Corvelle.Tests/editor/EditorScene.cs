@@ -76,6 +76,17 @@ public static class EditorScene
     public static IEnumerable<string> LinesOf(string levelText) =>
         levelText.Split('\n').Select(line => line.Trim().TrimEnd(',')).Order(StringComparer.Ordinal);
 
+    /// <summary>Takes each step in turn, with so many frames after it, and checks the level's text it leaves.</summary>
+    public static void AssertEachStepGives(TestGame game, int frames, params (Action Step, string Level)[] steps)
+    {
+        foreach ((Action step, string level) in steps)
+        {
+            step();
+            game.Step(frames);
+            Assert.Equal(level, scnEditor.instance!.EncodeData());
+        }
+    }
+
     /// <summary>An undo gives back the level as it was before the edit, and a redo the level as the edit left it.</summary>
     public static void AssertUndoAndRedoGive(TestGame game, string before, string after)
     {
