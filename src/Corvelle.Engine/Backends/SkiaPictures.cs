@@ -81,8 +81,8 @@ internal sealed unsafe class SkiaPictures : IPictureCodec
     }
 
     /// <summary>
-    /// A large still picture, decoded once band by band to see that all of it can be read and where it is not transparent,
-    /// then kept as its file: its pixels are decoded again, whole when they are read, a band at a time when they are sent to
+    /// A large still picture, decoded once band by band to see that all of it can be read, where it is not transparent and how
+    /// it covers what lies under it, then kept as its file: its pixels are decoded again, whole when they are read, a band at a time when they are sent to
     /// the card or searched.
     /// </summary>
     private static PictureResult Banded(byte[] file, int width, int height, string name, PixelBudget? budget, BandReading reader)
@@ -97,7 +97,7 @@ internal sealed unsafe class SkiaPictures : IPictureCodec
         var texture = new Texture(width, height, whole, Bands, reader.Channels) { Name = name };
         try
         {
-            texture.VisibleArea(new Rect(0, 0, width, height));
+            texture.Survey();
         }
         catch (InvalidDataException)
         {

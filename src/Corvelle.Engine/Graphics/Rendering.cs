@@ -59,6 +59,17 @@ public static class Rendering
     internal static IGraphicsDevice Device => IsDryRun ? Screen.Desktop.IdleDevice : Screen.Desktop.Device;
 
     /// <summary>
+    /// Sends a large picture that is decoded again band by band to the graphics card now, where a loading can wait for it: its
+    /// first drawing would otherwise decode all of it within one frame. Any other picture is quick to send and still goes when
+    /// first drawn.
+    /// </summary>
+    public static void SendToCard(Texture texture)
+    {
+        if (texture.StreamsBands)
+            Device.Upload(texture);
+    }
+
+    /// <summary>
     /// Replaces the destination's picture with the source's, stretched to fit and drawn through a material if one is given. The
     /// shader sees <paramref name="pass"/> as <c>PASS</c>.
     /// </summary>

@@ -131,6 +131,35 @@ public unsafe class GlContextTests
         Assert.True(source.Pixels.SequenceEqual(picture.Pixels));
     }
 
+    // A large picture is decoded band by band once as it is read, for where it shows and how it covers what lies under it, and
+    // once as it is sent to the card ahead of its drawing. Asking both again and drawing it then decode nothing more.
+    [Fact]
+    public void ALargePictureSentAheadIsDecodedNoMoreWhenItIsDrawn()
+    {
+        const int Side = 2048;
+        var source = new Texture(Side, Side);
+        Span<Pixel> painted = source.EditPixels();
+        for (int i = 0; i < painted.Length; i++)
+            painted[i] = new Pixel((byte)(i % Side * 7), (byte)(i / Side * 3), (byte)((i % Side) ^ (i / Side)));
+        Texture picture = Pictures.Decode(Pictures.EncodePng(source), "large").Texture!;
+        Assert.Equal(1, picture.BandPasses);
+
+        using GlContext context = GlContext.CreateOffscreen();
+        lock (GlContext.VideoLock)
+        {
+            context.MakeCurrent();
+            context.Device.Upload(picture);
+            context.Device.ForgetBindings();
+        }
+
+        var whole = new Rect(0, 0, Side, Side);
+        Assert.Equal((2, true), (picture.BandPasses, picture.IsOnCard));
+        Assert.Equal((whole, PictureCoverage.Opaque), (picture.VisibleArea(whole), picture.CoverageOf(whole)));
+        (Pixel[] shown, _) = Drawn(context, picture, new RenderTexture(Side, Side));
+        Assert.Equal(2, picture.BandPasses);
+        Assert.True(source.Pixels.SequenceEqual(shown), "The copy sent ahead should be the picture.");
+    }
+
     // A large grey picture keeps one byte a pixel on the card, or two with its coverage, and shows as it would in colour; a
     // pixel written to it afterwards turns its copy to colour.
     [Theory]

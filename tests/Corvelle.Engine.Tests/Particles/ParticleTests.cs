@@ -226,6 +226,10 @@ public class ParticleTests
             Drawn.Add(quads);
         }
 
+        public void Upload(Texture texture)
+        {
+        }
+
         public void ReadPixels(RenderTexture source, Span<Pixel> pixels) => throw new NotSupportedException();
     }
 

@@ -136,6 +136,8 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         gl.DrawElements(PrimitiveType.Triangles, (uint)indices.Length, DrawElementsType.UnsignedInt, null);
     }
 
+    public void Upload(Texture texture) => UpToDate(texture);
+
     public void ReadPixels(RenderTexture source, Span<Pixel> pixels)
     {
         BindAsTarget(UpToDate(source));

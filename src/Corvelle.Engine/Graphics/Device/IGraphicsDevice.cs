@@ -11,6 +11,9 @@ internal interface IGraphicsDevice
 
     void Draw(in DrawState state, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices);
 
+    /// <summary>Makes the card's copy of a texture, or brings it up to date, outside any drawing.</summary>
+    void Upload(Texture texture);
+
     /// <summary>Reads a picture back as the card holds it: premultiplied, bottom row first.</summary>
     void ReadPixels(RenderTexture source, Span<Pixel> pixels);
 }

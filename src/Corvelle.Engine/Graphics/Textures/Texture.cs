@@ -152,6 +152,9 @@ public class Texture : IDisposable
 
     private readonly int channels = 4;
 
+    /// <summary>How many times the pixels have been decoded again band by band, each time the whole picture.</summary>
+    internal int BandPasses { get; private set; }
+
     /// <summary>
     /// Hands every row over in bands that fill <paramref name="band"/> (at least one row long), bottom band first where the
     /// pixels are held and top band first where they are decoded again.
@@ -160,6 +163,7 @@ public class Texture : IDisposable
     {
         if (pixels is null && bands is not null && !written)
         {
+            BandPasses++;
             bands(band, ready);
             return;
         }
@@ -260,6 +264,50 @@ public class Texture : IDisposable
         return maxX < minX
             ? new Rect(region.X, region.Y, 0, 0)
             : new Rect(minX, minY, maxX - minX + 1, maxY - minY + 1);
+    }
+
+    /// <summary>
+    /// Works out, in one look through the pixels, what <see cref="VisibleArea"/> and <see cref="CoverageOf"/> give for the
+    /// whole picture. A large picture that is decoded again band by band is then decoded once for both as it is read, and
+    /// its first drawing, which asks both, decodes nothing.
+    /// </summary>
+    internal void Survey()
+    {
+        var whole = new Rect(0, 0, Width, Height);
+        (int minX, int minY, int maxX, int maxY) = (int.MaxValue, int.MaxValue, int.MinValue, int.MinValue);
+        (bool opaque, bool wholly) = (true, true);
+        void Search(ReadOnlySpan<Pixel> rows, int firstRow, int rowCount)
+        {
+            for (int y = firstRow; y < firstRow + rowCount; y++)
+            {
+                ReadOnlySpan<Pixel> line = rows.Slice((y - firstRow) * Width, Width);
+                int first = -1, last = -1;
+                for (int x = 0; x < line.Length; x++)
+                {
+                    byte alpha = line[x].A;
+                    if (alpha != 0)
+                        (first, last) = (first < 0 ? x : first, x);
+                    opaque &= alpha == 255;
+                    wholly &= alpha is 0 or 255;
+                }
+
+                if (first >= 0)
+                    (minX, minY, maxX, maxY) = (Math.Min(minX, first), Math.Min(minY, y), Math.Max(maxX, last), Math.Max(maxY, y));
+            }
+        }
+
+        if (pixels is null && StreamsBands)
+        {
+            var band = new Pixel[Math.Max(Width, SearchBandPixels / Width * Width)];
+            ForEachBand(band, (first, rows) => Search(band, first, rows));
+        }
+        else
+        {
+            Search(Read(), 0, Height);
+        }
+
+        (visibleAreas ??= [])[whole] = maxX < minX ? new Rect(0, 0, 0, 0) : new Rect(minX, minY, maxX - minX + 1, maxY - minY + 1);
+        (coverages ??= [])[whole] = !wholly ? PictureCoverage.Partly : opaque ? PictureCoverage.Opaque : PictureCoverage.WhollyOrNot;
     }
 
     /// <summary>

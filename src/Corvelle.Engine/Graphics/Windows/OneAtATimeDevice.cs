@@ -23,6 +23,12 @@ internal sealed class OneAtATimeDevice(IGraphicsDevice inner, object driver) : I
             inner.Draw(state, vertices, indices);
     }
 
+    public void Upload(Texture texture)
+    {
+        lock (driver)
+            inner.Upload(texture);
+    }
+
     public void ReadPixels(RenderTexture source, Span<Pixel> pixels)
     {
         lock (driver)
