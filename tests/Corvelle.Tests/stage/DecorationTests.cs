@@ -1,5 +1,6 @@
 using Corvelle.Core;
 using Corvelle.Effects;
+using Corvelle.Levels;
 using Corvelle.Stages;
 
 namespace Corvelle.Tests;
@@ -33,6 +34,21 @@ public class DecorationTests : StageTest
         Keep("decoration-tiled");
         for (int stripe = 0; stripe < 6; stripe++)
             AssertShows(stripe % 2 == 0 ? Color.White : Color.Green, 63 + stripe * 10, 99);
+    }
+
+    // A picture of 2048 x 2048 is read band by band, and sending it to the graphics card decodes all of it again: that is
+    // done while the level loads, so that the first frame of play that shows it has nothing to send.
+    [Fact]
+    public void ALargePictureReachesTheGraphicsCardWhileTheLevelLoads()
+    {
+        Paint("large.png", 2048, 2048, (x, _) => x < 1024 ? Color.White : Color.Green);
+        Play("", "{'row':0,'id':'large','filename':'large.png'}");
+
+        Texture picture = CVEditorUtils.textureCache.Values.Single(cached => cached.texture.Name == "large.png").texture;
+        Assert.True(picture.IsOnCard, "The picture should be on the card before it is first drawn.");
+        After(1);
+        AssertShows(Color.White, 100, 99);
+        AssertShows(Color.Green, 250, 99);
     }
 
     [Fact]

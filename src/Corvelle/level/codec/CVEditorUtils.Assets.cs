@@ -61,6 +61,8 @@ public static partial class CVEditorUtils
         }
 
         IReadOnlyList<PictureFrame> frames = WithCachedStill(path!, written, picture.Frames);
+        foreach (PictureFrame frame in frames)
+            Rendering.SendToCard(frame.Texture);
         if (animationCache.Remove(path!, out CachedAnimation replaced))
             DisposeReplaced(replaced.frames.Select(frame => frame.Texture), frames.Select(frame => frame.Texture));
         animationCache[path!] = new CachedAnimation(written, frames);
@@ -151,6 +153,8 @@ public static partial class CVEditorUtils
         Texture loaded = isAlpha8 ? AlphaOnly(picture.Texture) : picture.Texture;
         loaded.Name = name;
         ReplaceCached(cache, fullPath, new CachedTexture(written, loaded, isAlpha8));
+        // Pictures are loaded while the level loads, behind its shutter: a large one reaches the card then, not in play.
+        Rendering.SendToCard(loaded);
         return loaded;
     }
 
