@@ -1,8 +1,9 @@
 namespace Corvelle.Engine.Graphics;
 
 /// <summary>
-/// A picture whose pixels can be read and written, bottom row first. It reaches the graphics card when it is first drawn, and
-/// again after a change; the card's copy goes when the texture is disposed or collected.
+/// A picture whose pixels can be read and written, bottom row first. It reaches the graphics card when it is first drawn, or
+/// earlier through <see cref="Rendering.SendToCard"/>, and again after a change; the card's copy goes when the texture is
+/// disposed or collected.
 /// </summary>
 public class Texture : IDisposable
 {
