@@ -468,7 +468,12 @@ public sealed partial class scnEditor
     private DocumentBeingApplied BeginApplyingDocument(CVLevelData data, bool fullLoad, IReadOnlySet<int>? onlyIds)
     {
         levelSettings = data.settings;
-        conditionals = data.conditionals;
+        // A step of some events alone leaves the conditionals as they are, and its text need not hold them.
+        if (onlyIds is null)
+        {
+            conditionals = data.conditionals;
+        }
+
         if (fullLoad)
         {
             // The conditional last edited was one of the level before.
