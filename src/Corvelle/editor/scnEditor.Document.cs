@@ -191,7 +191,7 @@ public sealed partial class scnEditor
 
         Rebase(LookAtLevel(whole: true));
         // The look has just written the rest of the level for the history; without events kept unshown it is the same text.
-        string rest = unshownEvents.Count == 0 && keptEvents.Count == 0 && recorded.Get(RestOfLevelKey) is { } recordedRest
+        string rest = unshownEvents.Count == 0 && keptEvents.Count == 0 && RecordedRest(conditionalsToo: true) is { } recordedRest
             ? recordedRest
             : new CVLevelData(levelSettings, rowsData, [], conditionals, spritesData, timeline?.EncodeBookmarks() ?? [], colorPalette)
                 .Encode();
