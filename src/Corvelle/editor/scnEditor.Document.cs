@@ -191,7 +191,7 @@ public sealed partial class scnEditor
 
         Rebase(LookAtLevel(whole: true));
         // The look has just written the rest of the level for the history; without events kept unshown it is the same text.
-        string rest = unshownEvents.Count == 0 && keptEvents.Count == 0 && recorded.Get(RestOfLevelKey) is { } recordedRest
+        string rest = unshownEvents.Count == 0 && keptEvents.Count == 0 && RecordedRest(conditionalsToo: true) is { } recordedRest
             ? recordedRest
             : new CVLevelData(levelSettings, rowsData, [], conditionals, spritesData, timeline?.EncodeBookmarks() ?? [], colorPalette)
                 .Encode();
@@ -468,7 +468,12 @@ public sealed partial class scnEditor
     private DocumentBeingApplied BeginApplyingDocument(CVLevelData data, bool fullLoad, IReadOnlySet<int>? onlyIds)
     {
         levelSettings = data.settings;
-        conditionals = data.conditionals;
+        // A step of some events alone leaves the conditionals as they are, and its text need not hold them.
+        if (onlyIds is null)
+        {
+            conditionals = data.conditionals;
+        }
+
         if (fullLoad)
         {
             // The conditional last edited was one of the level before.

@@ -122,7 +122,8 @@ public sealed partial class scnEditor
     /// </summary>
     private List<LevelEvent_Base>? EventsOfRecords(IEnumerable<RecordText> records)
     {
-        string rest = recorded.Get(RestOfLevelKey) ?? RestOfLevelText();
+        // The events are read within the rows and decorations; the conditionals are no part of them.
+        string rest = RecordedRest(conditionalsToo: false) ?? RestOfLevelText();
         int indentation = CVEditorUtils.IndentationLevel;
         // The writer opens each section of the level one tab in.
         CVEditorUtils.IndentationLevel = 1;

@@ -165,6 +165,9 @@ public sealed partial class scnEditor
         removedIds.TrimExcess();
         recordsAreWhole = false;
         wholeLevelRead = null;
+        conditionalsText.Clear();
+        restMade = null;
+        restRecordedFrom = null;
     }
 
     /// <summary>The texts saved or opened are the ones the level has now.</summary>
@@ -443,7 +446,10 @@ public sealed partial class scnEditor
         wholeLevelRead = null;
         ReadEventsOfWholeLevel(texts, next, eventControls.Count);
         recorded.SetAll(texts);
-        recorded.Set(RestOfLevelKey, RestOfLevelText());
+        string rest = RestOfLevelText();
+        byte[] restUtf8 = Encoding.UTF8.GetBytes(rest);
+        recorded.Set(RestOfLevelKey, restUtf8);
+        restRecordedFrom = (rest, restUtf8);
         firstPackedOrder = recordsMade;
         recordsMade += recorded.PackedCount;
 
@@ -484,10 +490,42 @@ public sealed partial class scnEditor
     /// <summary>Takes a record's text now; true when it differs from the last look's.</summary>
     private bool Note(Dictionary<int, (RecordText Before, RecordText Now)> changes, int key, string? now)
     {
+        if (key == RestOfLevelKey && now is not null)
+            return NoteRest(changes, now);
+
         // An event gone is found gone without reading the text it had, which may lie packed with thousands of others.
         if (now is null ? !recorded.ContainsKey(key) : recorded.Holds(key, now))
             return false;
 
+        return NoteChange(changes, key, now);
+    }
+
+    /// <summary>Takes the rest of the level's text now, as <see cref="Note"/> does; true when it differs from the last look's.</summary>
+    private bool NoteRest(Dictionary<int, (RecordText Before, RecordText Now)> changes, string now)
+    {
+        // The rest of a long level is megabytes of conditionals. The same text as the records were given is known the same
+        // without reading it; another is compared as UTF-8, which the records keep, and is then known the same too.
+        if (RecordedRestIs(now))
+            return false;
+
+        byte[] utf8 = Encoding.UTF8.GetBytes(now);
+        if (recorded.Holds(RestOfLevelKey, new RecordText(utf8)))
+        {
+            if (recorded.Text(RestOfLevelKey).holder is byte[] held)
+            {
+                restRecordedFrom = (now, held);
+            }
+
+            return false;
+        }
+
+        bool changed = NoteChange(changes, RestOfLevelKey, new RecordText(utf8));
+        restRecordedFrom = (now, utf8);
+        return changed;
+    }
+
+    private bool NoteChange(Dictionary<int, (RecordText Before, RecordText Now)> changes, int key, RecordText now)
+    {
         // The text before is kept where it lies: an event deleted leaves its text in the records' packing, not a copy.
         RecordText before = recorded.Text(key);
         RecordText kept = SetRecord(key, now);
@@ -550,9 +588,50 @@ public sealed partial class scnEditor
     }
 
     /// <summary>Everything of the level but its blocks' events: with the events that it keeps without showing them.</summary>
-    private string RestOfLevelText() =>
-        new CVLevelData(levelSettings, rowsData, [.. unshownEvents], conditionals, spritesData, timeline?.EncodeBookmarks() ?? [], colorPalette)
-        { keptEvents = keptEvents }.Encode();
+    /// <remarks>
+    /// Written without the conditionals first, which are kept written between looks: when neither part changed, the text
+    /// is the one given last time, the very string.
+    /// </remarks>
+    private string RestOfLevelText()
+    {
+        string others = RestOfLevelData([]).Encode();
+        string entries = conditionalsText.Of(conditionals);
+        if (restMade is { } made && ReferenceEquals(made.Entries, entries) && made.Others == others)
+            return made.Text;
+
+        string text = entries.Length == 0 ? others : RestOfLevelData(conditionals).EncodeWithConditionalEntries(entries);
+        restMade = (others, entries, text);
+        return text;
+    }
+
+    private CVLevelData RestOfLevelData(List<Conditional> withConditionals) =>
+        new(levelSettings, rowsData, [.. unshownEvents], withConditionals, spritesData, timeline?.EncodeBookmarks() ?? [], colorPalette)
+        { keptEvents = keptEvents };
+
+    /// <summary>The level's conditionals, as the rest of the level writes them.</summary>
+    private readonly ConditionalsText conditionalsText = new();
+
+    /// <summary>The rest of the level as last written, and its parts: the text without the conditionals, and their entries.</summary>
+    private (string Others, string Entries, string Text)? restMade;
+
+    /// <summary>A text of the rest of the level, and the UTF-8 array of the same text that the records hold for it, or held.</summary>
+    private (string Text, byte[] Utf8)? restRecordedFrom;
+
+    /// <summary>Whether the records hold the rest of the level as this very text.</summary>
+    private bool RecordedRestIs(string text) =>
+        restRecordedFrom is { } from && ReferenceEquals(from.Text, text) && ReferenceEquals(recorded.Text(RestOfLevelKey).holder, from.Utf8);
+
+    /// <summary>
+    /// The rest of the level as the records hold it, or null when they hold none; without its conditionals where it was
+    /// written here, for a text that is read only for events.
+    /// </summary>
+    private string? RecordedRest(bool conditionalsToo)
+    {
+        if (restMade is { } made && RecordedRestIs(made.Text))
+            return conditionalsToo ? made.Text : made.Others;
+
+        return recorded.Get(RestOfLevelKey);
+    }
 
     /// <summary>
     /// A level text made of the records: the rest of the level as recorded, and the events of the given keys, or of all
@@ -560,7 +639,8 @@ public sealed partial class scnEditor
     /// </summary>
     private string LevelTextOfRecords(IEnumerable<int>? eventKeys)
     {
-        string rest = recorded.Get(RestOfLevelKey) ?? "";
+        // A text of some events alone is read for them only: the level's conditionals stay as they are.
+        string rest = RecordedRest(conditionalsToo: eventKeys is null) ?? "";
         List<int> keys = [.. (eventKeys ?? recorded.Keys).Where(key => key != RestOfLevelKey && recorded.ContainsKey(key)).OrderBy(OrderOf)];
         // The writer opens each section of the level one tab in.
         CVEditorUtils.IndentationLevel = 1;

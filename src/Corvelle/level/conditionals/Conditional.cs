@@ -53,8 +53,16 @@ public abstract class Conditional : CVClass
     private static string Bounded(string text, string key) =>
         StringPropertyInfo.Bound(text, StringPropertyInfo.LongestText, key, ref warnedOfLengthIn);
 
+    /// <summary>
+    /// How many conditionals have been read and written on this thread: an edit of a long level's events must cost neither
+    /// a writing nor a reading of all its conditionals.
+    /// </summary>
+    [ThreadStatic]
+    internal static long decodings, encodings;
+
     public static Conditional Decode(Dictionary<string, object?> dict)
     {
+        decodings++;
         string kind = dict[typeKey]?.ToString() ?? "";
         ConditionalInfo info = GC.conditionalsInfo.GetValueOrDefault(kind)
             ?? throw new FormatException($"Could not find conditional with name '{kind}");
@@ -77,6 +85,7 @@ public abstract class Conditional : CVClass
     /// <summary>The members of the conditional's entry, without the braces.</summary>
     public string Encode()
     {
+        encodings++;
         string members = EncodeString(typeKey, info.name)
             + EncodeUnicodeString(tagKey, tag)
             + EncodeUnicodeString(descriptionKey, description)

@@ -29,7 +29,13 @@ public sealed partial class CVLevelData
     /// </summary>
     public string EncodeWithEventEntries(IEnumerable<ReadOnlyMemory<char>?> eventEntries) => Encode(eventEntries);
 
-    private string Encode(IEnumerable<ReadOnlyMemory<char>?>? eventEntries)
+    /// <summary>
+    /// The text of the level file, with its conditionals' entries given as they were written already: what their section
+    /// holds between its brackets, one entry a line, or nothing for none.
+    /// </summary>
+    internal string EncodeWithConditionalEntries(string conditionalEntries) => Encode(null, conditionalEntries);
+
+    private string Encode(IEnumerable<ReadOnlyMemory<char>?>? eventEntries, string? conditionalEntries = null)
     {
         encode.Clear().Append(OpenDictionary());
         IndentationLevel = 1;
@@ -38,7 +44,16 @@ public sealed partial class CVLevelData
         WriteSection(RowsKey, Renumbered(rows), entryEnd: " }");
         WriteSection(DecorationsKey, Renumbered(sprites), entryEnd: " }");
         WriteEvents(eventEntries);
-        WriteSection(ConditionalsKey, conditionals.Select(conditional => conditional.Encode()), entryEnd: "}");
+        if (conditionalEntries is null)
+        {
+            WriteSection(ConditionalsKey, conditionals.Select(conditional => conditional.Encode()), entryEnd: "}");
+        }
+        else
+        {
+            encode.Append(OpenArray(ConditionalsKey)).Append(conditionalEntries);
+            CloseSection(conditionalEntries.Length > 0);
+        }
+
         WriteSection(BookmarksKey, bookmarks.Select(bookmark => bookmark.Encode()), entryEnd: "}");
         encode.Append(EncodeTextLines(ColorPaletteKey, colorPalette));
         string text = encode.AppendLine("}").ToString();

@@ -1,0 +1,46 @@
+using Corvelle.Editor;
+using Corvelle.Levels;
+
+namespace Corvelle.Tests.Editor;
+
+public sealed class ConditionalsTextTests : LevelFileTest
+{
+    private static Conditional Made(int id) => new Conditional_PlayerMode(id) { description = $"é {id}", tag = $"t{id}" };
+
+    /// <summary>The level as its writer writes it, and as written with the kept entries of its conditionals.</summary>
+    private static (string Written, string Kept) Both(List<Conditional> conditionals, ConditionalsText kept)
+    {
+        var level = new CVLevelData(new CVLevelSettings(CVEditorConstants.CurrentVersion), [], [], conditionals, [], [], []);
+        return (level.Encode(), level.EncodeWithConditionalEntries(kept.Of(conditionals)));
+    }
+
+    [Fact]
+    public void TheKeptEntriesGiveTheWritersTextThroughEachChangeOfTheList_WritingOnlyTheConditionalsNewToIt()
+    {
+        var kept = new ConditionalsText();
+        List<Conditional> conditionals = [.. Enumerable.Range(1, 5).Select(Made)];
+        List<(string What, Action Change, long Written)> changes =
+        [
+            ("none, at first", () => { }, 5),
+            ("nothing changed", () => { }, 0),
+            ("one replaced, as the panel stores an edit", () => conditionals[2] = Made(30), 1),
+            ("one put in the middle", () => conditionals.Insert(1, Made(40)), 1),
+            ("the first taken away", () => conditionals.RemoveAt(0), 0),
+            ("two swapped", () => (conditionals[0], conditionals[3]) = (conditionals[3], conditionals[0]), 0),
+            ("all taken away", conditionals.Clear, 0),
+            ("one added to none", () => conditionals.Add(Made(50)), 1),
+        ];
+
+        foreach ((string what, Action change, long written) in changes)
+        {
+            change();
+            long before = kept.encoded;
+            (string expected, string actual) = Both(conditionals, kept);
+            Assert.True(expected == actual, what);
+            Assert.True(written == kept.encoded - before, $"{what}: {kept.encoded - before} written");
+        }
+
+        // An unchanged list gives the same text, which the history knows unchanged without reading it.
+        Assert.Same(kept.Of(conditionals), kept.Of(conditionals));
+    }
+}
