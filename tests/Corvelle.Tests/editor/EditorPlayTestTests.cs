@@ -532,8 +532,11 @@ public class EditorPlayTestTests
         long second = AllocatedByEdit(beat: 4);
 
         // The first edit looks at the level twice, to keep it for the preview and for its step, where the second looks once;
-        // the level kept takes the text of its conditionals from the look, rather than writing it a third time.
-        Assert.True(first < second * 5 / 2, $"{first} bytes allocated by the first edit, {second} by the second");
+        // neither writes the conditionals' text again (some 640 KB as a string here: 80 characters each), which the looks
+        // keep from the opening's, nor does the level kept for the preview.
+        const int QuarterOfTheirText = Conditions * 40;
+        Assert.True(first < QuarterOfTheirText && second < QuarterOfTheirText,
+            $"{first} bytes allocated by the first edit, {second} by the second");
         editor.PlayPauseButtonClick();
         PlayAndWait();
         Assert.Equal([1f, 1f], PreviewBeats());
