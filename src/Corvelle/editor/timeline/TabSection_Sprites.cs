@@ -24,7 +24,10 @@ public class TabSection_Sprites : TabSection_Paged
     {
         base.ShowPage(index, calledByEngine);
         UpdateHeadersToPage(pageIndex);
-        if (editor is { } open && open.spritesData.FirstOrDefault(sprite => sprite.room == pageIndex) is { } first)
+        // The headers show only while the tab does; the first may stand for a lane further down, so the room's first
+        // decoration is the one opened.
+        if (editor is { } open && spriteHeaders.FirstOrDefault() is { Node.IsActive: true }
+            && open.spritesData.FirstOrDefault(sprite => sprite.room == pageIndex) is { } first)
         {
             SpriteHeader.ShowPanel(first.spriteId);
         }
