@@ -75,7 +75,7 @@ public sealed partial class scnEditor
         switch (control.tab)
         {
             case Tab.Sprites when !control.isBase:
-                int room = spritesData.FirstOrDefault(sprite => sprite.spriteId == levelEvent.target)?.room ?? -1;
+                int room = SpritePlace(levelEvent.target) is >= 0 and var place ? spritesData[place].room : -1;
                 if (room < 0)
                 {
                     Log.Error("Room was not found for Decoration level event.");

@@ -674,12 +674,15 @@ public sealed partial class scnEditor
     {
         PlaceAllByRoom(spritesData, eventControls_sprites, data.sprites);
 
-        foreach (LevelEvent_Base levelEvent in data.levelEvents)
+        using (KeepSpritePlaces())
         {
-            if (levelEvent.isSpriteTabEvent && levelEvent is not LevelEvent_MakeSprite
-                && spritesData.FindIndex(sprite => sprite.spriteId == levelEvent.target) is >= 0 and var position)
+            foreach (LevelEvent_Base levelEvent in data.levelEvents)
             {
-                levelEvent.row = position;
+                if (levelEvent.isSpriteTabEvent && levelEvent is not LevelEvent_MakeSprite
+                    && SpritePlace(levelEvent.target) is >= 0 and var position)
+                {
+                    levelEvent.row = position;
+                }
             }
         }
 

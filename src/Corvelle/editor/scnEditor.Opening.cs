@@ -195,7 +195,11 @@ public sealed partial class scnEditor
             OpeningPart(filePath, previousPath, () =>
             {
                 DocumentBeingApplied applying = begun ?? BeginApplyingDocument(data, fullLoad: true, onlyIds: null);
-                MakeBlocksOfDocument(applying, int.MaxValue);
+                using (KeepSpritePlaces())
+                {
+                    MakeBlocksOfDocument(applying, int.MaxValue);
+                }
+
                 EndApplyingDocument(applying);
                 if (Path.GetDirectoryName(Path.GetFullPath(path)) is { } folder)
                 {
@@ -295,7 +299,10 @@ public sealed partial class scnEditor
         {
             opening.applying ??= BeginApplyingDocument(data, fullLoad: true, onlyIds: null);
             opening.blockParts++;
-            MakeBlocksOfDocument(opening.applying, blocksMadePerFrame);
+            using (KeepSpritePlaces())
+            {
+                MakeBlocksOfDocument(opening.applying, blocksMadePerFrame);
+            }
         });
         if (!made)
         {

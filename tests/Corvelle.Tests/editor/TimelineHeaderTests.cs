@@ -129,6 +129,48 @@ public class TimelineHeaderTests
         Assert.Equal(2, SpriteHeader.GetSpriteDataIndex(0, 1));
     }
 
+    /// <summary>
+    /// A room of thousands of decorations has headers only for the lanes in view, which stand for the lanes scrolled to
+    /// with the numbers of their decorations among all of the level's.
+    /// </summary>
+    [Fact]
+    public void ThousandsOfDecorationsHaveHeadersOnlyForTheLanesInViewWhichFollowTheScroll()
+    {
+        Editor.spritesData.Clear();
+        Editor.eventControls_sprites.Clear();
+        for (int i = 0; i < 3000; i++)
+        {
+            // Every third decoration stands in another room, so that numbers in the level and places in the room differ.
+            Editor.spritesData.Add(new LevelEvent_MakeSprite { rooms = [i % 3 == 2 ? 1 : 0], character = Character.Samurai, preview = false });
+            Editor.eventControls_sprites.Add([]);
+        }
+
+        Show(Tab.Sprites);
+        Assert.InRange(Sprites.spriteHeaders.Count, 2, 40);
+        Assert.StartsWith("1. ", Sprites.spriteHeaders[0].rowNumberText.Text, StringComparison.Ordinal);
+        Assert.StartsWith("2. ", Sprites.spriteHeaders[1].rowNumberText.Text, StringComparison.Ordinal);
+        Assert.StartsWith("4. ", Sprites.spriteHeaders[2].rowNumberText.Text, StringComparison.Ordinal);
+        List<SpriteHeader> made = [.. Sprites.spriteHeaders];
+
+        // The room's 1,501st decoration is the level's 2,251st.
+        Timeline lanes = CVEditorBase.timeline!;
+        lanes.ScrollToVert(1500 * CVEditorBase.cellHeight, 0);
+        game.Step(2);
+        Assert.Equal(made, Sprites.spriteHeaders);
+        SpriteHeader top = Sprites.spriteHeaders[0];
+        Assert.Equal(1500, top.index);
+        Assert.StartsWith("2251. ", top.rowNumberText.Text, StringComparison.Ordinal);
+        Assert.Equal(-1500 * CVEditorBase.cellHeight, ((RectNode)top.Node).OffsetMax.Y);
+
+        lanes.ScrollToVert(3000 * CVEditorBase.cellHeight, 0);
+        game.Step(2);
+        SpriteHeader last = Sprites.spriteHeaders[^1];
+        Assert.Equal(2000, last.index);
+        Assert.True(last.addButton.Node.Active);
+        Assert.False(last.rowNumberText.Node.Active);
+        Assert.StartsWith("2999. ", Sprites.spriteHeaders[^2].rowNumberText.Text, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void TheWheelOverTheDecorationsHeadersScrollsTheirLanesWithoutShift()
     {

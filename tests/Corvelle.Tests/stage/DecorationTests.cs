@@ -1,5 +1,7 @@
 using Corvelle.Core;
 using Corvelle.Effects;
+using Corvelle.Events;
+using Corvelle.Gameplay;
 using Corvelle.Levels;
 using Corvelle.Stages;
 
@@ -139,7 +141,8 @@ public class DecorationTests : StageTest
         }
 
         Assert.Equal(drawn, quads);
-        Assert.Single(Game.Messages(LogLevel.Info), message => message == "Using cached texture: under.png");
+        // The picture is taken from its file once; the rest of the stack shares the character made of it.
+        Assert.InRange(Game.Messages(LogLevel.Info).Count(message => message == "Using cached texture: under.png"), 0, 1);
         if (change == "")
         {
             // Where all of the stacked pictures are clear, the room's colour shows through.
@@ -147,6 +150,33 @@ public class DecorationTests : StageTest
             AssertShows(top == "card.png" ? Color.Green : Color.Blue, 200, 99);
             AssertShows(Color.Blue, 215, 99);
         }
+    }
+
+    /// <summary>
+    /// Decorations of one picture share the character made of it: a later one takes that character, with its own sampling,
+    /// rather than finding the file and reading the description again, which thousands of them stacked paid each.
+    /// </summary>
+    [Fact]
+    public void ADecorationOfAPictureAlreadyMadeTakesItsCharacterWithoutMakingAnother()
+    {
+        Play("", Card + "\n{'row':0,'id':'smooth','filename':'card.png','filter':'Bilinear'}");
+        LevelBase level = CVBase.game.currentLevel;
+        LevelEvent_MakeSprite smooth = level.data!.sprites.Single(sprite => sprite.spriteId == "smooth");
+        CustomAnimationData shared = level.customCharacterData["card.png"];
+        Assert.Same(shared, Decoration.customAnimation.data);
+        Assert.Same(shared, level.sprites["smooth"].customAnimation.data);
+
+        long before = System.GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            smooth.UpdateCustomCharacter(justReturnErrors: false, editorRowHeader: false);
+        }
+
+        // Each made its character again, about 31 KB; taking the one made is a look-up in the table.
+        Assert.InRange(System.GC.GetAllocatedBytesForCurrentThread() - before, 0, 100 * 256);
+        Assert.False(smooth.failedLoadingCustomCharacter);
+        Assert.Same(shared, level.customCharacterData["card.png"]);
+        Assert.Equal(Engine.Graphics.TextureFilter.Bilinear, shared.mainTexture!.Filter);
     }
 
     [Fact]

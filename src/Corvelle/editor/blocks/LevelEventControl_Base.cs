@@ -85,6 +85,9 @@ public partial class LevelEventControl_Base : CVEditorBase
 
     private RectNode home => tabSection.container[page];
 
+    /// <summary>The place among its tab section's pages of the one the block stands on.</summary>
+    internal int pageShown => page;
+
     /// <summary>The place among <see cref="KindNameList"/> of the block name of its kind, which its object is named after.</summary>
     private byte kind;
 

@@ -30,16 +30,25 @@ public class SpriteHeader : CVEditorBase
         box.AnchorMin = new Vector2(0, 1);
         box.AnchorMax = Vector2.One;
         box.Pivot = new Vector2(0, 1);
-        int height = cellHeight;
-        box.SetOffsets(new Vector2(0, -(index + 1) * height), new Vector2(0, -index * height));
         SpriteHeader header = box.Add<SpriteHeader>();
-        header.index = index;
+        header.Place(index);
         header.background = HeaderLook.AddBackground(box);
         header.background.OnClick(header.ShowButtonClick);
         header.spriteImage = HeaderLook.AddPicture(box);
         header.rowNumberText = HeaderLook.AddNumber(box);
         header.addButton = HeaderLook.AddAddButton(box, header.AddButtonClick);
         return header;
+    }
+
+    /// <summary>Stands the header beside the lane of the room's index-th decoration.</summary>
+    public void Place(int index)
+    {
+        this.index = index;
+        int height = cellHeight;
+        if (Node is RectNode box)
+        {
+            box.SetOffsets(new Vector2(0, -(index + 1) * height), new Vector2(0, -index * height));
+        }
     }
 
     private static int spritesPage => editor?.TabSectionOf(Tab.Sprites)?.pageIndex ?? 0;
@@ -108,11 +117,12 @@ public class SpriteHeader : CVEditorBase
         Select();
     }
 
-    public void UpdateUI(LevelEvent_MakeSprite? spriteData, bool isActive, bool isNextToLastSprite)
+    /// <param name="number">The decoration's number among all of the level's, from 1.</param>
+    public void UpdateUI(LevelEvent_MakeSprite? spriteData, int number, bool isActive, bool isNextToLastSprite)
     {
         if (isActive && spriteData is not null && editor is { } open)
         {
-            int n = open.spritesData.IndexOf(spriteData) + 1;
+            int n = number;
             spriteImage.Node.Active = false;
             HeaderLook.ShowBackground(background, !spriteData.visible);
             string name = spriteData.character == Character.Custom

@@ -76,6 +76,16 @@ public sealed partial class LevelEvent_MakeSprite
     /// <summary>Makes a character of one frame out of the picture.</summary>
     private bool LoadPicture(bool justReturnErrors, bool editorRowHeader)
     {
+        Dictionary<string, CustomAnimationData>? table = justReturnErrors ? null
+            : editorRowHeader ? PlaySession.editor!.customCharacterData : level.customCharacterData;
+        // A table keeps the first character made of a file, so a later decoration of the same picture would only make one
+        // to throw away: thousands of them stacked would each look the file up and read the description again.
+        if (table is not null && table.TryGetValue(filename, out CustomAnimationData? made) && made.mainTexture is { } shared)
+        {
+            (shared.Filter, shared.Wrap) = (sampling, TextureWrap.Clamp);
+            return true;
+        }
+
         if (CVEditorUtils.LoadLevelTexture(scnGame.levelToLoadSource, filename) is not { } picture)
             return false;
 
@@ -90,8 +100,7 @@ public sealed partial class LevelEvent_MakeSprite
         var data = new CustomAnimationData();
         data.Setup(description, picture);
         data.name = filename;
-        if (!justReturnErrors)
-            (editorRowHeader ? PlaySession.editor!.customCharacterData : level.customCharacterData).TryAdd(filename, data);
+        table?.TryAdd(filename, data);
 
         if (data.jsonErrors.Count > 0)
             Log.Error("Failed loading image? :(");
