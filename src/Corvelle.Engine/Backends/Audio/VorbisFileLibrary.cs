@@ -6,8 +6,8 @@ namespace Corvelle.Engine.Backends;
 
 /// <summary>
 /// The Vorbis file library that Linux desktops install with their sound, bound by hand to the few calls that decoding needs.
-/// It is loaded the first time a file is opened; where it is missing, or on any other system, nothing opens and the managed
-/// decoder does the work.
+/// It is loaded the first time a file is opened; where it is missing, or on any other system, the engine's own decoder
+/// does the work.
 /// </summary>
 internal sealed unsafe class VorbisFileLibrary : IVorbisLibrary
 {
@@ -27,10 +27,13 @@ internal sealed unsafe class VorbisFileLibrary : IVorbisLibrary
     {
     }
 
-    public IVorbisDecoder? Open(byte[] file) => calls.Value is { } bound ? Decoder.Open(bound, file) : null;
+    public IVorbisDecoder? Open(byte[] file) => calls.Value is { } bound ? Decoder.Open(bound, file) : ManagedVorbis.Library.Open(file);
 
     public IVorbisDecoder[]? OpenSharing(byte[] file, long frames, int count) =>
-        calls.Value is not null ? SharedVorbisSetup.Open(file, frames, count) : null;
+        calls.Value is not null ? SharedVorbisSetup.Open(file, frames, count) : ManagedVorbis.Library.OpenSharing(file, frames, count);
+
+    /// <summary>Whether the system's own library is there to decode with; where it is not, the engine's own decodes.</summary>
+    public bool IsPresent => calls.Value is not null;
 
     private static Calls? Load()
     {
