@@ -66,7 +66,7 @@ internal sealed class VorbisStream
             middles[k] = middles[k - 1] + sizes[k - 1] / 4 + sizes[k] / 4;
 
         // The last packet to end on the first page that states a position ends there, which puts every count in its place;
-        // but where that page is also the last, its position trims the end and the sound starts at 0.
+        // but where that page is also the last and would put the start before 0, its position trims the end instead.
         IReadOnlyList<OggPacketIndex.Page> pages = index.Pages;
         for (int k = 0; k < audio.Count; k++)
         {
@@ -74,9 +74,9 @@ internal sealed class VorbisStream
             bool lastOnPage = k + 1 == audio.Count || packets[audio[k + 1]].LastPage != page;
             if (lastOnPage && pages[page].Position >= 0)
             {
-                if (k + 1 == audio.Count)
-                    break;
                 long shift = pages[page].Position - middles[k];
+                if (k + 1 == audio.Count && middles[0] + shift < 0)
+                    break;
                 for (int j = 0; j < middles.Length; j++)
                     middles[j] += shift;
                 break;
