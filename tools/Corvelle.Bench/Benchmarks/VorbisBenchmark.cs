@@ -322,7 +322,7 @@ internal sealed class VorbisBenchmark : IBenchmark
             return known;
 
         byte[] file = File.ReadAllBytes(song);
-        var pages = OggVorbisFrom.Pages(file);
+        var pages = OggPages.Of(file);
         int first = pages.FindIndex(page => page.Position > 0);
         int end = first + 1 < pages.Count ? pages[first + 1].Offset : file.Length;
         byte[] start = file[..end];

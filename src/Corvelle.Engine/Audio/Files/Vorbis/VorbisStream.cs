@@ -31,7 +31,7 @@ internal sealed class VorbisStream
     /// <summary>The first frame the file gives, on the count of its positions: where its sound starts, or 0 where that is before.</summary>
     public long FirstFrame { get; }
 
-    /// <summary>The frames from <see cref="FirstFrame"/> to the position that the last page states.</summary>
+    /// <summary>The frames from <see cref="FirstFrame"/> to the position that the last page states, or to the packets' end if sooner.</summary>
     public long Frames { get; }
 
     /// <summary>The stream of a file, or null where it is not one Ogg Vorbis stream with intact headers.</summary>
@@ -90,7 +90,8 @@ internal sealed class VorbisStream
             long stated = pages[packets[audio[k]].LastPage].Position;
             if (stated >= 0)
             {
-                end = stated;
+                // The last position may trim the end, but never lengthen it past what the packets give.
+                end = Math.Min(stated, counted);
                 break;
             }
         }
