@@ -191,24 +191,43 @@ internal sealed class OggPacketIndex
         return Checksum(crc, page[(ChecksumAt + 4)..]);
     }
 
+    // Eight bytes at a time through eight tables, each a byte's effect eight, seven, ... one bytes on.
     private static uint Checksum(uint crc, ReadOnlySpan<byte> bytes)
     {
         ReadOnlySpan<uint> table = ChecksumTable;
-        foreach (byte value in bytes)
-            crc = (crc << 8) ^ table[(int)((crc >> 24) ^ value)];
+        int i = 0;
+        for (; i + 8 <= bytes.Length; i += 8)
+        {
+            crc ^= System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(bytes[i..]);
+            crc = table[(7 * 256) + (int)(crc >> 24)] ^ table[(6 * 256) + (int)((crc >> 16) & 0xFF)]
+                ^ table[(5 * 256) + (int)((crc >> 8) & 0xFF)] ^ table[(4 * 256) + (int)(crc & 0xFF)]
+                ^ table[(3 * 256) + bytes[i + 4]] ^ table[(2 * 256) + bytes[i + 5]] ^ table[256 + bytes[i + 6]] ^ table[bytes[i + 7]];
+        }
+
+        for (; i < bytes.Length; i++)
+            crc = (crc << 8) ^ table[(int)((crc >> 24) ^ bytes[i])];
         return crc;
     }
 
     private static uint[] MakeChecksumTable()
     {
         const uint Polynomial = 0x04C11DB7;
-        uint[] table = new uint[256];
+        uint[] table = new uint[8 * 256];
         for (uint i = 0; i < 256; i++)
         {
             uint crc = i << 24;
             for (int bit = 0; bit < 8; bit++)
                 crc = (crc & 0x80000000) != 0 ? (crc << 1) ^ Polynomial : crc << 1;
             table[i] = crc;
+        }
+
+        for (int slice = 1; slice < 8; slice++)
+        {
+            for (int i = 0; i < 256; i++)
+            {
+                uint before = table[((slice - 1) * 256) + i];
+                table[(slice * 256) + i] = (before << 8) ^ table[(int)(before >> 24)];
+            }
         }
 
         return table;

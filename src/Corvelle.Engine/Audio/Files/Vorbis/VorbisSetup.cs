@@ -10,8 +10,11 @@ internal sealed class VorbisSetup
     /// <summary>The most channels a stream may have here, as many as the game plays.</summary>
     public const int MostChannels = 32;
 
-    // Codebooks may make a decoder hold at most so many entries, and so many unpacked values, in all: far more than any
-    // encoder writes, and little enough that a setup which lies cannot ask for much.
+    // Codebooks may make a decoder hold so many entries and unpacked values in all, for each byte of the setup and beyond
+    // it, and never more than the most: far more than any encoder writes, and little enough that a setup which lies cannot
+    // ask for much.
+    private const long EntriesAndValuesPerSetupByte = 512;
+    private const long EntriesAndValuesBeyond = 1 << 16;
     private const long MostEntriesAndValues = 1 << 22;
 
     private const int SmallestBlockBits = 6;
@@ -75,7 +78,7 @@ internal sealed class VorbisSetup
 
         int[] blockSizes = [1 << shortBits, 1 << longBits];
         var bits = new VorbisBits(setup[7..]);
-        long budget = MostEntriesAndValues;
+        long budget = Math.Min(MostEntriesAndValues, EntriesAndValuesBeyond + (EntriesAndValuesPerSetupByte * setup.Length));
         var codebooks = new VorbisCodebook[bits.Read(8) + 1];
         for (int i = 0; i < codebooks.Length; i++)
         {
