@@ -43,6 +43,26 @@ public class ManagedVorbisTests
         AssertAlike(file);
     }
 
+    // The system's own encoder, at its lowest and highest qualities, at rates and channel counts the game's files do not
+    // have: other block sizes, codebooks, floors, residue kinds and couplings of up to six channels.
+    [Theory]
+    [InlineData(1, 8000, "-1")]
+    [InlineData(2, 44100, "-1")]
+    [InlineData(2, 44100, "10")]
+    [InlineData(3, 22050, "5")]
+    [InlineData(6, 48000, "3")]
+    [InlineData(2, 96000, "6")]
+    [InlineData(1, 32000, "0", "--managed", "-b", "48")]
+    public void FilesOfOtherEncoderSettingsDecodeAsTheSystemDecodesThem(int channels, int rate, string quality, params string[] more)
+    {
+        string folder = TestScope.TempFolder();
+        string plain = Path.Combine(folder, "plucks.wav"), encoded = Path.Combine(folder, "plucks.ogg");
+        Tools.Run("sox", "-D", "-n", "-r", $"{rate}", "-c", $"{channels}", "-b", "16", plain,
+            "synth", "3", "pluck", "220", "pinknoise", "square", "330", "pluck", "110", "tremolo", "3", "90", "vol", "0.5");
+        Tools.Run("oggenc", ["-Q", "-q", quality, .. more, "-o", encoded, plain]);
+        AssertAlike(File.ReadAllBytes(encoded));
+    }
+
     // A stream whose sound starts later than 0 says so in its first position, and one whose first page is also its last
     // trims its end rather than its start.
     [Theory]
