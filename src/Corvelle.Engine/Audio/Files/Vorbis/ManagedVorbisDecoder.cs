@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 
 namespace Corvelle.Engine.Audio;
@@ -13,9 +14,10 @@ internal sealed class ManagedVorbisDecoder : IVorbisDecoder
     private readonly VorbisSetup setup;
     private readonly int channels;
 
-    // For each channel: its spectrum, its block after the transform, the second half of the block before, and the samples
-    // ready to be read.
-    private readonly float[][] spectra, blocks, tails, ready;
+    // For each channel: its spectrum, its block after the transform and the block before, whose second half is laid over
+    // the first half of this one, and the samples ready to be read. The two blocks change places after each packet.
+    private readonly float[][] spectra, ready;
+    private float[][] blocks, previousBlocks;
     private readonly float[] transformScratch;
     private readonly VorbisFloorScratch[] floors;
     private readonly VorbisResidueScratch residues;
@@ -35,7 +37,7 @@ internal sealed class ManagedVorbisDecoder : IVorbisDecoder
         int longest = setup.BlockSizes[1];
         spectra = Planes(longest / 2);
         blocks = Planes(longest);
-        tails = Planes(longest / 2);
+        previousBlocks = Planes(longest);
         ready = Planes(longest / 2);
         transformScratch = new float[VorbisMdct.ScratchFor(longest)];
         floors = Enumerable.Range(0, channels).Select(_ => new VorbisFloorScratch()).ToArray();
@@ -178,7 +180,7 @@ internal sealed class ManagedVorbisDecoder : IVorbisDecoder
             previousSize = size;
             if (before == 0)
             {
-                KeepTails(size);
+                (blocks, previousBlocks) = (previousBlocks, blocks);
                 continue;
             }
 
@@ -191,7 +193,7 @@ internal sealed class ManagedVorbisDecoder : IVorbisDecoder
 
             int count = before / 4 + size / 4;
             Overlap(before, size, count);
-            KeepTails(size);
+            (blocks, previousBlocks) = (previousBlocks, blocks);
             readyFrom = (int)Math.Clamp(dropBefore - from, 0, count);
             readyTo = (int)Math.Clamp(end - from, 0, count);
             if (readyFrom < readyTo)
@@ -202,26 +204,40 @@ internal sealed class ManagedVorbisDecoder : IVorbisDecoder
         return false;
     }
 
-    private void KeepTails(int size)
-    {
-        for (int c = 0; c < channels; c++)
-            blocks[c].AsSpan(size / 2, size / 2).CopyTo(tails[c]);
-    }
-
     // The samples between the middles of the block before and this one: the end of the one laid over the start of the other,
-    // which line up at their quarter points.
+    // which line up at their quarter points. Past the end of a short block's window, a long one's is flat; before the start
+    // of a long block's, a short one's has ended.
     private void Overlap(int before, int size, int count)
     {
         int shift = size / 4 - before / 4;
         for (int c = 0; c < channels; c++)
         {
-            float[] tail = tails[c], block = blocks[c], into = ready[c];
-            for (int i = 0; i < count; i++)
+            ReadOnlySpan<float> tail = previousBlocks[c].AsSpan(before / 2, before / 2), block = blocks[c];
+            Span<float> into = ready[c].AsSpan(0, count);
+            if (shift >= 0)
             {
-                int inBlock = i + shift;
-                into[i] = (i < before / 2 ? tail[i] : 0) + (inBlock >= 0 ? block[inBlock] : 0);
+                Add(tail, block.Slice(shift, before / 2), into[..(before / 2)]);
+                block.Slice(shift + (before / 2), count - (before / 2)).CopyTo(into[(before / 2)..]);
+            }
+            else
+            {
+                tail[..-shift].CopyTo(into);
+                Add(tail.Slice(-shift, count + shift), block[..(count + shift)], into[-shift..]);
             }
         }
+    }
+
+    private static void Add(ReadOnlySpan<float> a, ReadOnlySpan<float> b, Span<float> into)
+    {
+        int i = 0;
+        if (Vector.IsHardwareAccelerated)
+        {
+            for (; i + Vector<float>.Count <= into.Length; i += Vector<float>.Count)
+                (new Vector<float>(a[i..]) + new Vector<float>(b[i..])).CopyTo(into[i..]);
+        }
+
+        for (; i < into.Length; i++)
+            into[i] = a[i] + b[i];
     }
 
     private void DecodeBlock(int packet, int size)

@@ -44,6 +44,25 @@ internal sealed class VorbisFft
         return System.Buffers.Binary.BinaryPrimitives.ReverseEndianness(value);
     }
 
+    // The first two stages at once, four points at a time, whose turns are only 1 and -i; tells the length of the stages
+    // done, or 1 for a transform too short for them.
+    private int FirstTwoStages(Span<float> re, Span<float> im)
+    {
+        if (size < 4)
+            return 1;
+        for (int i = 0; i + 4 <= size; i += 4)
+        {
+            float r0 = re[i] + re[i + 1], i0 = im[i] + im[i + 1], r1 = re[i] - re[i + 1], i1 = im[i] - im[i + 1];
+            float r2 = re[i + 2] + re[i + 3], i2 = im[i + 2] + im[i + 3], r3 = re[i + 2] - re[i + 3], i3 = im[i + 2] - im[i + 3];
+            (re[i], im[i], re[i + 2], im[i + 2]) = (r0 + r2, i0 + i2, r0 - r2, i0 - i2);
+
+            // The third point turned by -i.
+            (re[i + 1], im[i + 1], re[i + 3], im[i + 3]) = (r1 + i3, i1 - r3, r1 - i3, i1 + r3);
+        }
+
+        return 4;
+    }
+
     /// <summary>Transforms inputs already put in <see cref="Order"/>.</summary>
     public void Forward(Span<float> re, Span<float> im)
     {
@@ -52,7 +71,8 @@ internal sealed class VorbisFft
         ref float cosines = ref MemoryMarshal.GetArrayDataReference(turnCos);
         ref float sines = ref MemoryMarshal.GetArrayDataReference(turnSin);
         int width = Vector<float>.Count;
-        for (int length = 2, at = 0; length <= size; at += length / 2, length <<= 1)
+        int first = FirstTwoStages(re, im);
+        for (int length = first << 1, at = first - 1; length <= size; at += length / 2, length <<= 1)
         {
             int half = length / 2;
             ref float wc = ref Unsafe.Add(ref cosines, at);
