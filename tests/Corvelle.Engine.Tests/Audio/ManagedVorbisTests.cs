@@ -63,6 +63,19 @@ public class ManagedVorbisTests
         AssertAlike(File.ReadAllBytes(encoded));
     }
 
+    // Of files joined one after another, the first is decoded; the second stream's pages are not its own.
+    [Fact]
+    public void OfAChainedFileTheFirstStreamIsDecoded()
+    {
+        byte[] first = File.ReadAllBytes(Path.Combine(AssetStore.ContentFolder, SpokenCue));
+        byte[] second = File.ReadAllBytes(Path.Combine(AssetStore.ContentFolder, "Sfx/Voices/sndQuib - RankF+.ogg"));
+        using IVorbisDecoder alone = ManagedVorbis.Library.Open(first)!;
+        using IVorbisDecoder chained = ManagedVorbis.Library.Open([.. first, .. second])!;
+
+        Assert.Equal(alone.Frames, chained.Frames);
+        Assert.Equal(ReadAll<float>(alone), ReadAll<float>(chained));
+    }
+
     // A stream whose sound starts later than 0 says so in its first position, and one whose first page is also its last
     // trims its end rather than its start.
     [Theory]

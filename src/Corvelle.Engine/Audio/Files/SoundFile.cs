@@ -53,7 +53,7 @@ public static class SoundFile
     /// </summary>
     public static SoundFileResult LoadSixteenBit(string path, SoundFormat format) => LoadSixteenBit(path, format, SystemVorbis.Library);
 
-    /// <summary>As <see cref="LoadSixteenBit(string, SoundFormat)"/>, with Ogg Vorbis decoded by that library, or by the managed decoder.</summary>
+    /// <summary>As <see cref="LoadSixteenBit(string, SoundFormat)"/>, with Ogg Vorbis decoded by that library, or by the engine's own decoder.</summary>
     internal static SoundFileResult LoadSixteenBit(string path, SoundFormat format, IVorbisLibrary? vorbis) => Load<short>(path, format, vorbis);
 
     /// <summary>A song at least this long keeps only its compressed bytes, and is decoded a few seconds at a time as it plays.</summary>
@@ -68,7 +68,7 @@ public static class SoundFile
     /// </summary>
     public static SoundFileResult LoadSong(string path, SoundFormat format) => LoadSong(path, format, SystemVorbis.Library);
 
-    /// <summary>As <see cref="LoadSong(string, SoundFormat)"/>, with Ogg Vorbis decoded by that library, or by the managed decoder.</summary>
+    /// <summary>As <see cref="LoadSong(string, SoundFormat)"/>, with Ogg Vorbis decoded by that library, or by the engine's own decoder.</summary>
     internal static SoundFileResult LoadSong(string path, SoundFormat format, IVorbisLibrary? vorbis)
     {
         if (format == SoundFormat.OggVorbis && Guarded(() => OpenStreamedSong(path, vorbis) ?? throw new NotSupportedException()) is { Clip: { } song })
@@ -100,7 +100,7 @@ public static class SoundFile
         }
     }
 
-    // Where the system's decoder reads a file, the file's bytes stay in one place: it holds on to them while it decodes.
+    // The decoders hold on to the file's bytes while they decode, and the system's needs them to stay in one place.
     private static byte[] ReadPinned(string path)
     {
         using var file = File.OpenRead(path);
@@ -119,7 +119,7 @@ public static class SoundFile
     public static SoundFileResult Decode(Stream stream, SoundFormat format, string name) =>
         Guarded(() => Read<float>(stream, format, name, SystemVorbis.Library));
 
-    /// <summary>As <see cref="Load(string, SoundFormat)"/>, with Ogg Vorbis decoded by that library, or by the managed decoder.</summary>
+    /// <summary>As <see cref="Load(string, SoundFormat)"/>, with Ogg Vorbis decoded by that library, or by the engine's own decoder.</summary>
     internal static SoundFileResult Load<T>(string path, SoundFormat format, IVorbisLibrary? vorbis)
         where T : unmanaged, IEquatable<T> => Guarded(() =>
     {

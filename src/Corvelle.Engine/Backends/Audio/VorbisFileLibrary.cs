@@ -128,7 +128,7 @@ internal sealed unsafe class VorbisFileLibrary : IVorbisLibrary
     [UnmanagedCallersOnly]
     private static nint TellOf(Source* source) => (nint)source->Position;
 
-    // The managed decoder keeps its samples within full scale, and so do we, so that both give one song the same.
+    // The engine's own decoder keeps its samples within full scale, and so do we, so that both give one song the same.
     /// <summary>The decoder's channels laid side by side into floats or 16-bit samples; the compiler makes one of each.</summary>
     internal static void Interleave<T>(float** decoded, int frames, int channels, Span<T> into)
         where T : unmanaged
@@ -190,7 +190,7 @@ internal sealed unsafe class VorbisFileLibrary : IVorbisLibrary
 
         public long Frames { get; private set; }
 
-        // A chained file may change its layout from one link to the next, which only the managed decoder takes.
+        // A chained file may change its layout from one link to the next: the engine's own decoder takes its first link alone.
         public static Decoder? Open(Calls calls, byte[] file)
         {
             var decoder = new Decoder(calls, file);

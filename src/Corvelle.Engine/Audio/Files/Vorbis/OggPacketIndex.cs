@@ -10,7 +10,7 @@ internal sealed class OggPacketIndex
     private const int HeaderBytes = 27;
     private const int SegmentCountAt = 26;
     private const int FlagsAt = 5, PositionAt = 6, SerialAt = 14, SequenceAt = 18, ChecksumAt = 22;
-    private const byte Continued = 1, BeginsStream = 2, EndsStream = 4;
+    private const byte Continued = 1, EndsStream = 4;
     private const int LastOfPacket = byte.MaxValue;
 
     private static readonly uint[] ChecksumTable = MakeChecksumTable();
@@ -35,9 +35,6 @@ internal sealed class OggPacketIndex
     public IReadOnlyList<Page> Pages => pages;
 
     public IReadOnlyList<Packet> Packets => packets;
-
-    /// <summary>Whether another stream follows the first one, chained after it.</summary>
-    public bool Chained { get; private set; }
 
     /// <summary>The longest packet that lies in pieces, which must be gathered before it is read.</summary>
     public int LongestInPieces { get; private set; }
@@ -90,7 +87,6 @@ internal sealed class OggPacketIndex
                 (serial, started, expected) = (pageSerial, true, BitConverter.ToUInt32(header[SequenceAt..]));
             if (pageSerial != serial || ended)
             {
-                Chained |= ended && (flags & BeginsStream) != 0;
                 at += length;
                 continue;
             }

@@ -105,9 +105,9 @@ internal sealed class VorbisFloor0 : VorbisFloor
                 p = 1 - cosine * cosine;
                 q = 0.25;
                 for (int j = 0; j * 2 + 1 < order; j++)
-                    p *= Squared(coefficients[2 * j + 1], cosine);
+                    p *= PairTerm(coefficients[2 * j + 1], cosine);
                 for (int j = 0; j * 2 < order; j++)
-                    q *= Squared(coefficients[2 * j], cosine);
+                    q *= PairTerm(coefficients[2 * j], cosine);
             }
             else
             {
@@ -115,8 +115,8 @@ internal sealed class VorbisFloor0 : VorbisFloor
                 q = (1 + cosine) / 2;
                 for (int j = 0; j * 2 + 1 < order; j++)
                 {
-                    p *= Squared(coefficients[2 * j + 1], cosine);
-                    q *= Squared(coefficients[2 * j], cosine);
+                    p *= PairTerm(coefficients[2 * j + 1], cosine);
+                    q *= PairTerm(coefficients[2 * j], cosine);
                 }
             }
 
@@ -126,9 +126,10 @@ internal sealed class VorbisFloor0 : VorbisFloor
         }
     }
 
-    private static double Squared(float coefficient, double cosine)
+    // One pair's factor of the curve: four times the square of how far the cosine lies from the coefficient's.
+    private static double PairTerm(float coefficient, double cosine)
     {
-        double difference = 4 * (Math.Cos(coefficient) - cosine) * (Math.Cos(coefficient) - cosine);
-        return difference;
+        double difference = Math.Cos(coefficient) - cosine;
+        return 4 * difference * difference;
     }
 }

@@ -34,12 +34,15 @@ internal sealed class VorbisStream
     /// <summary>The frames from <see cref="FirstFrame"/> to the position that the last page states, or to the packets' end if sooner.</summary>
     public long Frames { get; }
 
-    /// <summary>The stream of a file, or null where it is not one Ogg Vorbis stream with intact headers.</summary>
+    /// <summary>
+    /// The stream of a file, or null where it does not begin with an Ogg Vorbis stream with intact headers. Of a chained
+    /// file, only the first stream is decoded.
+    /// </summary>
     public static VorbisStream? Open(byte[] file)
     {
         OggPacketIndex index = OggPacketIndex.Read(file);
         IReadOnlyList<OggPacketIndex.Packet> packets = index.Packets;
-        if (index.Chained || packets.Count < HeaderPackets)
+        if (packets.Count < HeaderPackets)
             return null;
 
         byte[] scratch = new byte[index.LongestInPieces];
