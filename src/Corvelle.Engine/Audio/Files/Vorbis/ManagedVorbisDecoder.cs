@@ -49,8 +49,6 @@ internal sealed class ManagedVorbisDecoder : IVorbisDecoder
 
     private float[][] Planes(int length) => Enumerable.Range(0, channels).Select(_ => new float[length]).ToArray();
 
-    public static ManagedVorbisDecoder? Open(byte[] file) => VorbisStream.Open(file) is { } stream ? new ManagedVorbisDecoder(stream) : null;
-
     /// <summary>A decoder of a stream already opened, sharing its setup with the others.</summary>
     public static ManagedVorbisDecoder Sharing(VorbisStream stream) => new(stream);
 
@@ -96,8 +94,17 @@ internal sealed class ManagedVorbisDecoder : IVorbisDecoder
         // The first packet that begins on the page or after it: one carried on from the page before is passed over.
         int[] audio = stream.AudioPackets;
         IReadOnlyList<OggPacketIndex.Packet> packets = stream.Index.Packets;
-        int first = Array.FindIndex(audio, p => packets[p].FirstPage >= page);
-        if (first < 0)
+        int first = audio.Length;
+        for (int below = 0, above = audio.Length - 1; below <= above;)
+        {
+            int middle = (below + above) >>> 1;
+            if (packets[audio[middle]].FirstPage >= page)
+                (first, above) = (middle, middle - 1);
+            else
+                below = middle + 1;
+        }
+
+        if (first == audio.Length)
             return -1;
         long at = Math.Max(stream.Middles[first], stream.FirstFrame);
         StartAt(first, at);
