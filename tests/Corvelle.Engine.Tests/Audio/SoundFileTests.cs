@@ -183,8 +183,8 @@ public class SoundFileTests
         AssertSameAsReadInOnePiece(path, inParts);
     }
 
-    // Some encoders write page positions that are a little off. The decoder's own seek into such a page once spun for ever
-    // inside one read; a seek now only puts a part off by as much, and the join between parts finds that out.
+    // Some encoders write page positions that are a little off. A decoder that trusted them once spun for ever inside one
+    // read; the engine's own counts its packets, and reads such a song from any frame and in parts as it reads it whole.
     [Fact(Timeout = 60_000)]
     public async Task ALongSongWhosePagesMisstateTheirPositionsIsReadFromAnyPlaceAndInParts()
     {
@@ -200,14 +200,15 @@ public class SoundFileTests
 
         await Task.Run(() =>
         {
-            var pages = OggVorbisFrom.Pages(file);
+            var pages = OggPages.Of(file);
             foreach (int page in (int[])[21, 41, 61])
             {
                 // Just after a page that states its place rightly comes one that does not.
                 long frame = pages[page - 1].Position + 8;
-                using var reader = OggVorbisFrom.Open(file, pages, frame, 2)!;
+                using IVorbisDecoder reader = ManagedVorbis.Library.Open(file)!;
+                Assert.True(reader.Seek(frame));
                 float[] read = new float[8192];
-                Assert.Equal(read.Length, reader.ReadSamples(read));
+                Assert.Equal(read.Length, reader.Read(read));
                 Assert.True(read.AsSpan().SequenceEqual(whole.AsSpan((int)frame * 2, read.Length)), $"Wrong sound from frame {frame}.");
             }
 
@@ -224,7 +225,7 @@ public class SoundFileTests
     {
         string path = WriteLongSong();
         byte[] file = File.ReadAllBytes(path);
-        foreach (OggVorbisFrom.Page page in OggVorbisFrom.Pages(file).SkipLast(1).Where(page => page.Position > 0).Skip(1))
+        foreach (OggPages.Page page in OggPages.Of(file).SkipLast(1).Where(page => page.Position > 0).Skip(1))
             MisstatePosition(file, page.Offset, -448);
         File.WriteAllBytes(path, file);
         int before = SoundFile.SongsDecodedInParts;
@@ -258,7 +259,7 @@ public class SoundFileTests
             Assert.True(fromStart.AsSpan(0, whole.Length).SequenceEqual(whole), "The shared decoder's song differs from the library's.");
 
             int placed = 0;
-            foreach (OggVorbisFrom.Page page in OggVorbisFrom.Pages(file).Where(page => page.Offset > 0))
+            foreach (OggPages.Page page in OggPages.Of(file).Where(page => page.Offset > 0))
             {
                 using IVorbisDecoder seeking = SystemLibrary.Open(file)!;
                 long expected = seeking.SeekToPage(page.Offset), frame = shared[1].SeekToPage(page.Offset);
@@ -327,15 +328,15 @@ public class SoundFileTests
             "The 16-bit parts differ from the whole rounded.");
     }
 
-    // By the decoder that reads the file: the system's, where it is installed and the file's pages state their places rightly.
+    // By the decoder that reads the file: the system's, where it is installed and the file's pages state their places rightly,
+    // else the engine's own.
     private static float[] ReadInOnePiece(string path)
     {
         byte[] file = File.ReadAllBytes(path);
-        using IVorbisDecoder? system = SystemVorbis.Library is { } library ? SoundFile.OpenTrusted(library, file) : null;
-        using var managed = new NVorbis.VorbisReader(new MemoryStream(file), closeOnDispose: true);
+        using IVorbisDecoder decoder = SoundFile.OpenTrusted(SystemVorbis.Library, file)!.Value.Decoder;
         List<float> samples = [];
         float[] chunk = new float[16384];
-        for (int count; (count = system?.Read(chunk) ?? managed.ReadSamples(chunk)) > 0;)
+        for (int count; (count = decoder.Read(chunk)) > 0;)
             samples.AddRange(chunk.AsSpan(0, count));
         return [.. samples];
     }

@@ -41,18 +41,17 @@ public class StreamedSongTests
         }
     }
 
-    // A block decoded right after the one before it goes on with that block's decoder; any other opens its own. The managed
-    // decoder also opens the last block from its own place, whose end it was shown to trim rightly from there alone.
+    // A block decoded right after the one before it goes on with that block's decoder; any other opens its own, whichever
+    // decoder reads the song.
     [Theory]
     [MemberData(nameof(Songs))]
     public void BlocksDecodedInAnyOrderAreTheWholeDecodesAndOnlyThoseInOrderGoOn(bool misstated)
     {
         (SoundClip streamed, SoundClip whole) = misstated ? Misstated.Value : Song.Value;
         ISongBlocks blocks = streamed.Song!.Blocks;
-        Assert.IsType(misstated ? typeof(VorbisBlocks) : typeof(SystemVorbisBlocks), blocks);
+        Assert.IsType<VorbisBlocks>(blocks);
         short[] decoded = new short[blocks.BlockFrames * blocks.Channels];
-        int inOrder = misstated ? 2 : 1;
-        foreach ((int[] order, int opened) in ((int[], int)[])[([0, 1, 2, 3], inOrder), ([2, 0, 1, 1, 3, 0, 1], 5)])
+        foreach ((int[] order, int opened) in ((int[], int)[])[([0, 1, 2, 3], 1), ([2, 0, 1, 1, 3, 0, 1], 5)])
         {
             int before = blocks.DecodersOpened;
             foreach (int block in order)
@@ -66,12 +65,10 @@ public class StreamedSongTests
         }
     }
 
-    // The managed decoder, which the game falls back on where the system has none, opens a song by counting its packets:
-    // opening decodes nothing, a block decoded alone decodes little more than itself, and the blocks in any order are what
-    // the same decoder gives the whole song. The game's own song has long and short blocks; the test song's pages state
-    // their positions rightly, too early or too late.
-    // A song whose first page with sound states its position wrongly cannot be counted from its start, and is placed by
-    // decoding it once as it opens.
+    // The engine's own decoder, which the game falls back on where the system has none, opens a song by counting its
+    // packets: opening decodes nothing, and the blocks in any order are what the same decoder gives the whole song. The
+    // game's own song has long and short blocks; the test song's pages state their positions rightly, too early or too late,
+    // or only the first of them wrongly.
     [Theory]
     [InlineData("game")]
     [InlineData("test")]
@@ -88,26 +85,17 @@ public class StreamedSongTests
             _ => SongFile(song == "misstated"),
         };
         var blocks = Assert.IsType<VorbisBlocks>(SoundFile.LoadSong(path, SoundFormat.OggVorbis, null).Clip!.Song!.Blocks);
-        if (song == "start")
-            Assert.InRange(blocks.FramesDecoded, blocks.Frames, 2L * blocks.Frames);
-        else
-            Assert.Equal(0, blocks.FramesDecoded);
+        Assert.Equal(0, blocks.DecodersOpened);
 
         ReadOnlySpan<short> whole = SoundFile.LoadSixteenBit(path, SoundFormat.OggVorbis, null).Clip!.Samples16;
+        Assert.Equal(whole.Length, blocks.Frames * blocks.Channels);
         short[] decoded = new short[blocks.BlockFrames * blocks.Channels];
         int[] order = [blocks.Count / 2, blocks.Count - 1, 0, .. Enumerable.Range(1, blocks.Count - 1)];
         foreach (int block in order)
         {
-            long before = blocks.FramesDecoded;
             blocks.Decode(block, decoded);
             var expected = whole.Slice(blocks.FirstFrame(block) * blocks.Channels, blocks.FramesIn(block) * blocks.Channels);
             Assert.True(expected.SequenceEqual(decoded.AsSpan(0, expected.Length)), $"Block {block} differs from the whole song.");
-
-            // The pre-roll of a block decoded apart from the one before it is less than a page or two. Where the pages
-            // state their positions late, the decoder trims the end wrongly from any page but the first: the last block
-            // first runs out, then is decoded from the song's start.
-            long most = song == "later" && block == blocks.Count - 1 ? 2L * blocks.Frames : blocks.FramesIn(block) + blocks.BlockFrames / 8;
-            Assert.InRange(blocks.FramesDecoded - before, blocks.FramesIn(block), most);
         }
     }
 
@@ -196,14 +184,14 @@ public class StreamedSongTests
         if (firstMisstated)
         {
             byte[] file = File.ReadAllBytes(path);
-            SoundFileTests.MisstatePosition(file, OggVorbisFrom.Pages(file).First(page => page.Position > 0).Offset, by);
+            SoundFileTests.MisstatePosition(file, OggPages.Of(file).First(page => page.Position > 0).Offset, by);
             File.WriteAllBytes(path, file);
         }
 
         if (misstated)
         {
             byte[] file = File.ReadAllBytes(path);
-            foreach (var page in OggVorbisFrom.Pages(file).SkipLast(1).Where(page => page.Position > 0).Skip(1))
+            foreach (var page in OggPages.Of(file).SkipLast(1).Where(page => page.Position > 0).Skip(1))
                 SoundFileTests.MisstatePosition(file, page.Offset, by);
             File.WriteAllBytes(path, file);
         }

@@ -43,7 +43,7 @@ public class SystemVorbisTests
     public void TheStreamedSongOpensWithoutDecodingAndItsBlocksAreTheWholeSong()
     {
         (SoundClip system, SoundClip managed) = Streamed.Value;
-        var blocks = Assert.IsType<SystemVorbisBlocks>(system.Song!.Blocks);
+        var blocks = Assert.IsType<VorbisBlocks>(system.Song!.Blocks);
         Assert.Equal(0, blocks.DecodersOpened);
         Assert.IsType<VorbisBlocks>(managed.Song!.Blocks);
         Assert.Equal(managed.Frames, system.Frames);

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Runtime;
-using NVorbis;
 
 namespace Corvelle.Bench;
 
@@ -37,8 +36,8 @@ internal sealed class VorbisBenchmark : IBenchmark
         string path = Path.Combine(AssetStore.ContentFolder, Song);
         double seconds;
         int parts;
-        using (var reader = new VorbisReader(path))
-            (seconds, parts) = (reader.TotalTime.TotalSeconds, SoundFile.PartsFor(reader.TotalSamples));
+        using (IVorbisDecoder reader = OpenManaged(path))
+            (seconds, parts) = ((double)reader.Frames / reader.SampleRate, SoundFile.PartsFor(reader.Frames));
 
         var ways = Ways(path);
         int warmUpRounds = WarmUpUnderTheSongsName(path, parts) + WarmUp(path, parts, 1, MostLongRounds);
@@ -90,7 +89,7 @@ internal sealed class VorbisBenchmark : IBenchmark
         for (int way = 0; way < ways.Count; way++)
         {
             (string name, double median) = (ways[way].Name, Median(used[way]));
-            bool inParts = name is WholeName or WholeFloatsName;
+            bool inParts = name is WholeName or WholeFloatsName or ManagedWholeName;
             string peers = inParts
                 ? $"goal oggdec {parts} at once, {seconds / peerAtOnce:0} x: its {parts} parts run at once, and a core among {parts} busy ones "
                     + $"is slower than one alone, whatever runs on it; oggdec alone {seconds / peer:0} x"
@@ -116,7 +115,7 @@ internal sealed class VorbisBenchmark : IBenchmark
 
             wholeSeconds = name == WholeName ? median : wholeSeconds;
             managedSeconds = name == ManagedName ? median : managedSeconds;
-            double? goal = name == ManagedName ? null : Math.Round(seconds / (inParts ? peerAtOnce : peer));
+            double? goal = Math.Round(seconds / (inParts ? peerAtOnce : peer));
             yield return new Figure($"Ogg Vorbis: {name}, speed per core", seconds / median, "x real time", AtLeast: goal, Note: note);
         }
 
@@ -146,16 +145,18 @@ internal sealed class VorbisBenchmark : IBenchmark
     private const string OpenName = "open";
     private const string ManagedOpenName = "open with the managed decoder";
     private const string ManagedName = "the managed decoder alone, which the game falls back on, one thread";
+    private const string ManagedWholeName = "the game with the managed decoder, whole song to 16 bits";
 
     // The whole decodes come before the openings, whose notes compare them.
     private static List<(string Name, Action Decode)> Ways(string path) =>
     [
         (ManagedName, () => DecodeManaged(path)),
         (WholeName, () => SoundFile.LoadSixteenBit(path, SoundFormat.OggVorbis)),
+        (ManagedWholeName, () => SoundFile.LoadSixteenBit(path, SoundFormat.OggVorbis, ManagedVorbis.Library)),
         (WholeFloatsName, () => SoundFile.Load(path, SoundFormat.OggVorbis)),
         ("the game, streamed song played through", () => PlayThrough(SoundFile.LoadSong(path, SoundFormat.OggVorbis).Clip!)),
         (OpenName, () => SoundFile.LoadSong(path, SoundFormat.OggVorbis)),
-        (ManagedOpenName, () => SoundFile.LoadSong(path, SoundFormat.OggVorbis, null)),
+        (ManagedOpenName, () => SoundFile.LoadSong(path, SoundFormat.OggVorbis, ManagedVorbis.Library)),
     ];
 
     /// <summary>
@@ -252,14 +253,18 @@ internal sealed class VorbisBenchmark : IBenchmark
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
+    // As the game reads a song that it decodes in one piece: the file's bytes, through the interface, to 16 bits.
     private static void DecodeManaged(string path)
     {
-        using var reader = new VorbisReader(path);
-        float[] chunk = new float[16384];
-        while (reader.ReadSamples(chunk) > 0)
+        using IVorbisDecoder decoder = OpenManaged(path);
+        short[] chunk = new short[16384];
+        while (decoder.Read(chunk) > 0)
         {
         }
     }
+
+    private static IVorbisDecoder OpenManaged(string path) =>
+        ManagedVorbis.Library.Open(File.ReadAllBytes(path)) ?? throw new InvalidOperationException($"The managed decoder could not open {path}.");
 
     // Block by block in order, into the song's own decoded blocks, as the decoding thread has them decoded ahead of a voice
     // that plays the song from its start.
@@ -317,7 +322,7 @@ internal sealed class VorbisBenchmark : IBenchmark
             return known;
 
         byte[] file = File.ReadAllBytes(song);
-        var pages = OggVorbisFrom.Pages(file);
+        var pages = OggPages.Of(file);
         int first = pages.FindIndex(page => page.Position > 0);
         int end = first + 1 < pages.Count ? pages[first + 1].Offset : file.Length;
         byte[] start = file[..end];
@@ -330,7 +335,7 @@ internal sealed class VorbisBenchmark : IBenchmark
         startsFolder ??= Directory.CreateTempSubdirectory("corvelle-bench-start-").FullName;
         string path = Path.Combine(startsFolder, $"{starts.Count}-{Path.GetFileName(song)}");
         File.WriteAllBytes(path, start);
-        using var reader = new VorbisReader(song);
+        using IVorbisDecoder reader = OpenManaged(song);
         return starts[song] = (path, (double)pages[first].Position / reader.SampleRate);
     }
 

@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using NVorbis;
 
 namespace Corvelle.Engine.Audio;
 
@@ -54,7 +53,7 @@ public static class SoundFile
     /// </summary>
     public static SoundFileResult LoadSixteenBit(string path, SoundFormat format) => LoadSixteenBit(path, format, SystemVorbis.Library);
 
-    /// <summary>As <see cref="LoadSixteenBit(string, SoundFormat)"/>, with Ogg Vorbis decoded by that library, or by the managed decoder.</summary>
+    /// <summary>As <see cref="LoadSixteenBit(string, SoundFormat)"/>, with Ogg Vorbis decoded by that library, or by the engine's own decoder.</summary>
     internal static SoundFileResult LoadSixteenBit(string path, SoundFormat format, IVorbisLibrary? vorbis) => Load<short>(path, format, vorbis);
 
     /// <summary>A song at least this long keeps only its compressed bytes, and is decoded a few seconds at a time as it plays.</summary>
@@ -69,7 +68,7 @@ public static class SoundFile
     /// </summary>
     public static SoundFileResult LoadSong(string path, SoundFormat format) => LoadSong(path, format, SystemVorbis.Library);
 
-    /// <summary>As <see cref="LoadSong(string, SoundFormat)"/>, with Ogg Vorbis decoded by that library, or by the managed decoder.</summary>
+    /// <summary>As <see cref="LoadSong(string, SoundFormat)"/>, with Ogg Vorbis decoded by that library, or by the engine's own decoder.</summary>
     internal static SoundFileResult LoadSong(string path, SoundFormat format, IVorbisLibrary? vorbis)
     {
         if (format == SoundFormat.OggVorbis && Guarded(() => OpenStreamedSong(path, vorbis) ?? throw new NotSupportedException()) is { Clip: { } song })
@@ -84,28 +83,12 @@ public static class SoundFile
         byte[] file = ReadPinned(path);
         using var stream = new MemoryStream(file, writable: false);
         CheckLastOggPage(stream);
-        if (vorbis is not null && OpenTrusted(vorbis, file) is { } decoder)
-            return OpenStreamedSong(Path.GetFileNameWithoutExtension(path), file, vorbis, decoder);
-
-        return OpenStreamedSong(Path.GetFileNameWithoutExtension(path), file);
+        return OpenTrusted(vorbis, file) is { } opened
+            ? OpenStreamedSong(Path.GetFileNameWithoutExtension(path), file, opened.Library, opened.Decoder)
+            : null;
     }
 
-    // With the managed decoder, whose blocks are placed by decoding each of them once.
-    private static SoundClip? OpenStreamedSong(string name, byte[] file)
-    {
-        using var stream = new MemoryStream(file, writable: false);
-        using var reader = new VorbisReader(stream, closeOnDispose: false);
-        CheckLayout(reader.Channels, reader.SampleRate);
-        long frames = reader.TotalSamples;
-        bool streamed = reader.Channels <= 2 && frames >= (long)StreamedSongSeconds * reader.SampleRate
-            && frames * reader.Channels <= MaxSamples;
-        if (!streamed || VorbisBlocks.Open(file, reader.Channels, reader.SampleRate, frames) is not { } blocks)
-            return null;
-
-        return SoundClip.StreamedSong(name, blocks);
-    }
-
-    // The system's decoder reads the length from the last page and seeks by page, so the song opens without decoding.
+    // The decoder reads the length from the last page and seeks by page, so the song opens without decoding.
     private static SoundClip? OpenStreamedSong(string name, byte[] file, IVorbisLibrary vorbis, IVorbisDecoder decoder)
     {
         using (decoder)
@@ -113,11 +96,11 @@ public static class SoundFile
             CheckLayout(decoder.Channels, decoder.SampleRate);
             (int channels, int sampleRate, long frames) = (decoder.Channels, decoder.SampleRate, decoder.Frames);
             bool streamed = channels <= 2 && frames >= (long)StreamedSongSeconds * sampleRate && frames * channels <= MaxSamples;
-            return streamed ? SoundClip.StreamedSong(name, new SystemVorbisBlocks(file, vorbis, channels, sampleRate, frames)) : null;
+            return streamed ? SoundClip.StreamedSong(name, new VorbisBlocks(file, vorbis, channels, sampleRate, frames)) : null;
         }
     }
 
-    // Where the system's decoder reads a file, the file's bytes stay in one place: it holds on to them while it decodes.
+    // The decoders hold on to the file's bytes while they decode, and the system's needs them to stay in one place.
     private static byte[] ReadPinned(string path)
     {
         using var file = File.OpenRead(path);
@@ -136,7 +119,7 @@ public static class SoundFile
     public static SoundFileResult Decode(Stream stream, SoundFormat format, string name) =>
         Guarded(() => Read<float>(stream, format, name, SystemVorbis.Library));
 
-    /// <summary>As <see cref="Load(string, SoundFormat)"/>, with Ogg Vorbis decoded by that library, or by the managed decoder.</summary>
+    /// <summary>As <see cref="Load(string, SoundFormat)"/>, with Ogg Vorbis decoded by that library, or by the engine's own decoder.</summary>
     internal static SoundFileResult Load<T>(string path, SoundFormat format, IVorbisLibrary? vorbis)
         where T : unmanaged, IEquatable<T> => Guarded(() =>
     {
@@ -275,39 +258,17 @@ public static class SoundFile
     private static SoundClip ReadVorbis<T>(Stream stream, string name, IVorbisLibrary? vorbis)
         where T : unmanaged, IEquatable<T>
     {
-        long start = stream.Position;
-        if (vorbis is null)
-            CheckLastOggPage(stream);
-        else
-        {
-            // The bytes are read first and their pages checked where they lie: walked in a file, each page is a seek and a read.
-            byte[] file = ReadPinned(stream);
-            using (var pages = new MemoryStream(file, writable: false))
-                CheckLastOggPage(pages);
-            if (OpenTrusted(vorbis, file) is { } decoder)
-                return ReadVorbisWith<T>(vorbis, file, decoder, name);
-            stream.Position = start;
-        }
-
-        using (var reader = new VorbisReader(stream, closeOnDispose: false))
-        {
-            CheckLayout(reader.Channels, reader.SampleRate);
-            if (reader.Channels <= 2 && reader.TotalSamples >= ShortestSplitFrames && reader.TotalSamples * reader.Channels <= MaxSamples)
-            {
-                stream.Position = start;
-                if (ReadVorbisInParts<T>(stream, name, reader.Channels, reader.SampleRate, reader.TotalSamples) is { } clip)
-                    return clip;
-            }
-        }
-
-        stream.Position = start;
-        using var again = new VorbisReader(stream, closeOnDispose: false);
-        long claimed = Claimed(again.TotalSamples, again.Channels, stream.Length - start);
-        return Collect<T>(name, again.Channels, again.SampleRate, again.ReadSamples, claimed);
+        // The bytes are read first and their pages checked where they lie: walked in a file, each page is a seek and a read.
+        byte[] file = ReadPinned(stream);
+        using (var pages = new MemoryStream(file, writable: false))
+            CheckLastOggPage(pages);
+        (IVorbisLibrary library, IVorbisDecoder decoder) = OpenTrusted(vorbis, file)
+            ?? throw new InvalidDataException("The file is not an Ogg Vorbis stream that can be decoded.");
+        return ReadVorbisWith<T>(library, file, decoder, name);
     }
 
     /// <summary>
-    /// Decodes with the system's decoder, a long song in parts at once, their decoders sharing the file's unpacked headers and
+    /// Decodes with a library's decoder, a long song in parts at once, their decoders sharing the file's unpacked headers and
     /// each put straight at its first frame; a file whose parts do not hold the frames that its last page promised is read in
     /// one piece, trusting nothing.
     /// </summary>
@@ -333,17 +294,20 @@ public static class SoundFile
     }
 
     /// <summary>
-    /// The system's decoder for a file whose pages state their positions rightly. It trims a song's end by those positions
-    /// even when it reads on without seeking, so where they are off, only the managed decoder gives the song as it always was.
+    /// A decoder of the file, with the library it came from. The system's decoder is taken only for a file whose pages state
+    /// their positions rightly: it trims a song's end by those positions even when it reads on without seeking. The engine's
+    /// own counts its packets instead, and takes any other file, and every file where no library is given.
     /// </summary>
-    internal static IVorbisDecoder? OpenTrusted(IVorbisLibrary vorbis, byte[] file)
+    internal static (IVorbisLibrary Library, IVorbisDecoder Decoder)? OpenTrusted(IVorbisLibrary? vorbis, byte[] file)
     {
-        IVorbisDecoder? decoder = vorbis.Open(file);
-        if (decoder is null || VorbisPositions.AreExact(file, decoder))
-            return decoder;
+        if (vorbis is not null && vorbis != ManagedVorbis.Library && vorbis.Open(file) is { } decoder)
+        {
+            if (VorbisPositions.AreExact(file, decoder))
+                return (vorbis, decoder);
+            decoder.Dispose();
+        }
 
-        decoder.Dispose();
-        return null;
+        return ManagedVorbis.Library.Open(file) is { } managed ? (ManagedVorbis.Library, managed) : null;
     }
 
     /// <summary>
@@ -364,7 +328,7 @@ public static class SoundFile
             // Each part's decoder is put in its place first, here, since a part ends where the next one begins.
             long[] starts = new long[parts + 1];
             starts[parts] = frames;
-            List<OggVorbisFrom.Page> pages = OggVorbisFrom.Pages(file);
+            List<OggPages.Page> pages = OggPages.Of(file);
             for (int part = 0; part < parts; part++)
             {
                 decoders[part] ??= vorbis.Open(file);
@@ -407,7 +371,7 @@ public static class SoundFile
     /// share are decoded only to be thrown away. Where that frame would not lie after the part before's, the decoder seeks to
     /// the share itself; less than 0 where it cannot.
     /// </summary>
-    private static long StartOfPart(IVorbisDecoder decoder, List<OggVorbisFrom.Page> pages, long share, long before, long frames)
+    private static long StartOfPart(IVorbisDecoder decoder, List<OggPages.Page> pages, long share, long before, long frames)
     {
         // A decoder just opened stands at the song's first frame.
         if (share == 0)
@@ -436,92 +400,6 @@ public static class SoundFile
 
     /// <summary>How many parts a song of so many frames is decoded in at once, each on a core of its own.</summary>
     internal static int PartsFor(long frames) => (int)Math.Clamp(Math.Min(Environment.ProcessorCount, frames / ShortestSplitFrames * 4), 1, MostParts);
-
-    /// <summary>
-    /// Decodes a long song in several parts at once, each put in its place by the joiner. Null when a part cannot be joined,
-    /// or when the parts do not hold the frames that the file's length promised; the file is then read in one piece,
-    /// trusting nothing.
-    /// </summary>
-    private static SoundClip? ReadVorbisInParts<T>(Stream stream, string name, int channels, int sampleRate, long frames)
-        where T : unmanaged, IEquatable<T>
-    {
-        byte[] file = new byte[stream.Length - stream.Position];
-        stream.ReadExactly(file);
-        int parts = PartsFor(frames);
-        var song = new SongInParts<T>(file, channels, frames, parts);
-        if (!VorbisJoiner.JoinAll(song))
-            return null;
-
-        Interlocked.Increment(ref songsDecodedInParts);
-        return Decoded<T>.Clip(name, song.Samples, channels, sampleRate);
-    }
-
-    /// <summary>A whole song's samples in one array, each part decoded straight into its own stretch of it.</summary>
-    private sealed class SongInParts<T>(byte[] file, int channels, long frames, int parts) : IStretches<T>
-        where T : unmanaged, IEquatable<T>
-    {
-        private readonly List<OggVorbisFrom.Page> pages = OggVorbisFrom.Pages(file);
-
-        public T[] Samples { get; } = SamplesOf<T>((int)(frames * channels));
-
-        public int Count => parts;
-
-        public int Channels => channels;
-
-        public int FramesIn(int part) => FirstFrame(part + 1) - FirstFrame(part);
-
-        public Stretch<T> DecodeWithLeadIn(int part, int leadIn)
-        {
-            int first = FirstFrame(part);
-            long from = Math.Max(0, first - leadIn);
-            using VorbisReader? reader = OggVorbisFrom.Open(file, pages, from, channels);
-            if (reader is null)
-                return new Stretch<T>(from, [], -1, false);
-
-            T[] lead = new T[(first - from) * channels];
-            float[] decoded = new float[ChunkFrames * channels];
-            if (Fill(reader, lead, decoded) < lead.Length)
-                return new Stretch<T>(from, lead, -1, false);
-
-            var into = Stretch(part);
-            int missing = (into.Length - Fill(reader, into, decoded)) / channels;
-            bool endsWithSong = part == parts - 1 && (missing > 0 || reader.ReadSamples(new float[channels]) == 0);
-            return new Stretch<T>(from, lead, missing, endsWithSong);
-        }
-
-        public ReadOnlySpan<T> FramesBefore(int part, int count) =>
-            Samples.AsSpan((FirstFrame(part) - count) * channels, count * channels);
-
-        // A part that began late holds the song from that many frames past its first: it is moved later by as many, and the
-        // frames that this uncovers at its start are the last of its lead-in.
-        public void Place(int part, Stretch<T> decoded, int late)
-        {
-            var into = Stretch(part);
-            into[..^(late * channels)].CopyTo(into[(late * channels)..]);
-            decoded.LeadIn.AsSpan(decoded.LeadIn.Length - late * channels).CopyTo(into);
-        }
-
-        private int FirstFrame(int part) => (int)(frames * part / parts);
-
-        private Span<T> Stretch(int part) => Samples.AsSpan(FirstFrame(part) * channels, FramesIn(part) * channels);
-    }
-
-    /// <summary>
-    /// Reads until the span is full or the song ends, a chunk at a time through the decoder's own buffer, and tells how many
-    /// samples it read.
-    /// </summary>
-    internal static int Fill<T>(VorbisReader reader, Span<T> into, float[] decoded)
-        where T : unmanaged, IEquatable<T>
-    {
-        int filled = 0;
-        for (int count; filled < into.Length && (count = reader.ReadSamples(decoded.AsSpan(0, Math.Min(decoded.Length, into.Length - filled)))) > 0;)
-        {
-            Decoded<T>.Store(decoded.AsSpan(0, count), into.Slice(filled, count));
-            filled += count;
-        }
-
-        return filled;
-    }
 
     // The decoder would take a download that broke off for a short song.
     private static void CheckLastOggPage(Stream stream)

@@ -1,13 +1,13 @@
 namespace Corvelle.Engine.Audio;
 
 /// <summary>
-/// The system's own Vorbis decoder, where the platform has one. It finds a file's length in its last page and seeks by
-/// page to the very frame, so a song opens without being decoded, and it decodes faster than the managed decoder, which
-/// stays the way where it is missing.
+/// The Vorbis decoder that the backends plug in: the system's own where the platform has one, the engine's own
+/// (<see cref="ManagedVorbis"/>) where it does not. Either finds a file's length in its last page and seeks by page or to
+/// the very frame, so a song opens without being decoded.
 /// </summary>
 internal static class SystemVorbis
 {
-    /// <summary>The library that the backends plugged in, or null where the platform has none.</summary>
+    /// <summary>The library that the backends plugged in; null only where none was, and the engine's own decodes.</summary>
     public static IVorbisLibrary? Library { get; set; }
 }
 

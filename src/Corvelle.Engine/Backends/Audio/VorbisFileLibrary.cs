@@ -6,8 +6,8 @@ namespace Corvelle.Engine.Backends;
 
 /// <summary>
 /// The Vorbis file library that Linux desktops install with their sound, bound by hand to the few calls that decoding needs.
-/// It is loaded the first time a file is opened; where it is missing, or on any other system, nothing opens and the managed
-/// decoder does the work.
+/// It is loaded the first time a file is opened; where it is missing, or on any other system, the engine's own decoder
+/// does the work.
 /// </summary>
 internal sealed unsafe class VorbisFileLibrary : IVorbisLibrary
 {
@@ -27,10 +27,13 @@ internal sealed unsafe class VorbisFileLibrary : IVorbisLibrary
     {
     }
 
-    public IVorbisDecoder? Open(byte[] file) => calls.Value is { } bound ? Decoder.Open(bound, file) : null;
+    public IVorbisDecoder? Open(byte[] file) => calls.Value is { } bound ? Decoder.Open(bound, file) : ManagedVorbis.Library.Open(file);
 
     public IVorbisDecoder[]? OpenSharing(byte[] file, long frames, int count) =>
-        calls.Value is not null ? SharedVorbisSetup.Open(file, frames, count) : null;
+        calls.Value is not null ? SharedVorbisSetup.Open(file, frames, count) : ManagedVorbis.Library.OpenSharing(file, frames, count);
+
+    /// <summary>Whether the system's own library is there to decode with; where it is not, the engine's own decodes.</summary>
+    public bool IsPresent => calls.Value is not null;
 
     private static Calls? Load()
     {
@@ -125,7 +128,7 @@ internal sealed unsafe class VorbisFileLibrary : IVorbisLibrary
     [UnmanagedCallersOnly]
     private static nint TellOf(Source* source) => (nint)source->Position;
 
-    // The managed decoder keeps its samples within full scale, and so do we, so that both give one song the same.
+    // The engine's own decoder keeps its samples within full scale, and so do we, so that both give one song the same.
     /// <summary>The decoder's channels laid side by side into floats or 16-bit samples; the compiler makes one of each.</summary>
     internal static void Interleave<T>(float** decoded, int frames, int channels, Span<T> into)
         where T : unmanaged
@@ -187,7 +190,7 @@ internal sealed unsafe class VorbisFileLibrary : IVorbisLibrary
 
         public long Frames { get; private set; }
 
-        // A chained file may change its layout from one link to the next, which only the managed decoder takes.
+        // A chained file may change its layout from one link to the next: the engine's own decoder takes its first link alone.
         public static Decoder? Open(Calls calls, byte[] file)
         {
             var decoder = new Decoder(calls, file);
