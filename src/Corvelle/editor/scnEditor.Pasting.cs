@@ -167,10 +167,14 @@ public sealed partial class scnEditor
 
     /// <summary>A paste being made: the events as copied, where they go, and the blocks made so far.</summary>
     /// <remarks>The clipboard stays as it is meanwhile: a copy, like every edit, has the paste made first.</remarks>
-    private sealed class PasteStep(int barShift, int usedRow, bool rowMatch, bool spriteMatch) : CloneStep([], null, null)
+    private sealed class PasteStep(int barShift, int usedRow, bool rowMatch, bool spriteMatch, KeptPreviewLevel? keeping)
+        : CloneStep([], null, null)
     {
         public readonly int barShift = barShift, usedRow = usedRow;
         public readonly bool rowMatch = rowMatch, spriteMatch = spriteMatch;
+
+        /// <summary>The level kept for the resting preview as the paste began, whose events are taken before any block is made.</summary>
+        public readonly KeptPreviewLevel? keeping = keeping;
         public readonly List<LevelEventControl_Base> made = [];
 
         /// <summary>The floating texts and their steps, filed together in the first part, which the parts after pass over.</summary>
@@ -193,6 +197,8 @@ public sealed partial class scnEditor
             return;
         }
 
+        // Made now: the kept level takes its events from the blocks before the paste's are made.
+        step.keeping?.TakeAll();
         while (!step.done)
         {
             PasteSome(step, int.MaxValue);

@@ -1,5 +1,6 @@
 using Corvelle.Editor;
 using Corvelle.Events;
+using Corvelle.Gameplay;
 using Corvelle.Levels;
 
 namespace Corvelle.Tests.Editor;
@@ -55,6 +56,38 @@ public class EditorPileClipboardTests
         editor.Paste();
         game.Step(20);
         Assert.Equal(entries + Piled, EntriesOf(CVLevelData.FromText(editor.EncodeData(), onlyActiveEvents: false)));
+    }
+
+    [Fact]
+    public void APastedPileTakesTheLevelKeptForTheRestingPreviewAPartAFrameBeforeItsBlocksAreMade_AndCullsThemOnceTheyAre()
+    {
+        editor.Copy(isCut: false, sound: false);
+        // Pasted 1,024 a frame, after 8,192 a frame of the level kept for the preview; the kept level, without play's bound,
+        // plays every sound.
+        editor.blocksNotedPerFrame = 1024;
+        editor.mostEventsOfAKindAtAMomentInPlay = 0;
+        string opened = LevelBase.DecodeLevelData(editor.EncodeData())!.Encode();
+        int blocks = editor.eventControls.Count;
+        long taken = editor.previewEventsTaken, culled = CVEditorBase.timeline!.cullings;
+        editor.Paste();
+        Assert.Equal(0, editor.previewEventsTaken - taken);
+
+        List<long> takenEachFrame = [];
+        for (int frame = 0; frame < 100 && editor.eventControls.Count == blocks; frame++)
+        {
+            taken = editor.previewEventsTaken;
+            game.Step();
+            takenEachFrame.Add(editor.previewEventsTaken - taken);
+        }
+
+        Assert.All(takenEachFrame, count => Assert.InRange(count, 0, 8192));
+        Assert.Equal(blocks, takenEachFrame.Sum());
+        // The parts are made without a walk of the timeline's blocks after each: they are culled once, as the last is made.
+        game.Until(() => editor.eventControls.Count == blocks + Piled && editor.selectedControls.Count == Piled, within: 2);
+        game.Step(2);
+        Assert.InRange(CVEditorBase.timeline.cullings - culled, 1, 2);
+
+        Assert.Equal(opened, ((Corvelle.Core.IPlayEditor)editor).TakeLoadedLevelAgain()!.Encode());
     }
 
     private static int EntriesOf(CVLevelData level) =>
