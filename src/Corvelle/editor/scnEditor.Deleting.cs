@@ -24,8 +24,14 @@ public sealed partial class scnEditor
         public int next;
     }
 
-    /// <summary>Whether a pile is being deleted or pasted a part a frame, in the frames after its edit.</summary>
-    internal bool pileInParts => pendingRestore is DeleteStep or PasteStep;
+    /// <summary>
+    /// Whether a pile is being deleted or pasted a part a frame, in the frames after its edit; a pasted pile, too, in the
+    /// frame of its last part, which selects it all: the timeline culls the blocks in the next.
+    /// </summary>
+    internal bool pileInParts => pendingRestore is DeleteStep or PasteStep || pileMadeAtFrame == CVTime.currentFrame;
+
+    /// <summary>The frame in which the last part of a paste made over frames was made.</summary>
+    private int pileMadeAtFrame = -1;
 
     /// <summary>
     /// Deletes the blocks of the selection the edit deletes over the frames after, when there are more than a frame takes and

@@ -82,12 +82,32 @@ public class EditorPileClipboardTests
 
         Assert.All(takenEachFrame, count => Assert.InRange(count, 0, 8192));
         Assert.Equal(blocks, takenEachFrame.Sum());
-        // The parts are made without a walk of the timeline's blocks after each: they are culled once, as the last is made.
+        // The parts are made without a walk of the timeline's blocks after each: they are culled once, in the frame after the
+        // last part, which selects them.
         game.Until(() => editor.eventControls.Count == blocks + Piled && editor.selectedControls.Count == Piled, within: 2);
-        game.Step(2);
-        Assert.InRange(CVEditorBase.timeline.cullings - culled, 1, 2);
+        Assert.Equal(culled, CVEditorBase.timeline.cullings);
+        game.Step();
+        Assert.Equal(culled + 1, CVEditorBase.timeline.cullings);
 
         Assert.Equal(opened, ((Corvelle.Core.IPlayEditor)editor).TakeLoadedLevelAgain()!.Encode());
+    }
+
+    [Fact]
+    public void ThePastedPileIsFingerprintedOnceAsItIsRecorded_NotAgainAsTheSelectionItBecame()
+    {
+        editor.Copy(isCut: false, sound: false);
+        editor.blocksNotedPerFrame = 1024;
+        string opened = editor.EncodeData();
+        editor.Paste();
+        game.Until(() => editor.selectedControls.Count == Piled && editor.eventControls.Count == 2 * Piled, within: 5);
+
+        // Each pasted block is fingerprinted as it is recorded, in the frames after the last part; the look that then sets the
+        // unsaved mark goes through none of the selection again, as nothing was edited since.
+        long before = editor.fingerprintsTaken;
+        game.Step(60);
+        Assert.InRange(editor.fingerprintsTaken - before, Piled, Piled + 1024);
+        Assert.True(editor.menuAsterisk.Node.Active);
+        EditorScene.AssertUndoAndRedoGive(game, opened, editor.EncodeData());
     }
 
     private static int EntriesOf(CVLevelData level) =>
