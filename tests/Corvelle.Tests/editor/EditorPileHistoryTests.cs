@@ -296,6 +296,27 @@ public class EditorPileHistoryTests
     }
 
     [Fact]
+    public void ThePartsOfAPileDeletedLeaveTheTimelineToTheLast_WhichMeasuresItsLanesOnce()
+    {
+        editor.blocksNotedPerFrame = 256;
+        long measured = CVEditorBase.timeline!.lanesMeasured;
+        editor.DeleteAllSelectedEventControls(sound: false);
+        List<long> measuredEachFrame = [];
+        for (int frame = 0; frame < 100 && editor.eventControls.Count > 0; frame++)
+        {
+            long before = CVEditorBase.timeline.lanesMeasured;
+            game.Step();
+            measuredEachFrame.Add(CVEditorBase.timeline.lanesMeasured - before);
+        }
+
+        // Twenty parts, and a walk through the blocks left for the lanes they use after the last of them only.
+        Assert.Empty(editor.eventControls);
+        Assert.True(measuredEachFrame.Count > 20, $"{measuredEachFrame.Count} frames");
+        Assert.Equal(1, CVEditorBase.timeline.lanesMeasured - measured);
+        Assert.Equal(1, measuredEachFrame[^1]);
+    }
+
+    [Fact]
     public void ThePartsOfAPileAlreadyDeletedAreRecordedAsTheRestGoes()
     {
         editor.blocksNotedPerFrame = 1024;
