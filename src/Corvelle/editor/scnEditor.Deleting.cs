@@ -25,13 +25,10 @@ public sealed partial class scnEditor
     }
 
     /// <summary>
-    /// Whether a pile is being deleted or pasted a part a frame, in the frames after its edit; a pasted pile, too, in the
-    /// frame of its last part, which selects it all: the timeline culls the blocks in the next.
+    /// Whether a pile is being deleted a part a frame, in the frames after its edit. A pasted pile is culled as each part is
+    /// made: its new blocks are placed as they are first culled, which all at once would take longer than a frame.
     /// </summary>
-    internal bool pileInParts => pendingRestore is DeleteStep or PasteStep || pileMadeAtFrame == CVTime.currentFrame;
-
-    /// <summary>The frame in which the last part of a paste made over frames was made.</summary>
-    private int pileMadeAtFrame = -1;
+    internal bool pileInParts => pendingRestore is DeleteStep;
 
     /// <summary>
     /// Deletes the blocks of the selection the edit deletes over the frames after, when there are more than a frame takes and

@@ -183,8 +183,6 @@ public sealed partial class scnEditor
         /// <summary>The place in the clipboard of the next event to be made.</summary>
         public int next;
 
-        /// <summary>The paste is made a part a frame, from the frame after its own.</summary>
-        public bool overFrames;
     }
 
     /// <summary>Makes the blocks of a paste now, or leaves them to the frames after this one when there are more than a frame records.</summary>
@@ -196,7 +194,6 @@ public sealed partial class scnEditor
             // blocks, so a copied pile still selected would be looked at again in every part.
             DeselectAllEventControls(updateInspectorUI: true, sound: false);
             step.frame = CVTime.currentFrame;
-            step.overFrames = true;
             pendingRestore = step;
             return;
         }
@@ -259,10 +256,6 @@ public sealed partial class scnEditor
         // Every pasted block is marked, and is fingerprinted as it is recorded: until the next edit, no look need go through
         // the selection of them again.
         selectionVouchedAtEdit = editsAnnounced;
-        if (step.overFrames)
-        {
-            pileMadeAtFrame = CVTime.currentFrame;
-        }
     }
 
     private static void PlacePasted(PasteStep step, LevelEventControl_Base block)

@@ -59,7 +59,7 @@ public class EditorPileClipboardTests
     }
 
     [Fact]
-    public void APastedPileTakesTheLevelKeptForTheRestingPreviewAPartAFrameBeforeItsBlocksAreMade_AndCullsThemOnceTheyAre()
+    public void APastedPileTakesTheLevelKeptForTheRestingPreviewAPartAFrameBeforeItsBlocksAreMade_AndPlaysAsItWas()
     {
         editor.Copy(isCut: false, sound: false);
         // Pasted 1,024 a frame, after 8,192 a frame of the level kept for the preview; the kept level, without play's bound,
@@ -68,7 +68,7 @@ public class EditorPileClipboardTests
         editor.mostEventsOfAKindAtAMomentInPlay = 0;
         string opened = LevelBase.DecodeLevelData(editor.EncodeData())!.Encode();
         int blocks = editor.eventControls.Count;
-        long taken = editor.previewEventsTaken, culled = CVEditorBase.timeline!.cullings;
+        long taken = editor.previewEventsTaken;
         editor.Paste();
         Assert.Equal(0, editor.previewEventsTaken - taken);
 
@@ -82,12 +82,7 @@ public class EditorPileClipboardTests
 
         Assert.All(takenEachFrame, count => Assert.InRange(count, 0, 8192));
         Assert.Equal(blocks, takenEachFrame.Sum());
-        // The parts are made without a walk of the timeline's blocks after each: they are culled once, in the frame after the
-        // last part, which selects them.
         game.Until(() => editor.eventControls.Count == blocks + Piled && editor.selectedControls.Count == Piled, within: 2);
-        Assert.Equal(culled, CVEditorBase.timeline.cullings);
-        game.Step();
-        Assert.Equal(culled + 1, CVEditorBase.timeline.cullings);
 
         Assert.Equal(opened, ((Corvelle.Core.IPlayEditor)editor).TakeLoadedLevelAgain()!.Encode());
     }
