@@ -392,13 +392,19 @@ public sealed partial class scnEditor
     }
 
     /// <summary>Takes the batch's blocks off the editor's lists and brings the timeline and inspector up to date, once.</summary>
-    /// <param name="showInspector">Shows what fits the selection once the blocks are gone; a part of a larger pile leaves that to the last.</param>
+    /// <param name="showInspector">
+    /// Shows what fits the selection once the blocks are gone, and brings the timeline up to date; a part of a larger pile
+    /// leaves both to the last.
+    /// </param>
     private void EndDeleteBatch(bool showInspector = true)
     {
         deletingInBatch = false;
         lastContainerInBatch = null;
         lastTypeInBatch = null;
-        Predicate<LevelEventControl_Base> deleted = deletedInBatch.Contains;
+        // Discarded first, the blocks are told apart by their own mark as the lists are walked, which a part of a pile walks
+        // whole: no look in the set for each block left.
+        DiscardLastSiblingFirst(deletedInBatch);
+        Predicate<LevelEventControl_Base> deleted = static block => block.discarded;
         foreach (List<LevelEventControl_Base> container in containersInBatch)
         {
             container.RemoveAll(deleted);
@@ -406,9 +412,7 @@ public sealed partial class scnEditor
 
         eventControls.RemoveAll(deleted);
         selectedControls.RemoveAll(deleted);
-        DiscardLastSiblingFirst(deletedInBatch);
         bool anyDeleted = deletedInBatch.Count > 0;
-        LevelEventType[] types = [.. typesInBatch];
         deletedInBatch.Clear();
         if (anyDeleted)
         {
@@ -416,6 +420,12 @@ public sealed partial class scnEditor
         }
 
         containersInBatch.Clear();
+        // A part of a larger pile leaves the timeline to the last, with the types of every part: each update of it may walk
+        // every block left.
+        if (!showInspector)
+            return;
+
+        LevelEventType[] types = [.. typesInBatch];
         typesInBatch.Clear();
         foreach (LevelEventType type in types)
         {

@@ -78,8 +78,17 @@ public sealed partial class scnEditor
 
     public void DeleteAllSelectedEventControls(bool sound)
     {
-        using var edit = new SaveStateScope(clearRedo: true);
-        DeleteEventControlsFromList(selectedControls, sound);
+        // A pile is deleted over the frames after this one, which take the level kept for the resting preview first.
+        keptLevelMayWait = selectedControls.Count > blocksDeletedPerFrame;
+        try
+        {
+            using var edit = new SaveStateScope(clearRedo: true);
+            DeleteEventControlsFromList(selectedControls, sound);
+        }
+        finally
+        {
+            keptLevelMayWait = false;
+        }
     }
 
     /// <summary>The inspector's delete button.</summary>
@@ -256,7 +265,11 @@ public sealed partial class scnEditor
     {
         if (step is PasteStep paste)
         {
-            PasteSome(paste, blocksNotedPerFrame);
+            if (!TookSomeOfKeptLevel(paste.keeping))
+            {
+                PasteSome(paste, blocksNotedPerFrame);
+            }
+
             return;
         }
 
@@ -335,9 +348,18 @@ public sealed partial class scnEditor
             lastUsedRow = usedRow = Math.Min(usedRow, rowsData.Count - 1);
         }
 
-        // The clipboard's events are copied, never changed: they may be the timeline's own.
-        using var edit = new SaveStateScope(clearRedo: true);
-        MakePaste(new PasteStep(targetBar - copiedEarliestBar, usedRow, rowMatch, spriteMatch));
+        // The clipboard's events are copied, never changed: they may be the timeline's own. A paste of a pile is made over
+        // the frames after this one, which take the level kept for the resting preview first.
+        keptLevelMayWait = clipboard.Count > blocksNotedPerFrame;
+        try
+        {
+            using var edit = new SaveStateScope(clearRedo: true);
+            MakePaste(new PasteStep(targetBar - copiedEarliestBar, usedRow, rowMatch, spriteMatch, KeptLevelStillTaking()));
+        }
+        finally
+        {
+            keptLevelMayWait = false;
+        }
     }
 
     /// <summary>What a level's reading takes at most, all its lists together; lowered by tests.</summary>

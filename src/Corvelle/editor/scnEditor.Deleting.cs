@@ -11,14 +11,24 @@ public sealed partial class scnEditor
     private int blocksDeletedPerFrame => blocksNotedPerFrame * RecordsPerBlockMade;
 
     /// <summary>A pile being deleted a part a frame: its blocks in their order, and the list to empty once they are gone.</summary>
-    private sealed class DeleteStep(LevelEventControl_Base[] going, List<LevelEventControl_Base> list) : PendingStage
+    private sealed class DeleteStep(LevelEventControl_Base[] going, List<LevelEventControl_Base> list, KeptPreviewLevel? keeping)
+        : PendingStage
     {
         public readonly LevelEventControl_Base[] going = going;
         public readonly List<LevelEventControl_Base> list = list;
 
+        /// <summary>The level kept for the resting preview as the edit began, whose events are taken before any block goes.</summary>
+        public readonly KeptPreviewLevel? keeping = keeping;
+
         /// <summary>Where the next part begins.</summary>
         public int next;
     }
+
+    /// <summary>
+    /// Whether a pile is being deleted a part a frame, in the frames after its edit. A pasted pile is culled as each part is
+    /// made: its new blocks are placed as they are first culled, which all at once would take longer than a frame.
+    /// </summary>
+    internal bool pileInParts => pendingRestore is DeleteStep;
 
     /// <summary>
     /// Deletes the blocks of the selection the edit deletes over the frames after, when there are more than a frame takes and
@@ -26,22 +36,30 @@ public sealed partial class scnEditor
     /// </summary>
     private bool DeletedOverFrames(List<LevelEventControl_Base> controls)
     {
+        KeptPreviewLevel? keeping = KeptLevelStillTaking();
         if (!ReferenceEquals(controls, selectedControls) || controls.Count <= blocksDeletedPerFrame || steppingHistory
             || pendingRestore is not null || pendingOpening is not null || changingFile)
+        {
+            // Deleted now: the kept level takes its events from the blocks before they go.
+            keeping?.TakeAll();
             return false;
+        }
 
         LevelEventControl_Base[] going = [.. controls];
         // Room for the whole pile at once: the parts do not grow them step by step.
         removedIds.EnsureCapacity(removedIds.Count + going.Length);
         deletedEvents.EnsureCapacity(deletedEvents.Count + going.Length);
-        // The edit's own frame has looked at the level and kept it for the preview: the parts begin with the next, as each
-        // batch goes through the lists of every block once, however few it deletes.
-        pendingRestore = new DeleteStep(going, controls) { frame = CVTime.currentFrame };
+        // The edit's own frame has looked at the level: the parts begin with the next, as each batch goes through the lists of
+        // every block once, however few it deletes. The level kept for the resting preview takes its events first.
+        pendingRestore = new DeleteStep(going, controls, keeping) { frame = CVTime.currentFrame };
         return true;
     }
 
     private void TakeDeleteStage(DeleteStep step)
     {
+        if (TookSomeOfKeptLevel(step.keeping))
+            return;
+
         changingState++;
         try
         {

@@ -139,16 +139,6 @@ public sealed partial class scnEditor
     /// </summary>
     private KeptPreviewLevel? previewEventsKept;
 
-    /// <param name="rest">The level's text without its events.</param>
-    /// <param name="events">The events that play, in the order of their blocks.</param>
-    /// <param name="ids">The id of each event's record, or -1 for an event that has none and was copied when it was kept.</param>
-    /// <param name="fingerprints">The fingerprint of each event's record.</param>
-    /// <param name="sortOrders">Where each event stood in play's order when the level was kept.</param>
-    /// <param name="records">The history's records as they were when the level was kept.</param>
-    /// <param name="unknown">The entries of types the game does not know.</param>
-    private sealed record KeptPreviewLevel(string rest, List<LevelEvent_Base> events, int[] ids, int[] fingerprints,
-        int[] sortOrders, RecordTexts records, List<Dictionary<string, object?>> unknown);
-
     /// <summary>Whether the level changed since the text waiting for the preview was written.</summary>
     private bool editedSincePreviewText;
 
@@ -177,9 +167,23 @@ public sealed partial class scnEditor
         && scnGame.instance is not { levelFinishedLoading: true, currentLevel.eventsLetGo: false };
 
     /// <summary>
+    /// Set while an edit of a pile is announced whose work waits for the frames after its own (a deletion or a paste), and
+    /// which changes no event it leaves until then: the level kept for the resting preview may take its events from the
+    /// blocks in those frames, before that work begins.
+    /// </summary>
+    private bool keptLevelMayWait;
+
+    /// <summary>How many events the level kept for the resting preview takes from the blocks in a frame after the edit's.</summary>
+    private int eventsKeptPerFrame => blocksNotedPerFrame * 8;
+
+    /// <summary>How many events the keeping of the level for the resting preview has taken from the blocks: what it costs.</summary>
+    internal long previewEventsTaken;
+
+    /// <summary>
     /// Keeps the level as it is now for the resting preview. The records are brought up to date first, every event's
     /// fingerprint looked at, so that they hold each event as it is; in the middle of a look they cannot be, and the events
-    /// are copied.
+    /// are copied. The events themselves are taken from the blocks now, or, for an edit that lets the level wait, from the
+    /// blocks as they stand now in the frames after, by the work the edit leaves to them.
     /// </summary>
     private void KeepPreviewLevel()
     {
@@ -195,30 +199,142 @@ public sealed partial class scnEditor
             ? recordedRest
             : new CVLevelData(levelSettings, rowsData, [], conditionals, spritesData, timeline?.EncodeBookmarks() ?? [], colorPalette)
                 .Encode();
-        // Kept in the order of their blocks, each with its place in play's order as it is now: a long level is sorted as it
-        // is copied for a play, not in the frame of its first edit.
-        List<LevelEvent_Base> events = [.. eventControls.Select(control => control.levelEvent).Concat(unshownEvents)
-            .Where(levelEvent => !levelEvent.isBaseEvent && levelEvent.active)];
-        int[] ids = new int[events.Count], fingerprints = new int[events.Count], sortOrders = new int[events.Count];
-        for (int i = 0; i < events.Count; i++)
+        // The events kept without a block have no record of their own: they are copied now.
+        List<(LevelEvent_Base Copy, int SortOrder)> unshown = [.. unshownEvents.Where(levelEvent => !levelEvent.isBaseEvent && levelEvent.active)
+            .Select(levelEvent => (levelEvent.Clone(), levelEvent.sortOrder))];
+        IReadOnlyList<LevelEventControl_Base> blocks = keptLevelMayWait ? [.. eventControls] : eventControls;
+        var kept = new KeptPreviewLevel(this, rest, blocks, unshown, recorded.Copy(), [.. keptEvents]);
+        if (!keptLevelMayWait)
         {
-            LevelEvent_Base levelEvent = events[i];
-            sortOrders[i] = levelEvent.sortOrder;
-            if (blocksById.TryGetValue(levelEvent.uid, out LevelEventControl_Base? block) && block.levelEvent == levelEvent
-                && block.recordedFingerprint is { } fingerprint)
+            kept.TakeAll();
+        }
+
+        previewEventsKept = kept;
+    }
+
+    /// <summary>
+    /// The level kept for the resting preview whose events are still to be taken from the blocks, if any: the work that an
+    /// edit left to the frames after its own takes them first.
+    /// </summary>
+    private KeptPreviewLevel? KeptLevelStillTaking() => previewEventsKept is { taken: false } kept ? kept : null;
+
+    /// <summary>
+    /// Takes the next events of the kept level from the blocks, when some are left: the frame is then spent, and the work
+    /// waiting behind them begins in the next. False when none are left, or the preview has let go of the kept level.
+    /// </summary>
+    private bool TookSomeOfKeptLevel(KeptPreviewLevel? kept)
+    {
+        if (kept is not { taken: false } || kept != previewEventsKept)
+            return false;
+
+        kept.TakeSome(eventsKeptPerFrame);
+        return true;
+    }
+
+    /// <summary>
+    /// The level as the resting preview loaded it, kept before the first edit since without copying its events: the events
+    /// themselves, and the history's records of them as they were then. An event that no edit changed since is copied when
+    /// the preview plays; one that changed, or went, is read from its record. A pile of thousands costs its references.
+    /// </summary>
+    /// <remarks>
+    /// The events are taken from the blocks they stood in at the edit, in their order, each with the id of its record (or -1
+    /// for one that has none and is copied as it is taken), the fingerprint of that record and its place in play's order.
+    /// Until then nothing changes them: every edit and step of the history takes what an edit left to the frames after it
+    /// first, and whatever reads the kept level takes the rest of it first.
+    /// </remarks>
+    private sealed class KeptPreviewLevel(scnEditor editor, string rest, IReadOnlyList<LevelEventControl_Base> blocks,
+        List<(LevelEvent_Base Copy, int SortOrder)> unshown, RecordTexts records, List<Dictionary<string, object?>> unknown)
+    {
+        /// <summary>The level's text without its events.</summary>
+        public readonly string rest = rest;
+
+        /// <summary>The history's records as they were when the level was kept.</summary>
+        public readonly RecordTexts records = records;
+
+        /// <summary>The entries of types the game does not know.</summary>
+        public readonly List<Dictionary<string, object?>> unknown = unknown;
+
+        private IReadOnlyList<LevelEventControl_Base>? blocks = blocks;
+        private List<(LevelEvent_Base Copy, int SortOrder)>? unshown = unshown;
+        private int next;
+        private readonly List<LevelEvent_Base> keptEvents = new(blocks.Count + unshown.Count);
+        private readonly List<int> keptIds = new(blocks.Count + unshown.Count);
+        private readonly List<int> keptFingerprints = new(blocks.Count + unshown.Count);
+        private readonly List<int> keptSortOrders = new(blocks.Count + unshown.Count);
+
+        /// <summary>Whether every event has been taken from the blocks.</summary>
+        public bool taken => blocks is null;
+
+        /// <summary>The events that play, in the order of their blocks.</summary>
+        public List<LevelEvent_Base> events => Taken(keptEvents);
+
+        /// <summary>The id of each event's record, or -1 for an event that has none and was copied when it was kept.</summary>
+        public List<int> ids => Taken(keptIds);
+
+        /// <summary>The fingerprint of each event's record.</summary>
+        public List<int> fingerprints => Taken(keptFingerprints);
+
+        /// <summary>Where each event stood in play's order when the level was kept.</summary>
+        public List<int> sortOrders => Taken(keptSortOrders);
+
+        private T Taken<T>(T list)
+        {
+            TakeAll();
+            return list;
+        }
+
+        public void TakeAll()
+        {
+            while (!TakeSome(int.MaxValue))
             {
-                ids[i] = levelEvent.uid;
-                fingerprints[i] = fingerprint;
-            }
-            else
-            {
-                // The events kept without a block, or not yet recorded, have no record of their own.
-                events[i] = levelEvent.Clone();
-                ids[i] = -1;
             }
         }
 
-        previewEventsKept = new KeptPreviewLevel(rest, events, ids, fingerprints, sortOrders, recorded.Copy(), [.. keptEvents]);
+        /// <summary>Takes the events of so many more blocks; true once every one is taken.</summary>
+        public bool TakeSome(int most)
+        {
+            if (blocks is not { } from)
+                return true;
+
+            int end = (int)Math.Min(from.Count, (long)next + most);
+            editor.previewEventsTaken += end - next;
+            for (; next < end; next++)
+            {
+                LevelEvent_Base levelEvent = from[next].levelEvent;
+                if (levelEvent.isBaseEvent || !levelEvent.active)
+                    continue;
+
+                keptSortOrders.Add(levelEvent.sortOrder);
+                if (editor.blocksById.TryGetValue(levelEvent.uid, out LevelEventControl_Base? block) && block.levelEvent == levelEvent
+                    && block.recordedFingerprint is { } fingerprint)
+                {
+                    keptEvents.Add(levelEvent);
+                    keptIds.Add(levelEvent.uid);
+                    keptFingerprints.Add(fingerprint);
+                }
+                else
+                {
+                    // The events of blocks not yet recorded have no record of their own.
+                    keptEvents.Add(levelEvent.Clone());
+                    keptIds.Add(-1);
+                    keptFingerprints.Add(0);
+                }
+            }
+
+            if (next < from.Count)
+                return false;
+
+            foreach ((LevelEvent_Base copy, int sortOrder) in unshown!)
+            {
+                keptEvents.Add(copy);
+                keptIds.Add(-1);
+                keptFingerprints.Add(0);
+                keptSortOrders.Add(sortOrder);
+            }
+
+            (blocks, unshown) = (null, null);
+            return true;
+        }
     }
 
     /// <summary>The level kept for the resting preview goes, as the preview takes it or is unloaded.</summary>
@@ -275,11 +391,12 @@ public sealed partial class scnEditor
         // An event read again from its record is not known until it is read, and is neither counted nor left out.
         MomentBound.ForPlay bound = BoundForPlay();
         int[] order = PlayOrder(kept.sortOrders);
+        (List<LevelEvent_Base> events, List<int> ids, List<int> fingerprints) = (kept.events, kept.ids, kept.fingerprints);
         for (int place = 0; place < order.Length; place++)
         {
             int i = order[place];
-            LevelEvent_Base levelEvent = kept.events[i];
-            int id = kept.ids[i];
+            LevelEvent_Base levelEvent = events[i];
+            int id = ids[i];
             if (id < 0)
             {
                 yield return bound.Pass(levelEvent, static copied => copied);
@@ -289,7 +406,7 @@ public sealed partial class scnEditor
                 yield return bound.Pass(levelEvent, static unchanged => unchanged.Clone());
             }
             else if (!(onTimeline ??= new(eventControls.Select(block => block.levelEvent), ReferenceEqualityComparer.Instance))
-                .Contains(levelEvent) && levelEvent.Fingerprint() == kept.fingerprints[i])
+                .Contains(levelEvent) && levelEvent.Fingerprint() == fingerprints[i])
             {
                 yield return bound.Pass(levelEvent, HandedToPlay);
             }
@@ -307,9 +424,9 @@ public sealed partial class scnEditor
     /// The places of the kept events in play's order: by where each stood when the level was kept, those of one moment in
     /// the order of their blocks, as the writer sorts them.
     /// </summary>
-    private static int[] PlayOrder(int[] sortOrders)
+    private static int[] PlayOrder(List<int> sortOrders)
     {
-        int[] order = new int[sortOrders.Length];
+        int[] order = new int[sortOrders.Count];
         bool sorted = true;
         for (int i = 0; i < order.Length; i++)
         {
@@ -321,7 +438,7 @@ public sealed partial class scnEditor
             return order;
 
         // Each key carries the event's place, which keeps the sort stable.
-        long[] keys = new long[sortOrders.Length];
+        long[] keys = new long[sortOrders.Count];
         for (int i = 0; i < keys.Length; i++)
         {
             keys[i] = ((long)sortOrders[i] << 32) | (uint)i;

@@ -168,10 +168,14 @@ public sealed partial class scnEditor
 
     /// <summary>A paste being made: the events as copied, where they go, and the blocks made so far.</summary>
     /// <remarks>The clipboard stays as it is meanwhile: a copy, like every edit, has the paste made first.</remarks>
-    private sealed class PasteStep(int barShift, int usedRow, bool rowMatch, bool spriteMatch) : CloneStep([], null, null)
+    private sealed class PasteStep(int barShift, int usedRow, bool rowMatch, bool spriteMatch, KeptPreviewLevel? keeping)
+        : CloneStep([], null, null)
     {
         public readonly int barShift = barShift, usedRow = usedRow;
         public readonly bool rowMatch = rowMatch, spriteMatch = spriteMatch;
+
+        /// <summary>The level kept for the resting preview as the paste began, whose events are taken before any block is made.</summary>
+        public readonly KeptPreviewLevel? keeping = keeping;
         public readonly List<LevelEventControl_Base> made = [];
 
         /// <summary>The floating texts and their steps, filed together in the first part, which the parts after pass over.</summary>
@@ -179,6 +183,7 @@ public sealed partial class scnEditor
 
         /// <summary>The place in the clipboard of the next event to be made.</summary>
         public int next;
+
     }
 
     /// <summary>Makes the blocks of a paste now, or leaves them to the frames after this one when there are more than a frame records.</summary>
@@ -194,6 +199,8 @@ public sealed partial class scnEditor
             return;
         }
 
+        // Made now: the kept level takes its events from the blocks before the paste's are made.
+        step.keeping?.TakeAll();
         while (!step.done)
         {
             PasteSome(step, int.MaxValue);
@@ -247,6 +254,9 @@ public sealed partial class scnEditor
 
         step.done = true;
         SelectEventControls(step.made);
+        // Every pasted block is marked, and is fingerprinted as it is recorded: until the next edit, no look need go through
+        // the selection of them again.
+        selectionVouchedAtEdit = editsAnnounced;
     }
 
     private static void PlacePasted(PasteStep step, LevelEventControl_Base block)

@@ -1,5 +1,6 @@
 using Corvelle.Editor;
 using Corvelle.Events;
+using Corvelle.Gameplay;
 using Corvelle.Levels;
 
 namespace Corvelle.Tests.Editor;
@@ -55,6 +56,53 @@ public class EditorPileClipboardTests
         editor.Paste();
         game.Step(20);
         Assert.Equal(entries + Piled, EntriesOf(CVLevelData.FromText(editor.EncodeData(), onlyActiveEvents: false)));
+    }
+
+    [Fact]
+    public void APastedPileTakesTheLevelKeptForTheRestingPreviewAPartAFrameBeforeItsBlocksAreMade_AndPlaysAsItWas()
+    {
+        editor.Copy(isCut: false, sound: false);
+        // Pasted 1,024 a frame, after 8,192 a frame of the level kept for the preview; the kept level, without play's bound,
+        // plays every sound.
+        editor.blocksNotedPerFrame = 1024;
+        editor.mostEventsOfAKindAtAMomentInPlay = 0;
+        string opened = LevelBase.DecodeLevelData(editor.EncodeData())!.Encode();
+        int blocks = editor.eventControls.Count;
+        long taken = editor.previewEventsTaken;
+        editor.Paste();
+        Assert.Equal(0, editor.previewEventsTaken - taken);
+
+        List<long> takenEachFrame = [];
+        for (int frame = 0; frame < 100 && editor.eventControls.Count == blocks; frame++)
+        {
+            taken = editor.previewEventsTaken;
+            game.Step();
+            takenEachFrame.Add(editor.previewEventsTaken - taken);
+        }
+
+        Assert.All(takenEachFrame, count => Assert.InRange(count, 0, 8192));
+        Assert.Equal(blocks, takenEachFrame.Sum());
+        game.Until(() => editor.eventControls.Count == blocks + Piled && editor.selectedControls.Count == Piled, within: 2);
+
+        Assert.Equal(opened, ((Corvelle.Core.IPlayEditor)editor).TakeLoadedLevelAgain()!.Encode());
+    }
+
+    [Fact]
+    public void ThePastedPileIsFingerprintedOnceAsItIsRecorded_NotAgainAsTheSelectionItBecame()
+    {
+        editor.Copy(isCut: false, sound: false);
+        editor.blocksNotedPerFrame = 1024;
+        string opened = editor.EncodeData();
+        editor.Paste();
+        game.Until(() => editor.selectedControls.Count == Piled && editor.eventControls.Count == 2 * Piled, within: 5);
+
+        // Each pasted block is fingerprinted as it is recorded, in the frames after the last part; the look that then sets the
+        // unsaved mark goes through none of the selection again, as nothing was edited since.
+        long before = editor.fingerprintsTaken;
+        game.Step(60);
+        Assert.InRange(editor.fingerprintsTaken - before, Piled, Piled + 1024);
+        Assert.True(editor.menuAsterisk.Node.Active);
+        EditorScene.AssertUndoAndRedoGive(game, opened, editor.EncodeData());
     }
 
     private static int EntriesOf(CVLevelData level) =>

@@ -1,4 +1,5 @@
 using Corvelle.Editor;
+using Corvelle.Gameplay;
 using Corvelle.Levels;
 
 namespace Corvelle.Tests.Editor;
@@ -244,10 +245,15 @@ public class EditorPileHistoryTests
         string opened = editor.EncodeData();
         editor.DeleteAllSelectedEventControls(sound: false);
         List<int> left = [editor.eventControls.Count];
-        game.Step(1);
-        left.Add(editor.eventControls.Count);
-        // The edit's own frame, which looks at the level, leaves the parts to the frames after it.
-        Assert.Equal([Piled, Piled - 4096], left);
+        for (int frame = 0; frame < 10 && left[^1] == Piled; frame++)
+        {
+            game.Step(1);
+            left.Add(editor.eventControls.Count);
+        }
+
+        // The edit's own frame, which looks at the level, leaves the parts to the frames after it; those first take the level
+        // kept for the resting preview from the blocks, 8,192 a frame, then delete a part each.
+        Assert.Equal([Piled, Piled, Piled, Piled, Piled - 4096], left);
 
         // What is left goes before the level is written, and the history holds the deletion whole.
         string deleted = editor.EncodeData();
@@ -255,6 +261,59 @@ public class EditorPileHistoryTests
         Assert.Empty(editor.selectedControls);
         Assert.DoesNotContain("PlaySound", deleted);
         EditorScene.AssertUndoAndRedoGive(game, opened, deleted);
+    }
+
+    [Fact]
+    public void ThePileTakesTheLevelKeptForTheRestingPreviewAPartAFrameBeforeItGoes_CullsItsBlocksOnceItIsGone_AndPlaysAsItWas()
+    {
+        // Deleted 1,024 a frame, after 2,048 a frame of the level kept for the preview; the kept level, without play's bound,
+        // plays every sound.
+        editor.blocksNotedPerFrame = 256;
+        editor.mostEventsOfAKindAtAMomentInPlay = 0;
+        string opened = LevelBase.DecodeLevelData(editor.EncodeData())!.Encode();
+        int blocks = editor.eventControls.Count;
+        long taken = editor.previewEventsTaken, culled = CVEditorBase.timeline!.cullings;
+        editor.DeleteAllSelectedEventControls(sound: false);
+        Assert.Equal(0, editor.previewEventsTaken - taken);
+        Assert.Equal(blocks, editor.eventControls.Count);
+
+        List<long> takenEachFrame = [];
+        for (int frame = 0; frame < 100 && editor.eventControls.Count == blocks; frame++)
+        {
+            taken = editor.previewEventsTaken;
+            game.Step();
+            takenEachFrame.Add(editor.previewEventsTaken - taken);
+        }
+
+        Assert.All(takenEachFrame, count => Assert.InRange(count, 0, 2048));
+        Assert.Equal(blocks, takenEachFrame.Sum());
+        // The parts go without a walk of the timeline's blocks after each: the blocks left are culled once, as the last goes.
+        game.Until(() => editor.eventControls.Count == 0, within: 2);
+        game.Step(2);
+        Assert.InRange(CVEditorBase.timeline.cullings - culled, 1, 2);
+
+        Assert.Equal(opened, ((Corvelle.Core.IPlayEditor)editor).TakeLoadedLevelAgain()!.Encode());
+    }
+
+    [Fact]
+    public void ThePartsOfAPileDeletedLeaveTheTimelineToTheLast_WhichMeasuresItsLanesOnce()
+    {
+        editor.blocksNotedPerFrame = 256;
+        long measured = CVEditorBase.timeline!.lanesMeasured;
+        editor.DeleteAllSelectedEventControls(sound: false);
+        List<long> measuredEachFrame = [];
+        for (int frame = 0; frame < 100 && editor.eventControls.Count > 0; frame++)
+        {
+            long before = CVEditorBase.timeline.lanesMeasured;
+            game.Step();
+            measuredEachFrame.Add(CVEditorBase.timeline.lanesMeasured - before);
+        }
+
+        // Twenty parts, and a walk through the blocks left for the lanes they use after the last of them only.
+        Assert.Empty(editor.eventControls);
+        Assert.True(measuredEachFrame.Count > 20, $"{measuredEachFrame.Count} frames");
+        Assert.Equal(1, CVEditorBase.timeline.lanesMeasured - measured);
+        Assert.Equal(1, measuredEachFrame[^1]);
     }
 
     [Fact]

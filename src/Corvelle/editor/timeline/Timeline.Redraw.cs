@@ -31,7 +31,8 @@ public sealed partial class Timeline
         // A redraw due in this frame culls after it, where the blocks end up; a cull before it would be spent in vain, on every
         // block of a long level whose blocks have all just been made.
         bool redrawDue = shouldUpdateUI && !isUpdatingUI;
-        bool culled = !redrawDue && CullMaskedObjects(shown);
+        // A pile deleted a part a frame would have every part walk all the tab's blocks again: they are culled once it is gone.
+        bool culled = !redrawDue && !shown.pileInParts && CullMaskedObjects(shown);
         MovePlayHead(scnEditor.gameInstance is { started: true, levelFinishedLoading: true } && scrConductor.instance is { barNumberUpdateOnBar: > 0 } song
             ? GetPosXFromBarAndBeat(song.barNumberUpdateOnBar, song.currentBeat + 1)
             : GetPosXFromBarAndBeat(Math.Max(1, shown.startBar), 1));

@@ -352,6 +352,9 @@ public sealed partial class Timeline : CVEditorBase
         scrollViewVertContent.SizeDelta = scrollViewVertContent.SizeDelta with { Y = cellHeight * (usedRowCount - scaledRowCellCount) };
     }
 
+    /// <summary>How many times the lanes used were measured by a walk through every block: what an edit's update costs.</summary>
+    internal long lanesMeasured { get; private set; }
+
     public void UpdateMaxUsedY()
     {
         maxUsedY = 0;
@@ -359,6 +362,7 @@ public sealed partial class Timeline : CVEditorBase
         {
             if (shown.currentTab is Tab.Song or Tab.Actions)
             {
+                lanesMeasured++;
                 foreach (LevelEventControl_Base control in shown.eventControls)
                 {
                     if (control.tab == shown.currentTab && control.levelEvent.GetType() != typeof(LevelEvent_Base))
