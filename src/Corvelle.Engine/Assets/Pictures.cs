@@ -31,9 +31,10 @@ public static class Pictures
         Codec.Decode(file, name, animated: false, budget, surveyWhenSent);
 
     /// <summary>Reads every frame of a GIF; any other picture gives one frame.</summary>
-    /// <inheritdoc cref="Decode" path="/param[@name='budget']"/>
-    public static PictureResult DecodeAnimation(ReadOnlySpan<byte> file, string name = "", PixelBudget? budget = null) =>
-        Codec.Decode(file, name, animated: true, budget);
+    /// <inheritdoc cref="Decode" path="/param"/>
+    public static PictureResult DecodeAnimation(
+        ReadOnlySpan<byte> file, string name = "", PixelBudget? budget = null, bool surveyWhenSent = false) =>
+        Codec.Decode(file, name, animated: true, budget, surveyWhenSent);
 
     public static byte[] EncodePng(Texture texture) => Codec.EncodePng(texture);
 

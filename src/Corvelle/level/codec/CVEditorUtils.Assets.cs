@@ -53,7 +53,8 @@ public static partial class CVEditorUtils
             return cached.frames;
 
         DateTime written = path is null ? default : File.GetLastWriteTimeUtc(path);
-        PictureResult picture = Pictures.DecodeAnimation(TryRead(path, CVFile.ReadAllBytes), image ?? "", levelPictures);
+        PictureResult picture = Pictures.DecodeAnimation(
+            TryRead(path, CVFile.ReadAllBytes), image ?? "", levelPictures, surveyWhenSent: true);
         if (!picture.Succeeded)
         {
             Log.Warning($"The picture \"{image}\" cannot be read: {picture.Error}.");
