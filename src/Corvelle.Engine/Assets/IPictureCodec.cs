@@ -4,7 +4,9 @@ namespace Corvelle.Engine.Assets;
 internal interface IPictureCodec
 {
     /// <summary>The first frame, or every frame when <paramref name="animated"/>; the format is told from the content.</summary>
-    PictureResult Decode(ReadOnlySpan<byte> file, string name, bool animated, PixelBudget? budget);
+    /// <param name="surveyWhenSent">Whether a large still picture is looked through as it is sent to the card, rather than as
+    /// it is read: a damaged one is then found there, and shows nothing.</param>
+    PictureResult Decode(ReadOnlySpan<byte> file, string name, bool animated, PixelBudget? budget, bool surveyWhenSent = false);
 
     byte[] EncodePng(Texture texture);
 }

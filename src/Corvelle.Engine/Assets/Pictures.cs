@@ -21,13 +21,20 @@ public static class Pictures
 
     /// <summary>Reads a PNG, a JPEG or the first frame of a GIF.</summary>
     /// <param name="budget">When given, the picture's pixels are taken from it, and it fails when too few are left.</param>
-    public static PictureResult Decode(ReadOnlySpan<byte> file, string name = "", PixelBudget? budget = null) =>
-        Codec.Decode(file, name, animated: false, budget);
+    /// <param name="surveyWhenSent">
+    /// Whether a large picture, decoded again band by band whenever its pixels are needed, is looked through for where it
+    /// shows and how it covers as it goes to the card through <see cref="Rendering.SendToCard"/>, in the same decoding, rather
+    /// than now. A damaged file is then found there and shows nothing, with a warning.
+    /// </param>
+    public static PictureResult Decode(
+        ReadOnlySpan<byte> file, string name = "", PixelBudget? budget = null, bool surveyWhenSent = false) =>
+        Codec.Decode(file, name, animated: false, budget, surveyWhenSent);
 
     /// <summary>Reads every frame of a GIF; any other picture gives one frame.</summary>
     /// <inheritdoc cref="Decode" path="/param"/>
-    public static PictureResult DecodeAnimation(ReadOnlySpan<byte> file, string name = "", PixelBudget? budget = null) =>
-        Codec.Decode(file, name, animated: true, budget);
+    public static PictureResult DecodeAnimation(
+        ReadOnlySpan<byte> file, string name = "", PixelBudget? budget = null, bool surveyWhenSent = false) =>
+        Codec.Decode(file, name, animated: true, budget, surveyWhenSent);
 
     public static byte[] EncodePng(Texture texture) => Codec.EncodePng(texture);
 

@@ -19,7 +19,7 @@ internal sealed unsafe class SkiaPictures : IPictureCodec
 
     public static SkiaPictures Instance { get; } = new();
 
-    public PictureResult Decode(ReadOnlySpan<byte> file, string name, bool animated, PixelBudget? budget)
+    public PictureResult Decode(ReadOnlySpan<byte> file, string name, bool animated, PixelBudget? budget, bool surveyWhenSent = false)
     {
         if (file.IsEmpty)
             return PictureResult.Failed(PictureError.Empty);
@@ -40,7 +40,7 @@ internal sealed unsafe class SkiaPictures : IPictureCodec
             return PictureResult.Failed(PictureError.OverBudget);
 
         if (frameCount == 1 && (long)width * height >= BandedFromPixels && BandReader(file, codec) is { } reader)
-            return Banded(file.ToArray(), width, height, name, budget, reader);
+            return Banded(file.ToArray(), width, height, name, budget, reader, surveyWhenSent);
 
         var frames = new List<PictureFrame>(frameCount);
         while (frames.Count < frameCount)
@@ -82,10 +82,11 @@ internal sealed unsafe class SkiaPictures : IPictureCodec
 
     /// <summary>
     /// A large still picture, decoded once band by band to see that all of it can be read, where it is not transparent and how
-    /// it covers what lies under it, then kept as its file: its pixels are decoded again, whole when they are read, a band at a time when they are sent to
-    /// the card or searched.
+    /// it covers what lies under it, then kept as its file: its pixels are decoded again, whole when they are read, a band at a
+    /// time when they are sent to the card or searched. Where it is looked through as it is sent, it is not decoded here.
     /// </summary>
-    private static PictureResult Banded(byte[] file, int width, int height, string name, PixelBudget? budget, BandReading reader)
+    private static PictureResult Banded(
+        byte[] file, int width, int height, string name, PixelBudget? budget, BandReading reader, bool surveyWhenSent)
     {
         void Bands(Pixel[] into, Texture.RowsReady ready)
         {
@@ -95,6 +96,12 @@ internal sealed unsafe class SkiaPictures : IPictureCodec
 
         Func<Pixel[]> whole = reader.WholeFromBands ? () => WholeFromBands(width, height, Bands) : () => DecodeWhole(file, width, height);
         var texture = new Texture(width, height, whole, Bands, reader.Channels) { Name = name };
+        if (surveyWhenSent)
+        {
+            texture.AwaitsSurvey = true;
+            return new PictureResult([new PictureFrame(texture, FallbackDelayMilliseconds / 1000f)]);
+        }
+
         try
         {
             texture.Survey();

@@ -58,15 +58,75 @@ public static class Rendering
 
     internal static IGraphicsDevice Device => IsDryRun ? Screen.Desktop.IdleDevice : Screen.Desktop.Device;
 
+    /// <summary>How many bands of large pictures <see cref="SendSomeToCard"/> decodes and sends at most.</summary>
+    public const int BandsSentPerStep = 8;
+
+    // The large pictures waiting to reach the card, the first of them being sent.
+    private static readonly Queue<Texture> ToSend = new();
+    private static PictureSending? sending;
+
     /// <summary>
-    /// Sends a large picture that is decoded again band by band to the graphics card now, where a loading can wait for it: its
-    /// first drawing would otherwise decode all of it within one frame. Any other picture is quick to send and still goes when
-    /// first drawn.
+    /// Has a large picture that is decoded again band by band sent to the graphics card by <see cref="SendSomeToCard"/>, where a
+    /// loading can wait for it over several frames: its first drawing would otherwise decode all of it within one frame. Any
+    /// other picture is quick to send and still goes when first drawn.
     /// </summary>
     public static void SendToCard(Texture texture)
     {
-        if (texture.StreamsBands)
-            Device.Upload(texture);
+        if (!texture.StreamsBands || texture.WaitsToBeSent)
+            return;
+
+        texture.WaitsToBeSent = true;
+        ToSend.Enqueue(texture);
+    }
+
+    /// <summary>Whether pictures given to <see cref="SendToCard"/> are still to be sent.</summary>
+    public static bool IsSendingToCard => sending is not null || ToSend.Count > 0;
+
+    /// <summary>
+    /// Decodes and sends at most <see cref="BandsSentPerStep"/> bands of the pictures given to <see cref="SendToCard"/>, for a
+    /// loading to call once a frame; true while some are left. A picture drawn before its last band shows what has come.
+    /// </summary>
+    public static bool SendSomeToCard()
+    {
+        for (int left = BandsSentPerStep; left > 0;)
+        {
+            if (sending is null)
+            {
+                if (!ToSend.TryDequeue(out Texture? next))
+                    return false;
+                sending = new PictureSending(next, Device);
+            }
+
+            int before = sending.BandsTaken;
+            if (!sending.Advance(left))
+                return true;
+
+            left -= Math.Max(1, sending.BandsTaken - before);
+            sending.Texture.WaitsToBeSent = false;
+            sending.Dispose();
+            sending = null;
+        }
+
+        return IsSendingToCard;
+    }
+
+    /// <summary>Takes a picture out of those to be sent, and stops its sending if it is under way.</summary>
+    internal static void StopSending(Texture texture)
+    {
+        if (!texture.WaitsToBeSent)
+            return;
+
+        texture.WaitsToBeSent = false;
+        if (sending?.Texture == texture)
+        {
+            sending.Dispose();
+            sending = null;
+        }
+
+        Texture[] kept = [.. ToSend.Where(waiting => waiting != texture)];
+        ToSend.Clear();
+        foreach (Texture waiting in kept)
+            ToSend.Enqueue(waiting);
     }
 
     /// <summary>

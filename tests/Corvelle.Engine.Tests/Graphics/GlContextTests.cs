@@ -160,6 +160,73 @@ public unsafe class GlContextTests
         Assert.True(source.Pixels.SequenceEqual(shown), "The copy sent ahead should be the picture.");
     }
 
+    // A large picture that is looked through as it is sent goes to the card a few bands a step, decoded once for both, with
+    // its decoding at most one band ahead of what has been sent; it then shows and covers as one looked through when read.
+    // A damaged one is found on the way, with a warning, and shows nothing.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALargePictureIsSentAFewBandsAStepAndDecodedOnce(bool damaged)
+    {
+        const int Side = 2048;
+        var source = new Texture(Side, Side);
+        Span<Pixel> painted = source.EditPixels();
+        for (int i = 0; i < painted.Length; i++)
+            painted[i] = new Pixel((byte)(i % Side * 7), (byte)(i / Side * 3), (byte)((i % Side) ^ (i / Side)), (byte)(i % Side < 300 ? 0 : 255));
+        byte[] file = Pictures.EncodePng(source);
+        if (damaged)
+            file = file[..(file.Length * 2 / 3)];
+        Texture picture = Pictures.Decode(file, "large", surveyWhenSent: true).Texture!;
+        Assert.Equal(0, picture.BandPasses);
+
+        using GlContext context = GlContext.CreateOffscreen();
+        List<int> sentBySteps = [];
+        var warnings = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        void Heard(LogEntry entry) => warnings.Enqueue(entry.Message);
+        Log.Written += Heard;
+        try
+        {
+            lock (GlContext.VideoLock)
+            {
+                context.MakeCurrent();
+                using var sending = new PictureSending(picture, context.Device);
+                bool done;
+                do
+                {
+                    int before = sending.BandsTaken;
+                    done = sending.Advance(Rendering.BandsSentPerStep);
+                    sentBySteps.Add(sending.BandsTaken - before);
+                    Assert.InRange(picture.BandsDecoded - sending.BandsTaken, 0, 1);
+                }
+                while (!done);
+                context.Device.ForgetBindings();
+            }
+        }
+        finally
+        {
+            Log.Written -= Heard;
+        }
+
+        var whole = new Rect(0, 0, Side, Side);
+        Assert.All(sentBySteps, sent => Assert.InRange(sent, 0, Rendering.BandsSentPerStep));
+        Assert.Equal(1, picture.BandPasses);
+        (Pixel[] shown, _) = Drawn(context, picture, new RenderTexture(Side, Side));
+        if (damaged)
+        {
+            Assert.Contains(warnings, warning => warning.Contains("\"large\" cannot be read"));
+            Assert.Equal(new Rect(0, 0, 0, 0), picture.VisibleArea(whole));
+            Assert.True(shown.All(pixel => pixel.A == 0), "A damaged picture should show nothing.");
+            return;
+        }
+
+        Assert.True(sentBySteps.Count > 2, $"{sentBySteps.Count} steps sent the picture.");
+        Texture twin = Pictures.Decode(file, "twin").Texture!;
+        Assert.Equal((twin.VisibleArea(whole), twin.CoverageOf(whole)), (picture.VisibleArea(whole), picture.CoverageOf(whole)));
+        Assert.Equal(1, picture.BandPasses);
+        (Pixel[] twinShown, _) = Drawn(context, twin, new RenderTexture(Side, Side));
+        Assert.True(twinShown.SequenceEqual(shown), "The picture sent band by band should show as one sent when drawn.");
+    }
+
     // A large grey picture keeps one byte a pixel on the card, or two with its coverage, and shows as it would in colour; a
     // pixel written to it afterwards turns its copy to colour.
     [Theory]

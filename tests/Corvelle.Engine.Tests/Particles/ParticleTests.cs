@@ -230,6 +230,8 @@ public class ParticleTests
         {
         }
 
+        public BandSender? SendInBands(Texture texture) => null;
+
         public void ReadPixels(RenderTexture source, Span<Pixel> pixels) => throw new NotSupportedException();
     }
 

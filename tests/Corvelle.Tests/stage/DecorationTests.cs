@@ -53,6 +53,37 @@ public class DecorationTests : StageTest
         AssertShows(Color.Green, 250, 99);
     }
 
+    // The same picture is decoded once as the level loads, looked through and sent to the card on the way, a few bands in
+    // each frame, so that no frame of the loading decodes all of it; the level then shows it as it would have.
+    [Fact]
+    public void ALargePictureIsDecodedOnceAFewBandsAFrameWhileTheLevelLoads()
+    {
+        Paint("large.png", 2048, 2048, (x, _) => x < 1024 ? Color.White : Color.Green);
+        var level = new TestLevel("""{ "bar": 9999, "beat": 1, "type": "AddClassicBeat", "row": 0 }""")
+        {
+            Decorations = """{"row":0,"id":"large","filename":"large.png"}""",
+            Folder = Folder,
+        };
+        using TestGame game = TestGame.Start();
+        scnBase.GoToLevelWithExternalPath(level.Save());
+        List<int> decodedByFrame = [];
+        Texture? picture = null;
+        game.Until(() =>
+        {
+            picture ??= CVEditorUtils.textureCache.Values.SingleOrDefault(cached => cached.texture.Name == "large.png").texture;
+            decodedByFrame.Add(picture?.BandsDecoded ?? 0);
+            return scnGame.instance is { levelFinishedLoading: true };
+        });
+
+        // A band holds 2^18 pixels: 128 rows of this picture.
+        const int BandsOfThePicture = 16;
+        int[] perFrame = [.. decodedByFrame.Zip(decodedByFrame.Skip(1), (before, after) => after - before)];
+        Assert.True(picture is { IsOnCard: true }, "The picture should be on the card once the level has loaded.");
+        Assert.Equal(BandsOfThePicture, picture.BandsDecoded);
+        Assert.All(perFrame, bands => Assert.InRange(bands, 0, Rendering.BandsSentPerStep + 1));
+        Assert.True(perFrame.Count(bands => bands > 0) > 1, "The picture should be sent over several frames.");
+    }
+
     [Fact]
     public void ScaleAngleAndPivotActTogether()
     {

@@ -138,6 +138,28 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
 
     public void Upload(Texture texture) => UpToDate(texture);
 
+    public BandSender? SendInBands(Texture texture)
+    {
+        GlTexture copy = CopyOf(texture, unit: 0);
+        if (!texture.StreamsBands || texture.ChangedRows != (0, texture.Height))
+        {
+            UpToDate(texture);
+            return null;
+        }
+
+        Activate(0);
+        BindToUnit(0, copy.Handle);
+        copy.CatchUpSampling(texture);
+        BandSender send = copy.BandsSentFrom(texture);
+        return (band, row, rows) =>
+        {
+            // Other drawing comes between one frame's bands and the next, and may have bound something else.
+            Activate(0);
+            BindToUnit(0, copy.Handle);
+            send(band, row, rows);
+        };
+    }
+
     public void ReadPixels(RenderTexture source, Span<Pixel> pixels)
     {
         BindAsTarget(UpToDate(source));

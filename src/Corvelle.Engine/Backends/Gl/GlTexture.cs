@@ -188,16 +188,40 @@ internal sealed unsafe class GlTexture : IDisposable
     private void SendBands(Texture texture, Pixel[] sent)
     {
         texture.ForgetFetchablePixels();
+        BandSender send = SendBand(texture);
+        texture.ForEachBand(sent, (row, rows) => send(sent, row, rows));
+    }
+
+    /// <summary>Brings the copy's sampling up to the texture's. It must be bound to the active unit.</summary>
+    public void CatchUpSampling(Texture texture)
+    {
+        if (sampling != (texture.Filter, texture.Wrap))
+            SetSampling(texture.Filter, texture.Wrap);
+    }
+
+    /// <summary>
+    /// What takes every row of a large picture that streams its bands, a band at a time in any order, in place of the rows
+    /// that were to be sent whole: the copy counts as up to date from now on. It must be bound to the active unit for each band.
+    /// </summary>
+    public BandSender BandsSentFrom(Texture texture)
+    {
+        texture.ChangedRows = default;
+        texture.ForgetFetchablePixels();
+        return SendBand(texture);
+    }
+
+    private BandSender SendBand(Texture texture)
+    {
         Dictionary<int, (int[] Sums, int Rows)> pending = [];
-        texture.ForEachBand(sent, (row, rows) =>
+        return (band, row, rows) =>
         {
             if (shrink > 1)
-                SendShrunk(texture, row, rows, sent, pending);
+                SendShrunk(texture, row, rows, band, pending);
             else if (channels == 4)
-                Send(texture.Width, row, rows, sent, premultiply: true);
+                Send(texture.Width, row, rows, band, premultiply: true);
             else
-                SendGrey(texture.Width, row, rows, sent);
-        });
+                SendGrey(texture.Width, row, rows, band);
+        };
     }
 
     private int Shrunk(int length) => (length + shrink - 1) / shrink;

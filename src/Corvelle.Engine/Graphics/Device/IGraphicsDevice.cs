@@ -14,6 +14,15 @@ internal interface IGraphicsDevice
     /// <summary>Makes the card's copy of a texture, or brings it up to date, outside any drawing.</summary>
     void Upload(Texture texture);
 
+    /// <summary>
+    /// Makes the card's copy of a picture that streams its bands, to be filled by the bands handed to what it gives, in any
+    /// order, one frame's share at a time; null where the copy is there and up to date already.
+    /// </summary>
+    BandSender? SendInBands(Texture texture);
+
     /// <summary>Reads a picture back as the card holds it: premultiplied, bottom row first.</summary>
     void ReadPixels(RenderTexture source, Span<Pixel> pixels);
 }
+
+/// <summary>Sends <paramref name="rows"/> rows of a picture held at the start of <paramref name="band"/>, the lowest of them row <paramref name="row"/>.</summary>
+internal delegate void BandSender(Pixel[] band, int row, int rows);

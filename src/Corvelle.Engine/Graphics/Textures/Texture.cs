@@ -157,6 +157,14 @@ public class Texture : IDisposable
     internal int BandPasses { get; private set; }
 
     /// <summary>
+    /// How many bands a large picture's decodings have handed over so far, on whichever thread they ran: for tools that see
+    /// what a loading costs.
+    /// </summary>
+    public int BandsDecoded => bandsDecoded;
+
+    private int bandsDecoded;
+
+    /// <summary>
     /// Hands every row over in bands that fill <paramref name="band"/> (at least one row long), bottom band first where the
     /// pixels are held and top band first where they are decoded again.
     /// </summary>
@@ -165,7 +173,17 @@ public class Texture : IDisposable
         if (pixels is null && bands is not null && !written)
         {
             BandPasses++;
-            bands(band, ready);
+            if (Unreadable)
+            {
+                TransparentBands(band, ready);
+                return;
+            }
+
+            bands(band, (first, rows) =>
+            {
+                Interlocked.Increment(ref bandsDecoded);
+                ready(first, rows);
+            });
             return;
         }
 
@@ -176,6 +194,17 @@ public class Texture : IDisposable
             rows = Math.Min(perBand, Height - row);
             all.AsSpan(row * Width, rows * Width).CopyTo(band);
             ready(row, rows);
+        }
+    }
+
+    private void TransparentBands(Pixel[] band, RowsReady ready)
+    {
+        int perBand = band.Length / Width;
+        Array.Clear(band);
+        for (int row = Height, rows; row > 0; row -= rows)
+        {
+            rows = Math.Min(perBand, row);
+            ready(row - rows, rows);
         }
     }
 
@@ -222,6 +251,8 @@ public class Texture : IDisposable
     /// </summary>
     public Rect VisibleArea(Rect region)
     {
+        if (AwaitsSurvey && !SurveyUnlessSending())
+            return region.Intersect(new Rect(0, 0, Width, Height));
         visibleAreas ??= [];
         if (visibleAreas.TryGetValue(region, out Rect known))
         {
@@ -274,14 +305,83 @@ public class Texture : IDisposable
     /// </summary>
     internal void Survey()
     {
+        var survey = new BandSurvey(Width);
+        if (pixels is null && StreamsBands)
+        {
+            var band = new Pixel[Math.Max(Width, SearchBandPixels / Width * Width)];
+            ForEachBand(band, (first, rows) => survey.Add(band, first, rows));
+        }
+        else
+        {
+            survey.Add(Read(), 0, Height);
+        }
+
+        survey.Keep(this);
+    }
+
+    /// <summary>
+    /// Whether the picture has yet to be looked through for <see cref="Survey"/>: one that is to be looked through as it is
+    /// sent to the card, band by band over several frames, and has not been sent yet.
+    /// </summary>
+    internal bool AwaitsSurvey { get; set; }
+
+    /// <summary>Whether the picture's file turned out to be damaged once it was decoded again: it then shows nothing.</summary>
+    internal bool Unreadable { get; private set; }
+
+    /// <summary>Whether the picture waits among those that <see cref="Rendering.SendSomeToCard"/> sends, or is being sent.</summary>
+    internal bool WaitsToBeSent { get; set; }
+
+    /// <summary>
+    /// Looks the picture through now, unless it is being sent, which looks it through on the way: until then what it shows
+    /// and how it covers are not known, and whoever asks is told all of it and partly. A damaged file is found here, and the
+    /// picture made to show nothing rather than fail each time it is drawn.
+    /// </summary>
+    /// <returns>Whether the picture has been looked through.</returns>
+    private bool SurveyUnlessSending()
+    {
+        if (WaitsToBeSent)
+            return false;
+
+        AwaitsSurvey = false;
+        try
+        {
+            Survey();
+        }
+        catch (InvalidDataException)
+        {
+            MakeUnreadable();
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Makes a picture whose file could not be decoded again show nothing: its bands come transparent from now on, and its
+    /// card copy is sent again as such.
+    /// </summary>
+    internal void MakeUnreadable()
+    {
+        Log.Warning($"The picture \"{Name}\" cannot be read: {nameof(PictureError.Damaged)}.");
+        (Unreadable, AwaitsSurvey) = (true, false);
         var whole = new Rect(0, 0, Width, Height);
-        (int minX, int minY, int maxX, int maxY) = (int.MaxValue, int.MaxValue, int.MinValue, int.MinValue);
-        (bool opaque, bool wholly) = (true, true);
-        void Search(ReadOnlySpan<Pixel> rows, int firstRow, int rowCount)
+        (visibleAreas ??= [])[whole] = new Rect(0, 0, 0, 0);
+        (coverages ??= [])[whole] = PictureCoverage.WhollyOrNot;
+        if (IsOnCard)
+            ChangedRows = (0, Height);
+    }
+
+    /// <summary>What <see cref="Survey"/> finds, gathered band by band.</summary>
+    internal sealed class BandSurvey(int width)
+    {
+        private (int MinX, int MinY, int MaxX, int MaxY) box = (int.MaxValue, int.MaxValue, int.MinValue, int.MinValue);
+        private bool opaque = true, wholly = true;
+
+        /// <summary>Takes in <paramref name="rowCount"/> rows held from the start of <paramref name="rows"/>, the lowest of them row <paramref name="firstRow"/>.</summary>
+        public void Add(ReadOnlySpan<Pixel> rows, int firstRow, int rowCount)
         {
             for (int y = firstRow; y < firstRow + rowCount; y++)
             {
-                ReadOnlySpan<Pixel> line = rows.Slice((y - firstRow) * Width, Width);
+                ReadOnlySpan<Pixel> line = rows.Slice((y - firstRow) * width, width);
                 int first = -1, last = -1;
                 for (int x = 0; x < line.Length; x++)
                 {
@@ -293,22 +393,21 @@ public class Texture : IDisposable
                 }
 
                 if (first >= 0)
-                    (minX, minY, maxX, maxY) = (Math.Min(minX, first), Math.Min(minY, y), Math.Max(maxX, last), Math.Max(maxY, y));
+                    box = (Math.Min(box.MinX, first), Math.Min(box.MinY, y), Math.Max(box.MaxX, last), Math.Max(box.MaxY, y));
             }
         }
 
-        if (pixels is null && StreamsBands)
+        /// <summary>Keeps what was found as the texture's visible area and coverage of the whole picture.</summary>
+        public void Keep(Texture texture)
         {
-            var band = new Pixel[Math.Max(Width, SearchBandPixels / Width * Width)];
-            ForEachBand(band, (first, rows) => Search(band, first, rows));
+            var whole = new Rect(0, 0, texture.Width, texture.Height);
+            (texture.visibleAreas ??= [])[whole] = box.MaxX < box.MinX
+                ? new Rect(0, 0, 0, 0)
+                : new Rect(box.MinX, box.MinY, box.MaxX - box.MinX + 1, box.MaxY - box.MinY + 1);
+            (texture.coverages ??= [])[whole] =
+                !wholly ? PictureCoverage.Partly : opaque ? PictureCoverage.Opaque : PictureCoverage.WhollyOrNot;
+            texture.AwaitsSurvey = false;
         }
-        else
-        {
-            Search(Read(), 0, Height);
-        }
-
-        (visibleAreas ??= [])[whole] = maxX < minX ? new Rect(0, 0, 0, 0) : new Rect(minX, minY, maxX - minX + 1, maxY - minY + 1);
-        (coverages ??= [])[whole] = !wholly ? PictureCoverage.Partly : opaque ? PictureCoverage.Opaque : PictureCoverage.WhollyOrNot;
     }
 
     /// <summary>
@@ -317,6 +416,8 @@ public class Texture : IDisposable
     /// </summary>
     public PictureCoverage CoverageOf(Rect region)
     {
+        if (AwaitsSurvey && !SurveyUnlessSending())
+            return PictureCoverage.Partly;
         coverages ??= [];
         if (coverages.TryGetValue(region, out PictureCoverage known))
             return known;
@@ -363,6 +464,7 @@ public class Texture : IDisposable
     /// <summary>Frees the graphics card's copy at once. The texture stays usable.</summary>
     public virtual void Dispose()
     {
+        Rendering.StopSending(this);
         DeviceCopy?.Dispose();
         DeviceCopy = null;
     }

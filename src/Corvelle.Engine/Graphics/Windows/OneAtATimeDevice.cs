@@ -29,6 +29,21 @@ internal sealed class OneAtATimeDevice(IGraphicsDevice inner, object driver) : I
             inner.Upload(texture);
     }
 
+    public BandSender? SendInBands(Texture texture)
+    {
+        BandSender? send;
+        lock (driver)
+            send = inner.SendInBands(texture);
+        if (send is null)
+            return null;
+
+        return (band, row, rows) =>
+        {
+            lock (driver)
+                send(band, row, rows);
+        };
+    }
+
     public void ReadPixels(RenderTexture source, Span<Pixel> pixels)
     {
         lock (driver)

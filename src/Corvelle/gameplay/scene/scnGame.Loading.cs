@@ -94,6 +94,10 @@ public sealed partial class scnGame
             yield break;
         }
 
+        // The level's large pictures are decoded and reach the card a few bands a frame, behind the shutter or before the
+        // editor's preview shows them.
+        while (Rendering.SendSomeToCard())
+            yield return Wait.NextFrame;
         yield return Wait.NextFrame;
 
         // Behind the shutter, so that play meets no full collection of the level's loading, nor the first bar the making

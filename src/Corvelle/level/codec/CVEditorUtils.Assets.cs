@@ -53,7 +53,8 @@ public static partial class CVEditorUtils
             return cached.frames;
 
         DateTime written = path is null ? default : File.GetLastWriteTimeUtc(path);
-        PictureResult picture = Pictures.DecodeAnimation(TryRead(path, CVFile.ReadAllBytes), image ?? "", levelPictures);
+        PictureResult picture = Pictures.DecodeAnimation(
+            TryRead(path, CVFile.ReadAllBytes), image ?? "", levelPictures, surveyWhenSent: true);
         if (!picture.Succeeded)
         {
             Log.Warning($"The picture \"{image}\" cannot be read: {picture.Error}.");
@@ -142,7 +143,7 @@ public static partial class CVEditorUtils
     {
         DateTime written = File.GetLastWriteTimeUtc(fullPath);
         PixelBudget budget = mostPixels < levelPictures.Capacity ? new PixelBudget(mostPixels, levelPictures) : levelPictures;
-        PictureResult picture = Pictures.Decode(TryRead(fullPath, CVFile.ReadAllBytes), name, budget);
+        PictureResult picture = Pictures.Decode(TryRead(fullPath, CVFile.ReadAllBytes), name, budget, surveyWhenSent: !isAlpha8);
         if (!picture.Succeeded)
         {
             if (cache.Remove(fullPath, out CachedTexture replaced))
@@ -153,7 +154,8 @@ public static partial class CVEditorUtils
         Texture loaded = isAlpha8 ? AlphaOnly(picture.Texture) : picture.Texture;
         loaded.Name = name;
         ReplaceCached(cache, fullPath, new CachedTexture(written, loaded, isAlpha8));
-        // Pictures are loaded while the level loads, behind its shutter: a large one reaches the card then, not in play.
+        // Pictures are loaded while the level loads, behind its shutter: a large one is looked through and reaches the card
+        // then, a few bands a frame, not in play.
         Rendering.SendToCard(loaded);
         return loaded;
     }
