@@ -425,6 +425,10 @@ public sealed partial class scnEditor
             unsavedIndicatorCheck = false;
             UpdateUnsavedIndicator(RecordsDifferFromSaved());
         }
+        else
+        {
+            SettleOwedHeap();
+        }
 
         UpdatePointerFeedback();
         UpdateDebugLabel();
