@@ -1,0 +1,97 @@
+using Corvelle.Editor;
+
+namespace Corvelle.Tests.Editor;
+
+/// <summary>
+/// The room that a pile's deletion, and each step of its history, leaves in the heap, with a host that settles it: it goes
+/// back to the system in a frame of its own, after the step's last, so that the next step does not start where this one peaked.
+/// </summary>
+public class EditorPileHeapTests
+{
+    private const int Piled = 20_000;
+
+    private readonly TestGame game = TestGame.Start(new SteppingOptions { Width = 1408, Height = 792, SettlesHeap = true });
+    private readonly scnEditor editor;
+
+    /// <summary>20,000 sounds at one place, all selected, taken off and brought back 4,096 a frame.</summary>
+    public EditorPileHeapTests()
+    {
+        string pile = string.Join("\n", Enumerable.Repeat("""{ "bar": 2, "beat": 1.5, "type": "PlaySound" }""", Piled));
+        editor = EditorScene.OpenAtLeastScale(game);
+        editor.OpenFileWithPath(new TestLevel(pile).Save());
+        game.Step(10);
+        editor.SelectEventControls([.. editor.eventControls]);
+        game.Step(2);
+        editor.blocksNotedPerFrame = 1024;
+    }
+
+    /// <summary>Runs frames until the step is over and a few more; for each, the blocks it made or deleted, and what it settled.</summary>
+    private List<(int Blocks, bool Settled, bool Compacted)> FramesOfStep()
+    {
+        List<(int, bool, bool)> frames = [];
+        for (int frame = 0; frame < 60; frame++)
+        {
+            (int blocks, int settlings) = (editor.eventControls.Count, editor.heapSettlings);
+            long blocking = System.GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
+            game.Step();
+            GCMemoryInfo full = System.GC.GetGCMemoryInfo(GCKind.FullBlocking);
+            frames.Add((Math.Abs(editor.eventControls.Count - blocks), editor.heapSettlings > settlings,
+                full.Index > blocking && full.Compacted));
+        }
+
+        return frames;
+    }
+
+    [Fact]
+    public void TheDeletionAndEachStepOfItsHistorySettleTheHeapOnceInAFrameOfTheirOwn_AndGiveTheLevelExactly()
+    {
+        string opened = editor.EncodeData();
+        editor.DeleteAllSelectedEventControls(sound: false);
+        string deleted = editor.EncodeData();
+        foreach ((Action step, string level, int blocks) in (List<(Action, string, int)>)
+            [(() => { }, deleted, 0), (editor.Undo, opened, Piled), (editor.Redo, deleted, 0), (editor.Undo, opened, Piled)])
+        {
+            step();
+            List<(int Blocks, bool Settled, bool Compacted)> frames = FramesOfStep();
+            Assert.Equal(blocks, editor.eventControls.Count);
+            Assert.Equal(level, editor.EncodeData());
+
+            // Once, after the last frame that made or deleted blocks, and with a collection that compacts the heap.
+            int settled = Assert.Single(frames.Index(), frame => frame.Item.Settled).Index;
+            int lastBlocks = frames.FindLastIndex(frame => frame.Blocks > 0);
+            Assert.True(settled > lastBlocks, $"settled in frame {settled}, blocks still changed in frame {lastBlocks}");
+            Assert.Equal(0, frames[settled].Blocks);
+            Assert.True(frames[settled].Compacted, $"no compacting collection in frame {settled}");
+        }
+    }
+
+    [Fact]
+    public void AnEditBeforeTheSettlingFrameHasItsFrameToItself()
+    {
+        string opened = editor.EncodeData();
+        editor.DeleteAllSelectedEventControls(sound: false);
+        game.Until(() => editor.eventControls.Count == 0, within: 1);
+        int settlings = editor.heapSettlings;
+
+        // The undo comes in the frame that would have settled the heap: that frame is the undo's, and nothing settles in it.
+        editor.Undo();
+        game.Step();
+        Assert.Equal(settlings, editor.heapSettlings);
+        game.Step(60);
+        Assert.Equal(opened, editor.EncodeData());
+        Assert.Equal(settlings + 1, editor.heapSettlings);
+    }
+
+    [Fact]
+    public void AFewBlocksDeletedInOneFrameSettleNothing()
+    {
+        editor.SelectEventControls([.. editor.eventControls.Take(100)]);
+        int settlings = editor.heapSettlings;
+        editor.DeleteAllSelectedEventControls(sound: false);
+        game.Step(5);
+        editor.Undo();
+        game.Step(5);
+        Assert.Equal(Piled, editor.eventControls.Count);
+        Assert.Equal(settlings, editor.heapSettlings);
+    }
+}
