@@ -146,10 +146,13 @@ public sealed partial class scnEditor : IEditHistory
                 continue;
 
             Dictionary<int, RecordText> kept = list[^1].changes;
-            // A pile deleted at once is taken in one growth; one recorded a part a frame grows as a table does.
-            if (changes.Count > kept.Count)
+            // A pile deleted at once is taken in one growth, and so is one recorded a part a frame: room is made for what
+            // is still to be recorded as well, rather than the table doubling part by part and leaving each smaller one
+            // behind. Those still to be recorded are the marks and ids not yet noted, and the blocks of a pile not yet deleted.
+            if (kept.Count + changes.Count > kept.EnsureCapacity(0))
             {
-                kept.EnsureCapacity(kept.Count + changes.Count);
+                int owed = markedBlocks.Count + removedIds.Count + (pendingRestore is DeleteStep pile ? pile.going.Length - pile.next : 0);
+                kept.EnsureCapacity(kept.Count + changes.Count + owed);
             }
 
             foreach ((int key, (RecordText before, RecordText now)) in changes)

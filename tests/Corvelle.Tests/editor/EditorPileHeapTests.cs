@@ -94,4 +94,20 @@ public class EditorPileHeapTests
         Assert.Equal(Piled, editor.eventControls.Count);
         Assert.Equal(settlings, editor.heapSettlings);
     }
+
+    [Fact]
+    public void APileRecordedAPartAFrameIsHeldInOneTableMadeAtItsSize()
+    {
+        // 12,000 deleted and recorded a frame: a second part smaller than the first.
+        editor.blocksNotedPerFrame = 3000;
+        string opened = editor.EncodeData();
+        editor.DeleteAllSelectedEventControls(sound: false);
+        string deleted = editor.EncodeData();
+        game.Until(() => editor.undoStates[^1].recordCount == Piled, within: 1);
+
+        // Grown part by part, the table doubles to half as large again as the pile and leaves each smaller one behind.
+        int room = editor.undoStates[^1].changes.EnsureCapacity(0);
+        Assert.True(room < Piled * 11 / 10, $"room for {room} records of {Piled}");
+        EditorScene.AssertEachStepGives(game, 60, (editor.Undo, opened), (editor.Redo, deleted), (editor.Undo, opened));
+    }
 }
