@@ -110,4 +110,30 @@ public class EditorPileHeapTests
         Assert.True(room < Piled * 11 / 10, $"room for {room} records of {Piled}");
         EditorScene.AssertEachStepGives(game, 60, (editor.Undo, opened), (editor.Redo, deleted), (editor.Undo, opened));
     }
+
+    [Fact]
+    public void TheFramesThatBringThePileBackAllocateNoMoreForTheBlocksAlreadyBack()
+    {
+        editor.DeleteAllSelectedEventControls(sound: false);
+        game.Step(20);
+        Assert.Empty(editor.eventControls);
+
+        editor.Undo();
+        List<(int Blocks, long Bytes)> making = [];
+        for (int frame = 0; frame < 60; frame++)
+        {
+            (int blocks, long before) = (editor.eventControls.Count, System.GC.GetAllocatedBytesForCurrentThread());
+            game.Step();
+            if (editor.eventControls.Count - blocks == editor.blocksNotedPerFrame)
+                making.Add((editor.eventControls.Count, System.GC.GetAllocatedBytesForCurrentThread() - before));
+        }
+
+        // Each frame walks the blocks shown so far, as it draws them: a walk that allocates for each block makes every
+        // frame of the step dearer than the one before, a garbage that grows with the square of the pile. The first part's
+        // frame also makes what the step needs once.
+        Assert.True(making.Count > 10, $"{making.Count} frames made a part");
+        long growth = making[^1].Bytes - making[1].Bytes;
+        int between = making[^1].Blocks - making[1].Blocks;
+        Assert.True(growth < between * 4L, $"{growth / between} bytes more a frame for each block already back");
+    }
 }
