@@ -136,4 +136,29 @@ public class EditorPileHeapTests
         int between = making[^1].Blocks - making[1].Blocks;
         Assert.True(growth < between * 4L, $"{growth / between} bytes more a frame for each block already back");
     }
+
+    [Fact]
+    public void EachDrawingOfThePileLooksUpItsSelectionWithoutMakingASetAgain_AndASmallerSelectionIsFoundAsItIs()
+    {
+        editor.EndSelectionSet(editor.BeginSelectionSet(Piled));
+        long before = System.GC.GetAllocatedBytesForCurrentThread();
+        for (int drawing = 0; drawing < 3; drawing++)
+        {
+            bool begun = editor.BeginSelectionSet(Piled);
+            Assert.True(begun);
+            Assert.True(editor.IsSelected(editor.eventControls[^1]));
+            editor.EndSelectionSet(begun);
+        }
+
+        // A set of the pile made for each drawing is a large array each time, which only a collection of the whole heap takes back.
+        long allocated = System.GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(allocated < Piled, $"{allocated} bytes for three drawings");
+
+        editor.SelectEventControls([editor.eventControls[0]]);
+        bool small = editor.BeginSelectionSet(Piled);
+        Assert.True(small);
+        Assert.True(editor.IsSelected(editor.eventControls[0]));
+        Assert.False(editor.IsSelected(editor.eventControls[^1]));
+        editor.EndSelectionSet(small);
+    }
 }
