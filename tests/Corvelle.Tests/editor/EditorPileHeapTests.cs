@@ -26,21 +26,24 @@ public class EditorPileHeapTests
     }
 
     /// <summary>Runs frames until the step is over and a few more; for each, the blocks it made or deleted, and what it settled.</summary>
-    private List<(int Blocks, bool Settled, bool Compacted)> FramesOfStep()
+    private List<(int Work, bool Settled, bool Compacted)> FramesOfStep()
     {
         List<(int, bool, bool)> frames = [];
         for (int frame = 0; frame < 60; frame++)
         {
-            (int blocks, int settlings) = (editor.eventControls.Count, editor.heapSettlings);
+            (int blocks, int records, int settlings) = (editor.eventControls.Count, Records(), editor.heapSettlings);
             long blocking = System.GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
             game.Step();
             GCMemoryInfo full = System.GC.GetGCMemoryInfo(GCKind.FullBlocking);
-            frames.Add((Math.Abs(editor.eventControls.Count - blocks), editor.heapSettlings > settlings,
-                full.Index > blocking && full.Compacted));
+            // A frame that records part of the step counts as one that changes blocks: it has work of its own.
+            frames.Add((Math.Abs(editor.eventControls.Count - blocks) + Math.Abs(Records() - records),
+                editor.heapSettlings > settlings, full.Index > blocking && full.Compacted));
         }
 
         return frames;
     }
+
+    private int Records() => editor.undoStates.Sum(step => step.recordCount) + editor.redoStates.Sum(step => step.recordCount);
 
     [Fact]
     public void TheDeletionAndEachStepOfItsHistorySettleTheHeapOnceInAFrameOfTheirOwn_AndGiveTheLevelExactly()
@@ -52,15 +55,15 @@ public class EditorPileHeapTests
             [(() => { }, deleted, 0), (editor.Undo, opened, Piled), (editor.Redo, deleted, 0), (editor.Undo, opened, Piled)])
         {
             step();
-            List<(int Blocks, bool Settled, bool Compacted)> frames = FramesOfStep();
+            List<(int Work, bool Settled, bool Compacted)> frames = FramesOfStep();
             Assert.Equal(blocks, editor.eventControls.Count);
             Assert.Equal(level, editor.EncodeData());
 
             // Once, after the last frame that made or deleted blocks, and with a collection that compacts the heap.
             int settled = Assert.Single(frames.Index(), frame => frame.Item.Settled).Index;
-            int lastBlocks = frames.FindLastIndex(frame => frame.Blocks > 0);
-            Assert.True(settled > lastBlocks, $"settled in frame {settled}, blocks still changed in frame {lastBlocks}");
-            Assert.Equal(0, frames[settled].Blocks);
+            int lastWork = frames.FindLastIndex(frame => frame.Work > 0);
+            Assert.True(settled > lastWork, $"settled in frame {settled}, blocks or records still changed in frame {lastWork}");
+            Assert.Equal(0, frames[settled].Work);
             Assert.True(frames[settled].Compacted, $"no compacting collection in frame {settled}");
         }
     }
