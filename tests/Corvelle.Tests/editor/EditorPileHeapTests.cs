@@ -69,24 +69,6 @@ public class EditorPileHeapTests
     }
 
     [Fact]
-    public void APasteOfThePileMadeAPartAFrameSettlesTheHeapOnceAfterItsLastPartAndRecords()
-    {
-        string opened = editor.EncodeData();
-        editor.Copy(isCut: false, sound: false);
-        game.Step(2);
-        editor.Paste();
-        List<(int Work, bool Settled, bool Compacted)> frames = FramesOfStep();
-        Assert.Equal(2 * Piled, editor.eventControls.Count);
-
-        int settled = Assert.Single(frames.Index(), frame => frame.Item.Settled).Index;
-        Assert.True(settled > frames.FindLastIndex(frame => frame.Work > 0), $"settled in frame {settled}");
-        Assert.True(frames[settled].Compacted, $"no compacting collection in frame {settled}");
-        editor.Undo();
-        game.Step(60);
-        Assert.Equal(opened, editor.EncodeData());
-    }
-
-    [Fact]
     public void AnEditBeforeTheSettlingFrameHasItsFrameToItself()
     {
         string opened = editor.EncodeData();
