@@ -246,11 +246,6 @@ public sealed partial class scnEditor
 
         step.done = true;
         SelectEventControls(step.made);
-        // A paste made a part a frame leaves what its frames made on the way, as a pile's undo does.
-        if (clipboard.Count > most)
-        {
-            SettleHeapInNextFrame();
-        }
     }
 
     private static void PlacePasted(PasteStep step, LevelEventControl_Base block)
