@@ -72,7 +72,7 @@ public sealed partial class scnEditor
                 step.done = true;
                 step.list.Clear();
                 unsavedIndicatorCheck = true;
-                Heap.CollectBeside();
+                SettleHeapInNextFrame();
             }
         }
         finally

@@ -420,10 +420,17 @@ public sealed partial class scnEditor
         {
             AdvancePendingRestore();
         }
-        else if (unsavedIndicatorCheck && !NoteSomeMarkedBlocks())
+        else if (unsavedIndicatorCheck)
         {
-            unsavedIndicatorCheck = false;
-            UpdateUnsavedIndicator(RecordsDifferFromSaved());
+            if (!NoteSomeMarkedBlocks())
+            {
+                unsavedIndicatorCheck = false;
+                UpdateUnsavedIndicator(RecordsDifferFromSaved());
+            }
+        }
+        else
+        {
+            SettleOwedHeap();
         }
 
         UpdatePointerFeedback();

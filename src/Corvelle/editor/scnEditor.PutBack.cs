@@ -228,6 +228,11 @@ public sealed partial class scnEditor
                 RestoreView(step.target);
                 RedrawAfterRestore(step.paletteBefore);
                 selectionVouchedAtEdit = editsAnnounced;
+                // A pile taken off leaves its blocks to the collector; one brought back leaves what its frames made on the way.
+                if (step.keys.Count > (step.going is null ? blocksNotedPerFrame : blocksDeletedPerFrame))
+                {
+                    SettleHeapInNextFrame();
+                }
             }
         }
         finally
@@ -296,12 +301,6 @@ public sealed partial class scnEditor
         finally
         {
             step.madeCount = end;
-        }
-
-        // The blocks of a pile taken off go to the collector together.
-        if (end == going.Count && going.Count > blocksDeletedPerFrame)
-        {
-            Heap.CollectBeside();
         }
 
         // The records already hold them gone.

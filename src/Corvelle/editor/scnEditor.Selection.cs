@@ -161,7 +161,17 @@ public sealed partial class scnEditor
         if (selectionWhileDrawing is not null || (long)blockCount * selectedControls.Count <= SelectionScanLimit)
             return false;
 
-        selectionWhileDrawing = new HashSet<LevelEventControl_Base>(selectedControls, ReferenceEqualityComparer.Instance);
+        // Filled again for each drawing rather than made anew: a set of a pile selected is a large array, which the collector
+        // would only take back with the whole heap, and a pile's frames draw it again and again. One far larger than the
+        // selection is made again at its size, so that a pile selected once does not keep its room.
+        if (selectionSet.EnsureCapacity(0) > 4 * selectedControls.Count + MostSelectionSetRoomKept)
+        {
+            selectionSet = new HashSet<LevelEventControl_Base>(selectedControls.Count, ReferenceEqualityComparer.Instance);
+        }
+
+        selectionSet.EnsureCapacity(selectedControls.Count);
+        selectionSet.UnionWith(selectedControls);
+        selectionWhileDrawing = selectionSet;
         return true;
     }
 
@@ -170,8 +180,15 @@ public sealed partial class scnEditor
         if (begun)
         {
             selectionWhileDrawing = null;
+            selectionSet.Clear();
         }
     }
+
+    /// <summary>What the selection's set is filled into for each drawing of many blocks.</summary>
+    private HashSet<LevelEventControl_Base> selectionSet = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>How many places the set keeps beyond four times the selection before it is made again at the selection's size.</summary>
+    private const int MostSelectionSetRoomKept = 4096;
 
     /// <summary>Makes exactly these blocks the selection, in this order.</summary>
     public void SelectEventControls(List<LevelEventControl_Base> controls)

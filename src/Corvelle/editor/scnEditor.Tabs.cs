@@ -172,7 +172,14 @@ public sealed partial class scnEditor
         if (levelEvent.roomsUsage == RoomsUsage.NotUsed || eventControls_rooms.Count == 0)
             return true;
 
-        return levelEvent.rooms.Any(room => panel.rooms.Contains(room));
+        // A loop rather than a lambda: the lambda's capture would be made at every call, for every block of every redraw.
+        foreach (int room in levelEvent.rooms)
+        {
+            if (panel.rooms.Contains(room))
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>A type without a button shows, except that text steps follow their floating texts' button.</summary>

@@ -1,4 +1,5 @@
 using Corvelle.Core;
+using Corvelle.Engine;
 using Corvelle.Levels;
 
 
@@ -145,10 +146,13 @@ public sealed partial class scnEditor : IEditHistory
                 continue;
 
             Dictionary<int, RecordText> kept = list[^1].changes;
-            // A pile deleted at once is taken in one growth; one recorded a part a frame grows as a table does.
-            if (changes.Count > kept.Count)
+            // A pile deleted at once is taken in one growth, and so is one recorded a part a frame: room is made for what
+            // is still to be recorded as well, rather than the table doubling part by part and leaving each smaller one
+            // behind. Those still to be recorded are the marks and ids not yet noted, and the blocks of a pile not yet deleted.
+            if (kept.Count + changes.Count > kept.EnsureCapacity(0))
             {
-                kept.EnsureCapacity(kept.Count + changes.Count);
+                int owed = markedBlocks.Count + removedIds.Count + (pendingRestore is DeleteStep pile ? pile.going.Length - pile.next : 0);
+                kept.EnsureCapacity(kept.Count + changes.Count + owed);
             }
 
             foreach ((int key, (RecordText before, RecordText now)) in changes)
@@ -409,6 +413,50 @@ public sealed partial class scnEditor : IEditHistory
         }
     }
 
+    /// <summary>
+    /// Set after a pile was taken off the timeline or brought back over several frames: the collector keeps the room of
+    /// every block gone, and of what the frames of the step made on their way, and would only hand it out again, so that
+    /// each such step would start where the last one peaked. A collection that compacts the heap gives that room back to
+    /// the system; it is owed until a frame comes that nothing else uses (<see cref="SettleOwedHeap"/>).
+    /// </summary>
+    private bool heapOwed;
+
+    /// <summary>The frame in which the collection was last found owed, and the edits announced by then.</summary>
+    private int heapOwedFrame;
+
+    private long heapOwedAtEdits;
+
+    /// <summary>How many times a step of the history or a deletion has had the heap settled after it.</summary>
+    internal int heapSettlings { get; private set; }
+
+    /// <summary>Has the heap settled in a frame of its own after this one.</summary>
+    private void SettleHeapInNextFrame()
+    {
+        heapOwed = true;
+        heapOwedFrame = CVTime.currentFrame;
+        heapOwedAtEdits = editsAnnounced;
+    }
+
+    /// <summary>
+    /// Settles the heap if that is owed, in a frame after the one that owed it and in which no edit was made: for the
+    /// frame's end, once the level's work of the frame is done.
+    /// </summary>
+    private void SettleOwedHeap()
+    {
+        if (!heapOwed)
+            return;
+
+        if (heapOwedFrame == CVTime.currentFrame || heapOwedAtEdits != editsAnnounced)
+        {
+            SettleHeapInNextFrame();
+            return;
+        }
+
+        heapOwed = false;
+        heapSettlings++;
+        Heap.Settle();
+    }
+
     /// <summary>Takes the next stage of a large step being brought back, once a frame after the stage before.</summary>
     private void AdvancePendingRestore()
     {
@@ -474,6 +522,11 @@ public sealed partial class scnEditor : IEditHistory
             MarkRestoredBlocks(step.keys);
             RestoreView(step.target);
             RedrawAfterRestore(step.paletteBefore);
+            // The text read and the level made of it are left behind, with the blocks the step replaced.
+            if (step.keys.Count > blocksNotedPerFrame)
+            {
+                SettleHeapInNextFrame();
+            }
         }
         finally
         {
