@@ -43,7 +43,8 @@ internal static class OggFile
     /// <summary>The first channel of a file, and its sample rate.</summary>
     public static (float[] Samples, int Rate) Decode(byte[] file)
     {
-        using IVorbisDecoder decoder = ManagedVorbis.Library.Open(file) ?? throw new InvalidDataException("The file is not Ogg Vorbis, or is damaged.");
+        using IVorbisDecoder decoder = ManagedVorbis.Library.Open(file)
+            ?? throw new InvalidDataException("The file is not Ogg Vorbis, or is damaged.");
         List<float> samples = [];
         float[] chunk = new float[ChunkSamples * decoder.Channels];
         while (decoder.Read(chunk) is > 0 and int count)
