@@ -89,7 +89,7 @@ internal sealed class VorbisBenchmark : IBenchmark
         for (int way = 0; way < ways.Count; way++)
         {
             (string name, double median) = (ways[way].Name, Median(used[way]));
-            bool inParts = name is WholeName or WholeFloatsName or ManagedWholeName;
+            bool inParts = name is WholeName or WholeFloatsName or ManagedWholeName or ManagedWholeFloatsName;
             string peers = inParts
                 ? $"goal oggdec {parts} at once, {seconds / peerAtOnce:0} x: its {parts} parts run at once, and a core among {parts} busy ones "
                     + $"is slower than one alone, whatever runs on it; oggdec alone {seconds / peer:0} x"
@@ -146,6 +146,7 @@ internal sealed class VorbisBenchmark : IBenchmark
     private const string ManagedOpenName = "open with the managed decoder";
     private const string ManagedName = "the managed decoder alone, which the game falls back on, one thread";
     private const string ManagedWholeName = "the game with the managed decoder, whole song to 16 bits";
+    private const string ManagedWholeFloatsName = "the game with the managed decoder, whole song to floats";
 
     // The whole decodes come before the openings, whose notes compare them.
     private static List<(string Name, Action Decode)> Ways(string path) =>
@@ -154,7 +155,10 @@ internal sealed class VorbisBenchmark : IBenchmark
         (WholeName, () => SoundFile.LoadSixteenBit(path, SoundFormat.OggVorbis)),
         (ManagedWholeName, () => SoundFile.LoadSixteenBit(path, SoundFormat.OggVorbis, ManagedVorbis.Library)),
         (WholeFloatsName, () => SoundFile.Load(path, SoundFormat.OggVorbis)),
+        (ManagedWholeFloatsName, () => SoundFile.Load<float>(path, SoundFormat.OggVorbis, ManagedVorbis.Library)),
         ("the game, streamed song played through", () => PlayThrough(SoundFile.LoadSong(path, SoundFormat.OggVorbis).Clip!)),
+        ("the game with the managed decoder, streamed song played through",
+            () => PlayThrough(SoundFile.LoadSong(path, SoundFormat.OggVorbis, ManagedVorbis.Library).Clip!)),
         (OpenName, () => SoundFile.LoadSong(path, SoundFormat.OggVorbis)),
         (ManagedOpenName, () => SoundFile.LoadSong(path, SoundFormat.OggVorbis, ManagedVorbis.Library)),
     ];
