@@ -210,12 +210,12 @@ public sealed partial class scnEditor : IEditHistory
 
     /// <summary>
     /// Steps back or forth through the history, or only through the places it recorded. Asked for while a large step, a
-    /// deletion or a paste is still being made over frames, it waits for that one, in the order asked, rather than having
-    /// the rest of it made in one frame.
+    /// deletion or a paste is still being made over frames, or its blocks recorded, it waits for that, in the order asked,
+    /// rather than having the rest of it done in one frame.
     /// </summary>
     public void UndoOrRedo(bool redo, bool navigationalOnly)
     {
-        if (!takingWaitingSteps && (pendingRestore is not null || waitingSteps.Count > 0))
+        if (!takingWaitingSteps && (pendingRestore is not null || waitingSteps.Count > 0 || MarksLeftForFrames()))
         {
             waitingSteps.Enqueue((redo, navigationalOnly));
             return;
@@ -230,9 +230,18 @@ public sealed partial class scnEditor : IEditHistory
     /// <summary>Set while a waiting step is taken, which must not wait behind itself nor take the steps after it first.</summary>
     private bool takingWaitingSteps;
 
-    /// <summary>Takes the oldest waiting step, in a frame after the work it waited for was done.</summary>
+    /// <summary>Whether more blocks are marked or deleted than a frame records, which the frames after record a part each.</summary>
+    private bool MarksLeftForFrames() => markedBlocks.Count + removedIds.Count > blocksNotedPerFrame;
+
+    /// <summary>
+    /// Takes the oldest waiting step, in a frame after the work it waited for was done; while more blocks are left to
+    /// record than a frame records, a part of them instead.
+    /// </summary>
     private void TakeWaitingStep()
     {
+        if (NoteSomeMarkedBlocks())
+            return;
+
         takingWaitingSteps = true;
         try
         {

@@ -143,6 +143,31 @@ public class EditorPileClipboardTests
         EditorScene.AssertEachStepGives(game, 80, (editor.Undo, pasted));
     }
 
+    [Fact]
+    public void AnUndoAskedWhileThePastedBlocksAreStillBeingRecordedWaitsForThem_EachFrameRecordingAPart()
+    {
+        editor.blocksNotedPerFrame = 1024;
+        string opened = editor.EncodeData();
+        editor.Copy(isCut: false, sound: false);
+        editor.Paste();
+        game.Until(() => editor.eventControls.Count == 2 * Piled, within: 5);
+
+        long before = editor.fingerprintsTaken;
+        editor.Undo();
+        Assert.Equal(0, editor.fingerprintsTaken - before);
+        List<long> eachFrame = [];
+        for (int frame = 0; frame < 80; frame++)
+        {
+            before = editor.fingerprintsTaken;
+            game.Step();
+            eachFrame.Add(editor.fingerprintsTaken - before);
+        }
+
+        Assert.All(eachFrame, count => Assert.InRange(count, 0, 1024));
+        Assert.Equal(Piled, Sounds.Count());
+        Assert.Equal(opened, editor.EncodeData());
+    }
+
     private static int EntriesOf(CVLevelData level) =>
         level.levelEvents.Count + level.keptEvents.Count + level.conditionals.Count + level.bookmarks.Count;
 
