@@ -189,6 +189,9 @@ public sealed partial class scnEditor
 
     }
 
+    /// <summary>How many blocks the list of a paste being made a part a frame has room for; null while none is.</summary>
+    internal int? pasteMadeRoom => pendingRestore is PasteStep step ? step.made.Capacity : null;
+
     /// <summary>Makes the blocks of a paste now, or leaves them to the frames after this one when there are more than a frame records.</summary>
     private void MakePaste(PasteStep step)
     {
@@ -197,6 +200,8 @@ public sealed partial class scnEditor
             // The selection lets go at once, as the paste's step has recorded it: each part's look goes through the selected
             // blocks, so a copied pile still selected would be looked at again in every part.
             DeselectAllEventControls(updateInspectorUI: true, sound: false);
+            // The list of the blocks made is made once at its size, as a list grown part by part leaves each smaller array behind.
+            step.made.EnsureCapacity(clipboard.Count);
             step.frame = CVTime.currentFrame;
             pendingRestore = step;
             return;

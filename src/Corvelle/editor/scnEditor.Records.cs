@@ -17,6 +17,9 @@ public sealed partial class scnEditor
     /// <summary>The level as last saved or opened, by key; and the keys whose texts differ from it now.</summary>
     private RecordTexts savedRecords = new();
     private readonly HashSet<int> unsavedKeys = [];
+
+    /// <summary>How many keys the set of the unsaved ones has room for.</summary>
+    internal int unsavedKeysRoom => unsavedKeys.EnsureCapacity(0);
     private bool savedRecordsPending = true;
 
     private readonly HashSet<LevelEventControl_Base> markedBlocks = new(ReferenceEqualityComparer.Instance);
@@ -217,7 +220,7 @@ public sealed partial class scnEditor
             return true;
         }
 
-        Dictionary<int, (RecordText Before, RecordText Now)> changes = [];
+        Dictionary<int, (RecordText Before, RecordText Now)>? changes = null;
         savingState = true;
         try
         {
@@ -241,7 +244,7 @@ public sealed partial class scnEditor
                 }
             }
 
-            changes.EnsureCapacity(notingNow.Count + notingIdsNow.Count);
+            changes = ChangesTable(notingNow.Count + notingIdsNow.Count);
             foreach (LevelEventControl_Base block in notingNow)
             {
                 markedBlocks.Remove(block);
@@ -265,7 +268,31 @@ public sealed partial class scnEditor
         }
 
         Rebase(changes);
+        changes.Clear();
         return true;
+    }
+
+    /// <summary>
+    /// The table of what a look or a frame's part of a large edit found changed, filled again each time: a frame's part of
+    /// a pile is tens of thousands of entries, an array the collector would take back only with the whole heap.
+    /// </summary>
+    private readonly Dictionary<int, (RecordText Before, RecordText Now)> changesTable = [];
+
+    /// <summary>How many entries the kept table of changes may hold room for: what a frame's part of a large edit notes.</summary>
+    private int ChangesKept => blocksNotedPerFrame * RecordsPerBlockMade;
+
+    /// <summary>
+    /// An empty table of changes with room for so many: the kept one while that is no more than a frame's part, else one
+    /// of its own, which goes with the look, so that a look at a whole pile leaves no room of its size held.
+    /// </summary>
+    private Dictionary<int, (RecordText Before, RecordText Now)> ChangesTable(int room)
+    {
+        changesTable.Clear();
+        if (room > ChangesKept)
+            return new(room);
+
+        changesTable.EnsureCapacity(room);
+        return changesTable;
     }
 
     /// <summary>Whether the level differs from what was last saved or opened, as far as the marked blocks tell.</summary>
@@ -287,8 +314,9 @@ public sealed partial class scnEditor
     private Dictionary<int, (RecordText Before, RecordText Now)> LookAtLevel(bool whole = false, bool selectionSeen = false)
     {
         FinishPendingRestore();
-        // Sized for what was marked and deleted, so that a pile deleted does not grow it step by step.
-        Dictionary<int, (RecordText Before, RecordText Now)> changes = new(markedBlocks.Count + removedIds.Count);
+        // Sized for what was marked and deleted, so that a pile deleted does not grow it step by step. Whoever is given it
+        // is done with it before the next look, which fills it again.
+        Dictionary<int, (RecordText Before, RecordText Now)> changes = ChangesTable(markedBlocks.Count + removedIds.Count);
         bool wasSaving = savingState;
         savingState = true;
         try
@@ -562,11 +590,26 @@ public sealed partial class scnEditor
         }
         else
         {
+            if (unsavedKeys.Count == unsavedKeys.EnsureCapacity(0))
+            {
+                // A pile changed at once or in parts grows the set once, for what is still to be recorded of it too, rather
+                // than doubling again and again and leaving each smaller array behind.
+                unsavedKeys.EnsureCapacity(unsavedKeys.Count + 1 + RecordsOwed());
+            }
+
             unsavedKeys.Add(key);
         }
 
         return text;
     }
+
+    /// <summary>How many more records the edit under way is still to take: the marks and ids not yet noted, and the blocks of a pile still to go or to be pasted.</summary>
+    private int RecordsOwed() => markedBlocks.Count + removedIds.Count + pendingRestore switch
+    {
+        DeleteStep pile => pile.going.Length - pile.next,
+        PasteStep paste => clipboard.Count - paste.next,
+        _ => 0,
+    };
 
     /// <summary>An event's entry in the level text, with its id; none for a block whose type is still to be chosen.</summary>
     private static string? RecordOf(LevelEvent_Base levelEvent) => levelEvent.isBaseEvent ? null : levelEvent.Encode();

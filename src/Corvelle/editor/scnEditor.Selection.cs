@@ -196,7 +196,9 @@ public sealed partial class scnEditor
         DeselectAllEventControls(updateInspectorUI: false, sound: false);
 
         // As adding them one by one would, a block listed twice ends off the selection; the inspector shows the end result once.
-        HashSet<LevelEventControl_Base> members = new(ReferenceEqualityComparer.Instance);
+        // Made once at the size of the list, rather than doubling through a pile and leaving each smaller array behind.
+        HashSet<LevelEventControl_Base> members = new(controls.Count, ReferenceEqualityComparer.Instance);
+        selectedControls.EnsureCapacity(controls.Count);
         foreach (LevelEventControl_Base control in controls)
         {
             if (members.Add(control))

@@ -1,4 +1,4 @@
-using NVorbis;
+using Corvelle.Engine.Audio;
 using OggVorbisEncoder;
 
 namespace Corvelle.Content.Audio;
@@ -43,18 +43,19 @@ internal static class OggFile
     /// <summary>The first channel of a file, and its sample rate.</summary>
     public static (float[] Samples, int Rate) Decode(byte[] file)
     {
-        using var reader = new VorbisReader(new MemoryStream(file));
+        using IVorbisDecoder decoder = ManagedVorbis.Library.Open(file)
+            ?? throw new InvalidDataException("The file is not Ogg Vorbis, or is damaged.");
         List<float> samples = [];
-        float[] chunk = new float[ChunkSamples * reader.Channels];
-        while (reader.ReadSamples(chunk, 0, chunk.Length) is > 0 and int count)
+        float[] chunk = new float[ChunkSamples * decoder.Channels];
+        while (decoder.Read(chunk) is > 0 and int count)
         {
-            for (int i = 0; i < count; i += reader.Channels)
+            for (int i = 0; i < count; i += decoder.Channels)
             {
                 samples.Add(chunk[i]);
             }
         }
 
-        return ([.. samples], reader.SampleRate);
+        return ([.. samples], decoder.SampleRate);
     }
 
     private static void WritePackets(ProcessingState encoder, OggStream ogg, Stream file)
