@@ -353,8 +353,9 @@ public sealed partial class scnEditor
         keptLevelMayWait = clipboard.Count > blocksNotedPerFrame;
         try
         {
+            bool editedBefore = editedSinceWholeLook;
             using var edit = new SaveStateScope(clearRedo: true);
-            MakePaste(new PasteStep(targetBar - copiedEarliestBar, usedRow, rowMatch, spriteMatch, KeptLevelStillTaking()));
+            MakePaste(new PasteStep(targetBar - copiedEarliestBar, usedRow, rowMatch, spriteMatch, KeptLevelStillTaking(), editedBefore));
         }
         finally
         {

@@ -420,6 +420,10 @@ public sealed partial class scnEditor
         {
             AdvancePendingRestore();
         }
+        else if (waitingSteps.Count > 0)
+        {
+            TakeWaitingStep();
+        }
         else if (unsavedIndicatorCheck)
         {
             if (!NoteSomeMarkedBlocks())

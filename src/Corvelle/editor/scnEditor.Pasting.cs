@@ -168,11 +168,14 @@ public sealed partial class scnEditor
 
     /// <summary>A paste being made: the events as copied, where they go, and the blocks made so far.</summary>
     /// <remarks>The clipboard stays as it is meanwhile: a copy, like every edit, has the paste made first.</remarks>
-    private sealed class PasteStep(int barShift, int usedRow, bool rowMatch, bool spriteMatch, KeptPreviewLevel? keeping)
-        : CloneStep([], null, null)
+    private sealed class PasteStep(int barShift, int usedRow, bool rowMatch, bool spriteMatch, KeptPreviewLevel? keeping,
+        bool editedBefore) : CloneStep([], null, null)
     {
         public readonly int barShift = barShift, usedRow = usedRow;
         public readonly bool rowMatch = rowMatch, spriteMatch = spriteMatch;
+
+        /// <summary>Whether an edit before the paste may have changed an event that no mark names.</summary>
+        public readonly bool editedBefore = editedBefore;
 
         /// <summary>The level kept for the resting preview as the paste began, whose events are taken before any block is made.</summary>
         public readonly KeptPreviewLevel? keeping = keeping;
@@ -262,6 +265,12 @@ public sealed partial class scnEditor
         // Every pasted block is marked, and is fingerprinted as it is recorded: until the next edit, no look need go through
         // the selection of them again.
         selectionVouchedAtEdit = editsAnnounced;
+        // Nor need a look at the whole level fingerprint every block for the paste: it changed no event it did not make. A
+        // paste of floating texts renumbers them and sets steps on their lanes, and is left to that look.
+        if (step.texts.Count == 0)
+        {
+            editedSinceWholeLook = step.editedBefore;
+        }
     }
 
     private static void PlacePasted(PasteStep step, LevelEventControl_Base block)

@@ -208,8 +208,74 @@ public sealed partial class scnEditor : IEditHistory
 
     public void NavigationalRedo() => UndoOrRedo(redo: true, navigationalOnly: true);
 
-    /// <summary>Steps back or forth through the history, or only through the places it recorded.</summary>
+    /// <summary>
+    /// Steps back or forth through the history, or only through the places it recorded. Asked for while a large step, a
+    /// deletion or a paste is still being made over frames, or its blocks recorded, it waits for that, in the order asked,
+    /// rather than having the rest of it done in one frame.
+    /// </summary>
     public void UndoOrRedo(bool redo, bool navigationalOnly)
+    {
+        if (!takingWaitingSteps && (pendingRestore is not null || waitingSteps.Count > 0 || MarksLeftForFrames()))
+        {
+            waitingSteps.Enqueue((redo, navigationalOnly));
+            return;
+        }
+
+        StepNow(redo, navigationalOnly);
+    }
+
+    /// <summary>The steps of the history asked for while work of frames after its own was under way, oldest first.</summary>
+    private readonly Queue<(bool Redo, bool NavigationalOnly)> waitingSteps = new();
+
+    /// <summary>Set while a waiting step is taken, which must not wait behind itself nor take the steps after it first.</summary>
+    private bool takingWaitingSteps;
+
+    /// <summary>Whether more blocks are marked or deleted than a frame records, which the frames after record a part each.</summary>
+    private bool MarksLeftForFrames() => markedBlocks.Count + removedIds.Count > blocksNotedPerFrame;
+
+    /// <summary>
+    /// Takes the oldest waiting step, in a frame after the work it waited for was done; while more blocks are left to
+    /// record than a frame records, a part of them instead.
+    /// </summary>
+    private void TakeWaitingStep()
+    {
+        if (NoteSomeMarkedBlocks())
+            return;
+
+        takingWaitingSteps = true;
+        try
+        {
+            (bool redo, bool navigationalOnly) = waitingSteps.Dequeue();
+            StepNow(redo, navigationalOnly);
+        }
+        finally
+        {
+            takingWaitingSteps = false;
+        }
+    }
+
+    /// <summary>Takes every waiting step at once, each made whole before the next, for whatever must see the level after them.</summary>
+    private void TakeWaitingStepsNow()
+    {
+        if (takingWaitingSteps)
+            return;
+
+        takingWaitingSteps = true;
+        try
+        {
+            while (waitingSteps.TryDequeue(out (bool Redo, bool NavigationalOnly) asked))
+            {
+                StepNow(asked.Redo, asked.NavigationalOnly);
+                FinishPendingStage();
+            }
+        }
+        finally
+        {
+            takingWaitingSteps = false;
+        }
+    }
+
+    private void StepNow(bool redo, bool navigationalOnly)
     {
         FinishPendingRestore();
         if (changingState > 0 || changingFile || !undoEnabled)
@@ -465,7 +531,16 @@ public sealed partial class scnEditor : IEditHistory
 
         // Taken off first: whatever the stage does that would take what is left must not take it again.
         pendingRestore = null;
-        TakeStage(step);
+        stageUnderWay = true;
+        try
+        {
+            TakeStage(step);
+        }
+        finally
+        {
+            stageUnderWay = false;
+        }
+
         if (!step.done)
         {
             step.frame = CVTime.currentFrame;
@@ -488,13 +563,35 @@ public sealed partial class scnEditor : IEditHistory
     {
         // A level being opened is taken in first.
         FinishPendingOpening(records);
+        FinishPendingStage();
+        // A stage that looks at the level finds none left: the steps waiting come after the whole of it.
+        if (!stageUnderWay)
+        {
+            TakeWaitingStepsNow();
+        }
+    }
+
+    /// <summary>Set while a stage of work left to the frames after its own is taken.</summary>
+    private bool stageUnderWay;
+
+    private void FinishPendingStage()
+    {
         if (pendingRestore is not { } step)
             return;
 
         pendingRestore = null;
-        while (!step.done)
+        bool wasUnderWay = stageUnderWay;
+        stageUnderWay = true;
+        try
         {
-            TakeStage(step);
+            while (!step.done)
+            {
+                TakeStage(step);
+            }
+        }
+        finally
+        {
+            stageUnderWay = wasUnderWay;
         }
     }
 

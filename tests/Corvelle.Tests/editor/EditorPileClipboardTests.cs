@@ -105,6 +105,69 @@ public class EditorPileClipboardTests
         EditorScene.AssertUndoAndRedoGive(game, opened, editor.EncodeData());
     }
 
+    [Fact]
+    public void TheUndoOfAPasteFingerprintsNoBlockThePasteDidNotMake_UnlessAnEditBeforeItMayHaveChangedOneUnmarked()
+    {
+        editor.blocksNotedPerFrame = 1024;
+        editor.Copy(isCut: false, sound: false);
+        editor.DeselectAllEventControls(updateInspectorUI: true, sound: false);
+        string opened = editor.EncodeData();
+        editor.Paste();
+        game.Step(80);
+        string pasted = editor.EncodeData();
+        Assert.Equal(2 * Piled, Sounds.Count());
+
+        // The pasted blocks were fingerprinted as they were recorded, and the paste changed no other.
+        long before = editor.fingerprintsTaken;
+        editor.Undo();
+        Assert.InRange(editor.fingerprintsTaken - before, 0, 1024);
+        game.Step(80);
+        Assert.Equal(opened, editor.EncodeData());
+        editor.Redo();
+        game.Step(80);
+        Assert.Equal(pasted, editor.EncodeData());
+
+        // An edit that changes an event it neither marks nor holds selected. The paste after it leaves the undo's look to go
+        // through every block, which finds the change: the undo takes it back with the paste, rather than losing it.
+        LevelEvent_Base inspected = Sounds.First().levelEvent;
+        using (new SaveStateScope(clearRedo: true))
+        {
+            inspected.tag = "inspected";
+        }
+
+        string changed = editor.EncodeData();
+        editor.DeselectAllEventControls(updateInspectorUI: true, sound: false);
+        editor.Paste();
+        game.Step(80);
+        Assert.Contains("\"tag\": \"inspected\"", changed, StringComparison.Ordinal);
+        EditorScene.AssertEachStepGives(game, 80, (editor.Undo, pasted));
+    }
+
+    [Fact]
+    public void AnUndoAskedWhileThePastedBlocksAreStillBeingRecordedWaitsForThem_EachFrameRecordingAPart()
+    {
+        editor.blocksNotedPerFrame = 1024;
+        string opened = editor.EncodeData();
+        editor.Copy(isCut: false, sound: false);
+        editor.Paste();
+        game.Until(() => editor.eventControls.Count == 2 * Piled, within: 5);
+
+        long before = editor.fingerprintsTaken;
+        editor.Undo();
+        Assert.Equal(0, editor.fingerprintsTaken - before);
+        List<long> eachFrame = [];
+        for (int frame = 0; frame < 80; frame++)
+        {
+            before = editor.fingerprintsTaken;
+            game.Step();
+            eachFrame.Add(editor.fingerprintsTaken - before);
+        }
+
+        Assert.All(eachFrame, count => Assert.InRange(count, 0, 1024));
+        Assert.Equal(Piled, Sounds.Count());
+        Assert.Equal(opened, editor.EncodeData());
+    }
+
     private static int EntriesOf(CVLevelData level) =>
         level.levelEvents.Count + level.keptEvents.Count + level.conditionals.Count + level.bookmarks.Count;
 
@@ -246,16 +309,19 @@ public class EditorPileClipboardTests
     }
 
     [Fact]
-    public void AnUndoAskedWhileThePasteIsBeingMadeFinishesItFirst_AndUndoesItWhole()
+    public void AnUndoAskedWhileThePasteIsBeingMadeWaitsForItsParts_AndUndoesItWhole()
     {
         editor.blocksNotedPerFrame = 4096;
         string opened = editor.EncodeData();
         editor.Copy(isCut: false, sound: false);
         editor.Paste();
         game.Step(2);
-        Assert.InRange(editor.eventControls.Count, Piled + 1, 2 * Piled - 1);
+        int made = editor.eventControls.Count;
+        Assert.InRange(made, Piled + 1, 2 * Piled - 1);
 
+        // The undo's own frame makes none of the paste's blocks left; the frames after make them, then undo the paste.
         editor.Undo();
+        Assert.Equal(made, editor.eventControls.Count);
         game.Step(12);
         Assert.Equal(opened, editor.EncodeData());
         editor.Redo();

@@ -362,6 +362,53 @@ public class EditorPileHistoryTests
     }
 
     [Fact]
+    public void StepsAskedForWhileThePileIsStillComingBackWaitForItInTheirOrder_AndNoFrameTakesMoreThanAPart()
+    {
+        editor.blocksNotedPerFrame = 256;
+        string opened = editor.EncodeData();
+        editor.DeleteAllSelectedEventControls(sound: false);
+        game.Step(40);
+        string deleted = editor.EncodeData();
+        editor.Undo();
+        game.Step(3);
+        Assert.Empty(editor.eventControls);
+
+        // A redo and an undo asked for before the pile is back: neither's own frame brings back or takes off any of it.
+        foreach (Action step in (Action[])[editor.Redo, editor.Undo])
+        {
+            long ids = editor.putBackIdsChecked, fingerprints = editor.fingerprintsTaken;
+            step();
+            Assert.Equal(0, editor.putBackIdsChecked - ids);
+            Assert.Equal(0, editor.fingerprintsTaken - fingerprints);
+            Assert.Empty(editor.eventControls);
+        }
+
+        // The pile comes back, goes and comes back again, each a part a frame: 1,024 blocks deleted or 256 made at most.
+        List<int> counts = [0];
+        for (int frame = 0; frame < 800; frame++)
+        {
+            long ids = editor.putBackIdsChecked;
+            game.Step();
+            Assert.InRange(editor.putBackIdsChecked - ids, 0, 256 * 16);
+            counts.Add(editor.eventControls.Count);
+        }
+
+        Assert.All(counts.Zip(counts.Skip(1)), pair => Assert.InRange(Math.Abs(pair.Second - pair.First), 0, 1024));
+        int back = counts.IndexOf(Piled), gone = counts.IndexOf(0, back), again = counts.IndexOf(Piled, gone);
+        Assert.True(back > 0 && gone > back && again > gone, $"the pile at frames {back}, {gone}, {again}");
+        Assert.Equal(Piled, counts[^1]);
+        Assert.Equal(opened, editor.EncodeData());
+
+        // Whatever must see the level takes the steps still waiting at once, in their order.
+        editor.Redo();
+        game.Step(2);
+        editor.Undo();
+        editor.Redo();
+        Assert.Equal(deleted, editor.EncodeData());
+        Assert.Empty(editor.eventControls);
+    }
+
+    [Fact]
     public void ADeletedEventChangedSinceIsReadFromItsRecord()
     {
         string opened = editor.EncodeData();
