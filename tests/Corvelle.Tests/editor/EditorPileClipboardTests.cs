@@ -72,13 +72,7 @@ public class EditorPileClipboardTests
         editor.Paste();
         Assert.Equal(0, editor.previewEventsTaken - taken);
 
-        List<long> takenEachFrame = [];
-        for (int frame = 0; frame < 100 && editor.eventControls.Count == blocks; frame++)
-        {
-            taken = editor.previewEventsTaken;
-            game.Step();
-            takenEachFrame.Add(editor.previewEventsTaken - taken);
-        }
+        List<long> takenEachFrame = EditorScene.PreviewEventsTakenEachFrame(game, editor, blocks);
 
         Assert.All(takenEachFrame, count => Assert.InRange(count, 0, 8192));
         Assert.Equal(blocks, takenEachFrame.Sum());

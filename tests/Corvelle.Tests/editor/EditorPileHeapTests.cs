@@ -16,12 +16,7 @@ public class EditorPileHeapTests
     /// <summary>20,000 sounds at one place, all selected, taken off and brought back 4,096 a frame.</summary>
     public EditorPileHeapTests()
     {
-        string pile = string.Join("\n", Enumerable.Repeat("""{ "bar": 2, "beat": 1.5, "type": "PlaySound" }""", Piled));
-        editor = EditorScene.OpenAtLeastScale(game);
-        editor.OpenFileWithPath(new TestLevel(pile).Save());
-        game.Step(10);
-        editor.SelectEventControls([.. editor.eventControls]);
-        game.Step(2);
+        editor = EditorScene.OpenSelectedPile(game, Piled);
         editor.blocksNotedPerFrame = 1024;
     }
 

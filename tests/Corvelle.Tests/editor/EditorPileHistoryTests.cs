@@ -15,12 +15,7 @@ public class EditorPileHistoryTests
     /// <summary>20,000 sounds at one place of the Song tab, all selected.</summary>
     public EditorPileHistoryTests()
     {
-        string pile = string.Join("\n", Enumerable.Repeat("""{ "bar": 2, "beat": 1.5, "type": "PlaySound" }""", Piled));
-        editor = EditorScene.OpenAtLeastScale(game);
-        editor.OpenFileWithPath(new TestLevel(pile).Save());
-        game.Step(10);
-        editor.SelectEventControls([.. editor.eventControls]);
-        game.Step(2);
+        editor = EditorScene.OpenSelectedPile(game, Piled);
         Assert.Equal(Piled, editor.selectedControls.Count);
     }
 
@@ -277,13 +272,7 @@ public class EditorPileHistoryTests
         Assert.Equal(0, editor.previewEventsTaken - taken);
         Assert.Equal(blocks, editor.eventControls.Count);
 
-        List<long> takenEachFrame = [];
-        for (int frame = 0; frame < 100 && editor.eventControls.Count == blocks; frame++)
-        {
-            taken = editor.previewEventsTaken;
-            game.Step();
-            takenEachFrame.Add(editor.previewEventsTaken - taken);
-        }
+        List<long> takenEachFrame = EditorScene.PreviewEventsTakenEachFrame(game, editor, blocks);
 
         Assert.All(takenEachFrame, count => Assert.InRange(count, 0, 2048));
         Assert.Equal(blocks, takenEachFrame.Sum());

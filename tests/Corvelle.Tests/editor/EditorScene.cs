@@ -26,6 +26,35 @@ public static class EditorScene
         return Open(game);
     }
 
+    /// <summary>Opens the editor at its least scale on a pile of sounds at one place of the Song tab, all selected.</summary>
+    public static scnEditor OpenSelectedPile(TestGame game, int sounds)
+    {
+        string pile = string.Join("\n", Enumerable.Repeat("""{ "bar": 2, "beat": 1.5, "type": "PlaySound" }""", sounds));
+        scnEditor editor = OpenAtLeastScale(game);
+        editor.OpenFileWithPath(new TestLevel(pile).Save());
+        game.Step(10);
+        editor.SelectEventControls([.. editor.eventControls]);
+        game.Step(2);
+        return editor;
+    }
+
+    /// <summary>
+    /// The events of the level kept for the resting preview taken in each frame before a paste or deletion changes the
+    /// count of blocks from <paramref name="blocks"/>.
+    /// </summary>
+    public static List<long> PreviewEventsTakenEachFrame(TestGame game, scnEditor editor, int blocks)
+    {
+        List<long> takenEachFrame = [];
+        for (int frame = 0; frame < 100 && editor.eventControls.Count == blocks; frame++)
+        {
+            long taken = editor.previewEventsTaken;
+            game.Step();
+            takenEachFrame.Add(editor.previewEventsTaken - taken);
+        }
+
+        return takenEachFrame;
+    }
+
     /// <summary>
     /// Opens the editor on a level of 40 sounds, one a beat from bar 1 (the first bars in view), with its blocks made and
     /// noted 16 a frame from then on, so that a second opening of the same file stands for a long level's. Gives its file
