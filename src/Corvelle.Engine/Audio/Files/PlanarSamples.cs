@@ -13,6 +13,52 @@ namespace Corvelle.Engine.Audio;
 /// </summary>
 internal static class PlanarSamples
 {
+    /// <summary>
+    /// Interleaves a decoder's channels, each a run of floats that <paramref name="planes"/> finds, into floats or 16-bit
+    /// samples: the compiler makes one of each for each kind of decoder, with no choice left to run.
+    /// </summary>
+    public static void Interleave<T, TPlanes>(TPlanes planes, int channels, int frames, Span<T> into)
+        where T : unmanaged
+        where TPlanes : struct, IPlanes
+    {
+        if (channels == 1)
+            Copy(planes.Plane(0, frames), into);
+        else if (channels == 2)
+            Interleave(planes.Plane(0, frames), planes.Plane(1, frames), into);
+        else
+        {
+            for (int channel = 0; channel < channels; channel++)
+                Interleave(planes.Plane(channel, frames), channel, channels, into);
+        }
+    }
+
+    private static void Copy<T>(ReadOnlySpan<float> mono, Span<T> into)
+        where T : unmanaged
+    {
+        if (typeof(T) == typeof(float))
+            Copy(mono, MemoryMarshal.Cast<T, float>(into));
+        else
+            Copy(mono, MemoryMarshal.Cast<T, short>(into));
+    }
+
+    private static void Interleave<T>(ReadOnlySpan<float> left, ReadOnlySpan<float> right, Span<T> into)
+        where T : unmanaged
+    {
+        if (typeof(T) == typeof(float))
+            Interleave(left, right, MemoryMarshal.Cast<T, float>(into));
+        else
+            Interleave(left, right, MemoryMarshal.Cast<T, short>(into));
+    }
+
+    private static void Interleave<T>(ReadOnlySpan<float> channel, int index, int channels, Span<T> into)
+        where T : unmanaged
+    {
+        if (typeof(T) == typeof(float))
+            Interleave(channel, index, channels, MemoryMarshal.Cast<T, float>(into));
+        else
+            Interleave(channel, index, channels, MemoryMarshal.Cast<T, short>(into));
+    }
+
     /// <summary>Interleaves the channels' first frames into floats within full scale.</summary>
     public static void Interleave(ReadOnlySpan<float> left, ReadOnlySpan<float> right, Span<float> into)
     {
@@ -178,4 +224,11 @@ internal static class PlanarSamples
             return Sse2.AndNot(Sse2.CompareEqual(packed, noNumber), packed);
         }
     }
+}
+
+/// <summary>Where a decoder keeps each of its channels' decoded samples.</summary>
+internal interface IPlanes
+{
+    /// <summary>The first <paramref name="frames"/> samples of one channel.</summary>
+    ReadOnlySpan<float> Plane(int channel, int frames);
 }

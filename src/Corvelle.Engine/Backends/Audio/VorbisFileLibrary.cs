@@ -131,38 +131,12 @@ internal sealed unsafe class VorbisFileLibrary : IVorbisLibrary
     // The engine's own decoder keeps its samples within full scale, and so do we, so that both give one song the same.
     /// <summary>The decoder's channels laid side by side into floats or 16-bit samples; the compiler makes one of each.</summary>
     internal static void Interleave<T>(float** decoded, int frames, int channels, Span<T> into)
-        where T : unmanaged
-    {
-        if (typeof(T) == typeof(float))
-            Interleave(decoded, frames, channels, MemoryMarshal.Cast<T, float>(into));
-        else
-            Interleave(decoded, frames, channels, MemoryMarshal.Cast<T, short>(into));
-    }
+        where T : unmanaged => PlanarSamples.Interleave(new DecodedPlanes(decoded), channels, frames, into);
 
-    internal static void Interleave(float** decoded, int frames, int channels, Span<float> into)
+    /// <summary>The channels that the library has just decoded, each its own run of floats.</summary>
+    private readonly struct DecodedPlanes(float** decoded) : IPlanes
     {
-        if (channels == 1)
-            PlanarSamples.Copy(new ReadOnlySpan<float>(decoded[0], frames), into);
-        else if (channels == 2)
-            PlanarSamples.Interleave(new ReadOnlySpan<float>(decoded[0], frames), new ReadOnlySpan<float>(decoded[1], frames), into);
-        else
-        {
-            for (int channel = 0; channel < channels; channel++)
-                PlanarSamples.Interleave(new ReadOnlySpan<float>(decoded[channel], frames), channel, channels, into);
-        }
-    }
-
-    internal static void Interleave(float** decoded, int frames, int channels, Span<short> into)
-    {
-        if (channels == 1)
-            PlanarSamples.Copy(new ReadOnlySpan<float>(decoded[0], frames), into);
-        else if (channels == 2)
-            PlanarSamples.Interleave(new ReadOnlySpan<float>(decoded[0], frames), new ReadOnlySpan<float>(decoded[1], frames), into);
-        else
-        {
-            for (int channel = 0; channel < channels; channel++)
-                PlanarSamples.Interleave(new ReadOnlySpan<float>(decoded[channel], frames), channel, channels, into);
-        }
+        public ReadOnlySpan<float> Plane(int channel, int frames) => new(decoded[channel], frames);
     }
 
     /// <summary>One open file: the library's state, the place it reads at, and the pin that keeps the bytes where they are.</summary>

@@ -139,38 +139,12 @@ internal sealed class ManagedVorbisDecoder : IVorbisDecoder
     }
 
     private void Interleave<T>(int from, int frames, Span<T> into)
-        where T : unmanaged
-    {
-        if (typeof(T) == typeof(float))
-            Interleave(from, frames, MemoryMarshal.Cast<T, float>(into));
-        else
-            Interleave(from, frames, MemoryMarshal.Cast<T, short>(into));
-    }
+        where T : unmanaged => PlanarSamples.Interleave(new ReadyPlanes(ready, from), channels, frames, into);
 
-    private void Interleave(int from, int frames, Span<float> into)
+    /// <summary>The samples ready to be read, from a frame on.</summary>
+    private readonly struct ReadyPlanes(float[][] ready, int from) : IPlanes
     {
-        if (channels == 1)
-            PlanarSamples.Copy(ready[0].AsSpan(from, frames), into);
-        else if (channels == 2)
-            PlanarSamples.Interleave(ready[0].AsSpan(from, frames), ready[1].AsSpan(from, frames), into);
-        else
-        {
-            for (int channel = 0; channel < channels; channel++)
-                PlanarSamples.Interleave(ready[channel].AsSpan(from, frames), channel, channels, into);
-        }
-    }
-
-    private void Interleave(int from, int frames, Span<short> into)
-    {
-        if (channels == 1)
-            PlanarSamples.Copy(ready[0].AsSpan(from, frames), into);
-        else if (channels == 2)
-            PlanarSamples.Interleave(ready[0].AsSpan(from, frames), ready[1].AsSpan(from, frames), into);
-        else
-        {
-            for (int channel = 0; channel < channels; channel++)
-                PlanarSamples.Interleave(ready[channel].AsSpan(from, frames), channel, channels, into);
-        }
+        public ReadOnlySpan<float> Plane(int channel, int frames) => ready[channel].AsSpan(from, frames);
     }
 
     // Decodes packets until one gives frames that are to be read; false at the stream's end.
