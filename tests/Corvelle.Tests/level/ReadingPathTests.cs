@@ -281,6 +281,32 @@ public class ReadingPathTests : LevelFileTest
         }
     }
 
+    /// <summary>
+    /// A level may hold hundreds of thousands of conditionals, and the editor reads them all again when a play starts: each
+    /// is made through its constructor found once, not looked up among the class's constructors for every one.
+    /// </summary>
+    [Fact]
+    public void AConditionalIsMadeThroughItsConstructorFoundOnce()
+    {
+        const int Made = 1000;
+        foreach (ConditionalInfo info in GC.conditionalsInfo.Values)
+        {
+            ConstructorInfo constructor = info.CreateConditional(1).GetType().GetConstructor([typeof(int)])!;
+            long ours = AllocatedBy(() => info.CreateConditional(7));
+            long lookedUp = AllocatedBy(() => constructor.Invoke([7]));
+            Assert.True(ours < lookedUp, $"{info.name}: {ours / Made} bytes a conditional, {lookedUp / Made} through its constructor called by reflection.");
+        }
+
+        static long AllocatedBy(Func<object> make)
+        {
+            make();
+            long before = System.GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < Made; i++)
+                make();
+            return System.GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
     /// <summary>The reading constructor given a document parsed whole, with a new dictionary for every entry.</summary>
     private static CVLevelData WhollyParsed(string text) =>
         new(Json.DeserializeObject(CVLevelData.FlipScreenFix(text)), onlyActiveEvents: false);

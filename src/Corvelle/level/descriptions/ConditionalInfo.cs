@@ -10,9 +10,15 @@ public sealed record ConditionalInfo
 
     private readonly Type conditionalClass;
 
+    // Found once: a level may hold hundreds of thousands of conditionals, and picking the constructor among the class's
+    // for each of them was most of what reading one cost.
+    private readonly ConstructorInvoker constructor;
+
     public ConditionalInfo(Type conditionalClass)
     {
         this.conditionalClass = conditionalClass;
+        constructor = ConstructorInvoker.Create(conditionalClass.GetConstructor([typeof(int)]) ?? throw new InvalidOperationException(
+            $"Conditional '{conditionalClass.FullName}' has no constructor that takes its id."));
         attribute = conditionalClass.GetCustomAttribute<ConditionalInfoAttribute>() ?? throw new InvalidOperationException(
             $"Conditional '{conditionalClass.FullName}' does not have an '{nameof(ConditionalInfoAttribute)}' attribute.");
         name = NameOf(conditionalClass);
@@ -36,7 +42,7 @@ public sealed record ConditionalInfo
         .ToFrozenDictionary(info => info.name, StringComparer.Ordinal);
 
     /// <summary>A new conditional of this kind with its defaults.</summary>
-    public Conditional CreateConditional(int id) => (Conditional)Activator.CreateInstance(conditionalClass, id)!;
+    public Conditional CreateConditional(int id) => (Conditional)constructor.Invoke(id);
 
     internal static string NameOf(Type conditionalClass) => conditionalClass.Name.Replace(ClassPrefix, "");
 }
