@@ -33,6 +33,9 @@ public sealed partial class scnEditor
         }
     }
 
+    /// <summary>How many deleted events the table has room for.</summary>
+    internal int deletedEventsRoom => deletedEvents.EnsureCapacity(0);
+
     private void ForgetDeletedEvents()
     {
         deletedEvents.Clear();
@@ -249,8 +252,11 @@ public sealed partial class scnEditor
     {
         if (step.appliedCount == 0)
         {
-            // The step beside takes a record for each of a pile in one growth.
+            // The step beside takes a record for each of a pile in one growth, and so do the events kept of a pile about
+            // to go: grown as they come, the table of them doubles time and again and leaves each smaller one behind.
             step.neighbour?.changes.EnsureCapacity(step.neighbour.changes.Count + step.keys.Count);
+            if (step.going is not null)
+                deletedEvents.EnsureCapacity(deletedEvents.Count + step.keys.Count);
         }
 
         int end = Math.Min(step.keys.Count, step.appliedCount + blocksNotedPerFrame * RecordsPerBlockMade);

@@ -235,12 +235,20 @@ public sealed partial class scnEditor : IEditHistory
 
     /// <summary>
     /// Takes the oldest waiting step, in a frame after the work it waited for was done; while more blocks are left to
-    /// record than a frame records, a part of them instead.
+    /// record than a frame records, a part of them instead. A heap owed a settling by the work before has it first, in a
+    /// frame of its own: the step is an edit, and would put the settling off until after itself, so that the garbage of
+    /// every step asked for back to back would pile up before any of it went.
     /// </summary>
     private void TakeWaitingStep()
     {
         if (NoteSomeMarkedBlocks())
             return;
+
+        if (heapOwed)
+        {
+            SettleOwedHeap();
+            return;
+        }
 
         takingWaitingSteps = true;
         try

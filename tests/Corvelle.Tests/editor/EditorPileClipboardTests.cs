@@ -138,6 +138,29 @@ public class EditorPileClipboardTests
     }
 
     [Fact]
+    public void TheUndoOfAPastedPileKeepsItsEventsInOneTableMadeAtItsSize_AndItsRedoAndUndoAgainAreExact()
+    {
+        editor.blocksNotedPerFrame = 1024;
+        editor.Copy(isCut: false, sound: false);
+        editor.DeselectAllEventControls(updateInspectorUI: true, sound: false);
+        string opened = editor.EncodeData();
+        editor.Paste();
+        game.Step(80);
+        string pasted = editor.EncodeData();
+
+        long before = System.GC.GetAllocatedBytesForCurrentThread();
+        editor.Undo();
+        game.Step(80);
+        long allocated = System.GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(opened, editor.EncodeData());
+
+        // Grown as the events come, the table doubles to nearly twice the pile and leaves each smaller one behind.
+        Assert.True(editor.deletedEventsRoom < Piled * 11 / 10, $"room for {editor.deletedEventsRoom} events of {Piled}");
+        Assert.True(allocated < Piled * 300L, $"{allocated / Piled} bytes for each pasted block");
+        EditorScene.AssertEachStepGives(game, 80, (editor.Redo, pasted), (editor.Undo, opened));
+    }
+
+    [Fact]
     public void AnUndoAskedWhileThePastedBlocksAreStillBeingRecordedWaitsForThem_EachFrameRecordingAPart()
     {
         editor.blocksNotedPerFrame = 1024;

@@ -77,7 +77,41 @@ public class EditorPileHeapTests
         Assert.Equal(settlings, editor.heapSettlings);
         game.Step(60);
         Assert.Equal(opened, editor.EncodeData());
-        Assert.Equal(settlings + 1, editor.heapSettlings);
+        // The undo waits for the deletion's records, then for the deletion's settling in a frame of its own, and then
+        // settles its own: the garbage of the two is not left to pile up.
+        Assert.Equal(settlings + 2, editor.heapSettlings);
+    }
+
+    [Fact]
+    public void StepsAskedForBackToBackEachSettleTheHeapInAFrameOfItsOwnBeforeTheNextBegins()
+    {
+        string opened = editor.EncodeData();
+        editor.DeleteAllSelectedEventControls(sound: false);
+        string deleted = editor.EncodeData();
+        game.Until(() => editor.eventControls.Count == 0, within: 1);
+        game.Step(60);
+        int settlings = editor.heapSettlings;
+
+        // Asked for in one frame: the redo and the second undo wait for the first undo's frames, and each for the one before.
+        editor.Undo();
+        editor.Redo();
+        editor.Undo();
+        List<(int Work, bool Settled, bool Compacted)> frames = [.. FramesOfStep(), .. FramesOfStep(), .. FramesOfStep()];
+        Assert.Equal(opened, editor.EncodeData());
+        Assert.Equal(Piled, editor.eventControls.Count);
+
+        // A settling after each step, before the next one's first frame of work, and never in a frame that works.
+        List<int> settled = [.. frames.Index().Where(frame => frame.Item.Settled).Select(frame => frame.Index)];
+        Assert.Equal(settlings + 3, editor.heapSettlings);
+        Assert.All(settled, index => Assert.Equal(0, frames[index].Work));
+        int lastWork = frames.FindLastIndex(frame => frame.Work > 0);
+        Assert.True(settled[0] < settled[1] && settled[1] < lastWork && lastWork < settled[2],
+            $"settled in frames {string.Join(", ", settled)}, last work in frame {lastWork}");
+        Assert.True(frames.Take(settled[0]).Any(frame => frame.Work > 0)
+            && frames.Take(settled[1]).Skip(settled[0]).Any(frame => frame.Work > 0), "a step without work between two settlings");
+
+        // The history is as exact as with a pause between steps.
+        EditorScene.AssertEachStepGives(game, 60, (editor.Redo, deleted), (editor.Undo, opened));
     }
 
     [Fact]
