@@ -30,6 +30,9 @@ public class BlockHeapTests
         List<LevelEventControl_Base> kept = new(Blocks * (LevelEventControl_Base.KindNames.Count() + 2));
         long plainest = AllocatedPerBlock("Action", section, kept);
 
+        // Five references (its node, what it owns, its event, its tab section, its parts once drawn), its fingerprint and a
+        // few small marks of its own and of the component's life, in the 16 bytes' head of an object.
+        Assert.True(plainest <= 72, $"{plainest} bytes a block");
         Assert.All(LevelEventControl_Base.KindNames, kind => Assert.Equal((kind, plainest), (kind, AllocatedPerBlock(kind, section, kept))));
         Assert.All(kept, block => Assert.False(block.hasObject));
     }
