@@ -22,8 +22,9 @@ public class EventHeapTests : LevelFileTest
         return (System.GC.GetAllocatedBytesForCurrentThread() - before) / Copies;
     }
 
-    // A copy of a sound event is its own fields and its array of rooms (made once as the event is made and once more as the
-    // copy takes the original's): about 230 bytes. A sound made for play in each new event would add 112.
+    // A copy of a sound event is its own fields (about 150 bytes: the small ones a byte each, nothing for a debugging text
+    // that one kind keeps), its array of rooms twice (made as the event is made and again as the copy takes the
+    // original's) and its share of the list: 232 bytes at most. A sound made for play in each new event would add 112.
     [Theory]
     [InlineData("""{ "bar": 2, "beat": 1.5, "type": "PlaySound" }""")]
     [InlineData("""{ "bar": 1, "beat": 1, "type": "PlaySong", "song": { "filename": "a.ogg" }, "bpm": 100 }""")]
@@ -35,7 +36,7 @@ public class EventHeapTests : LevelFileTest
 
         long made = AllocatedPerCall(() => copies.Add(original.Clone()));
 
-        Assert.True(made < 300, $"{made} bytes a copy of {original.name}");
+        Assert.True(made <= 232, $"{made} bytes a copy of {original.name}");
         Assert.All(copies, copy => Assert.Equal(original.Encode(), copy.Encode()));
     }
 
