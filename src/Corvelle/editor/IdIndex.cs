@@ -11,6 +11,13 @@ internal sealed class IdIndex<T>
     /// <summary>How many loose values make the index pack them, at the least.</summary>
     private const int LooseBeforePacking = 1024;
 
+    /// <summary>
+    /// Past the least, the loose values are packed once they are this part of the packed ones: the dictionary of a level of
+    /// half a million stays a small part of the index, and as each packing merges the sorted loose values into the packed
+    /// ones, filing them all one by one costs a few walks of the arrays for each doubling.
+    /// </summary>
+    private const int PackedPerLoose = 8;
+
     private int[] ids = [];
 
     /// <summary>The value of each packed id; null where it was taken away.</summary>
@@ -18,6 +25,9 @@ internal sealed class IdIndex<T>
 
     private int packedCount;
     private readonly Dictionary<int, T> loose = [];
+
+    /// <summary>How many values the dictionary in front of the packed ones has room for.</summary>
+    internal int looseRoom => loose.EnsureCapacity(0);
 
     /// <summary>How many ids hold a value.</summary>
     public int Count => packedCount + loose.Count;
@@ -47,7 +57,7 @@ internal sealed class IdIndex<T>
             }
 
             loose[id] = value;
-            if (loose.Count >= Math.Max(LooseBeforePacking, packedCount))
+            if (loose.Count >= Math.Max(LooseBeforePacking, packedCount / PackedPerLoose))
             {
                 Pack();
             }
@@ -80,28 +90,44 @@ internal sealed class IdIndex<T>
     /// <summary>Packs every value into the sorted arrays, leaving out the ids taken away.</summary>
     public void Pack()
     {
+        int looseCount = loose.Count;
+        var looseIds = new int[looseCount];
+        var looseValues = new T[looseCount];
+        int filed = 0;
+        foreach ((int id, T value) in loose)
+        {
+            (looseIds[filed], looseValues[filed]) = (id, value);
+            filed++;
+        }
+
+        Array.Sort(looseIds, looseValues);
+
+        // A loose id is never one of the packed ones, not even one taken away: filing it again puts it back in its place.
         int count = Count;
         var packedIds = new int[count];
         var packedValues = new T?[count];
-        int next = 0;
-        for (int i = 0; i < ids.Length; i++)
+        int next = 0, old = 0, fresh = 0;
+        while (old < ids.Length || fresh < looseCount)
         {
-            if (values[i] is { } value)
+            if (old < ids.Length && values[old] is null)
             {
-                (packedIds[next], packedValues[next]) = (ids[i], value);
-                next++;
+                old++;
+            }
+            else if (fresh >= looseCount || (old < ids.Length && ids[old] < looseIds[fresh]))
+            {
+                (packedIds[next], packedValues[next]) = (ids[old], values[old]);
+                (next, old) = (next + 1, old + 1);
+            }
+            else
+            {
+                (packedIds[next], packedValues[next]) = (looseIds[fresh], looseValues[fresh]);
+                (next, fresh) = (next + 1, fresh + 1);
             }
         }
 
-        foreach ((int id, T value) in loose)
-        {
-            (packedIds[next], packedValues[next]) = (id, value);
-            next++;
-        }
-
-        Array.Sort(packedIds, packedValues);
         (ids, values, packedCount) = (packedIds, packedValues, count);
+
+        // The dictionary keeps its room for the next values as long as the index lasts, being at most a small part of it.
         loose.Clear();
-        loose.TrimExcess();
     }
 }

@@ -45,4 +45,25 @@ public sealed class IdIndexTests
         Assert.Equal(0, index.Count);
         Assert.False(index.ContainsKey(model.Keys.First()));
     }
+
+    [Fact]
+    public void TheIndexOfALongLevelsBlocksIsNearlyAllPacked()
+    {
+        // As a level of 200,000 events is opened: ids drawn at random, filed one by one.
+        const int Filed = 200_000;
+        var random = new Random(3);
+        var index = new IdIndex<string>();
+        var model = new Dictionary<int, string>();
+        while (model.Count < Filed)
+        {
+            int id = random.Next();
+            if (model.TryAdd(id, $"{id}"))
+                index[id] = model[id];
+        }
+
+        // The dictionary in front of the packed arrays costs more than twice as much a value as they do.
+        Assert.True(index.looseRoom <= Filed / 4, $"room for {index.looseRoom} loose values of {Filed}");
+        Assert.Equal(Filed, index.Count);
+        Assert.All(model, entry => Assert.True(index.TryGetValue(entry.Key, out string? found) && found == entry.Value));
+    }
 }

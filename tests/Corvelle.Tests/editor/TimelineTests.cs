@@ -340,6 +340,9 @@ public class TimelineTests
 
         Assert.True(pile.TrueForAll(block => block.selected));
         Assert.Equal(200, Editor.selectedControls.Count);
+
+        // The box's marks of each block of the pile are let go with the box: the selection holds them now.
+        Assert.Equal(0, Lanes.boxMarksRoom);
     }
 
     [Fact]

@@ -235,8 +235,8 @@ public partial class LevelEventControl_Song
     private const int CrotchetsPart = BaseParts, NurseSayPart = BaseParts + 1;
 
     protected override int PartCount => BaseParts + 2;
-    public Sprite? cpbIcon;
-    public string defaultNurseSay = "";
+    /// <summary>The icon of a change of bar length, the same for every such block, which therefore keeps no copy of it.</summary>
+    public static Sprite? cpbIcon => AssetStore.TrySprite(EditorSprites.BlockCrotchetsPerBar);
 
     private const int LargeDigitSize = 8, SmallDigitSize = 3;
 
@@ -283,13 +283,11 @@ public partial class LevelEventControl_Song
     protected override void Assemble()
     {
         BuildLook();
-        cpbIcon = AssetStore.TrySprite(EditorSprites.BlockCrotchetsPerBar);
         cpbCrotchets = AddText(Anchor.MiddleCenter, LargeDigitSize, "Fonts/Pixel");
         cpbCrotchets.Box.Fill();
         nurseSay = AddText(Anchor.MiddleLeft);
         nurseSay.Box.Fill(new Insets(2, 0, 0, 0));
         nurseSay.Node.Active = false;
-        defaultNurseSay = nurseSay.Text;
     }
 
     protected override void Draw()
@@ -336,7 +334,7 @@ public partial class LevelEventControl_Song
         float length = PhraseLength(countIn.phraseToSay, countIn.tick);
         float drawn = rt.Width / CellWidth;
         if (Lanes is { } lanes && nurseSay is not null && drawn != length && length > 1 && drawn > 1
-            && nurseSay.Text != words && nurseSay.Text != defaultNurseSay
+            && nurseSay.Text != words && nurseSay.Text.Length > 0
             && rt.AnchoredX == lanes.GetPosXFromBarAndBeat(levelEvent.barAndBeat))
         {
             levelEvent.barAndBeat = lanes.GetBarAndBeatWithPosX(lanes.GetPosXFromBarAndBeat(levelEvent.bar, levelEvent.beat + drawn - length));

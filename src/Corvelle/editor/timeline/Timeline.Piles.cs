@@ -45,6 +45,9 @@ public sealed partial class Timeline
     /// </summary>
     private readonly List<(LevelEventControl_Base Block, Area Under)> markedByBox = [];
 
+    /// <summary>How many marks of a box the timeline has room for.</summary>
+    internal int boxMarksRoom => markedByBox.Capacity;
+
     /// <summary>The full places of the opened level already warned of, with the number of blocks each held then.</summary>
     private readonly Dictionary<WarnedPlace, int> warnedPiles = [];
 
@@ -256,7 +259,9 @@ public sealed partial class Timeline
             }
         }
 
+        // A box over a pile of hundreds of thousands marked each of them; its room goes once they are in the selection.
         markedByBox.Clear();
+        markedByBox.TrimExcess();
         joined |= SelectCoveredBlocksWithoutObjects(shown);
         if (joined)
         {

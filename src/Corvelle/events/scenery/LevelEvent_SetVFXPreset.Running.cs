@@ -43,6 +43,10 @@ public sealed partial class LevelEvent_SetVFXPreset
         }
     }
 
+    private string lastSwitch = "";
+
+    protected override string debugStatsCustom => lastSwitch;
+
     private void Switch(int index)
     {
         if (preset == CVThemeFX.DisableAll && index == CVRoom.OnTop)
@@ -52,7 +56,7 @@ public sealed partial class LevelEvent_SetVFXPreset
         else
             level.DisableThemeFX(preset, index);
 
-        debugStatsCustom = enable ? "enable" : "disable";
+        lastSwitch = enable ? "enable" : "disable";
     }
 
     private void SwitchOn(int index)

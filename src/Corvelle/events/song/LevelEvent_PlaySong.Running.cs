@@ -5,7 +5,10 @@ namespace Corvelle.Events;
 
 public sealed partial class LevelEvent_PlaySong
 {
-    private SoundData songSoundData = new();
+    // Made as the event is prepared for play, as a played sound's is.
+    private SoundData? preparedSong;
+
+    private SoundData songSoundData { get => preparedSong ??= new(); set => preparedSong = value; }
 
     public override IEnumerable<Wait> Prepare()
     {

@@ -17,7 +17,10 @@ internal static class SoundEvents
 
 public sealed partial class LevelEvent_PlaySound
 {
-    private SoundData soundData = new();
+    // Made as the event is prepared for play: a long level's events, most never prepared in the editor, hold none.
+    private SoundData? preparedSound;
+
+    private SoundData soundData { get => preparedSound ??= new(); set => preparedSound = value; }
 
     public override bool hasTaggedSpecialMethod => true;
 
@@ -67,7 +70,10 @@ public sealed partial class LevelEvent_PlaySound
 
 public sealed partial class LevelEvent_SetBeatSound
 {
-    private SoundData soundData = new();
+    // Made as the event is prepared, as a played sound's is.
+    private SoundData? preparedSound;
+
+    private SoundData soundData { get => preparedSound ??= new(); set => preparedSound = value; }
 
     public override IEnumerable<Wait> Prepare()
     {

@@ -8,8 +8,15 @@ public partial class LevelEvent_Base
             reference.negated);
 
     /// <summary>The event's references, the global ones first.</summary>
+    /// <remarks>
+    /// This and the other questions read the lists as they are, leaving an event that has none without them: a long level
+    /// whose every event is asked would otherwise carry two empty lists in each.
+    /// </remarks>
     public List<ConditionalID> GetAllConditionals() =>
-        [.. globalConditionals.Select(gid => new ConditionalID(gid)), .. conditionals.Select(id => new ConditionalID(id))];
+    [
+        .. (globalConditionalNames ?? []).Select(gid => new ConditionalID(gid)),
+        .. (conditionalIds ?? []).Select(id => new ConditionalID(id)),
+    ];
 
     /// <summary>Whether every conditional passes. A reference to one that does not exist counts for nothing.</summary>
     public bool CheckConditionals(bool checkConstantOnly = false) =>
@@ -18,11 +25,12 @@ public partial class LevelEvent_Base
             || reference.conditional.Check(this, reference.negated));
 
     /// <summary>Null when the event does not refer to the conditional, else whether the reference is negated.</summary>
-    public bool? HasConditional(int id) => conditionals.Contains(id) ? false : conditionals.Contains(~id) ? true : null;
+    public bool? HasConditional(int id) =>
+        conditionalIds is not { } ids ? null : ids.Contains(id) ? false : ids.Contains(~id) ? true : null;
 
     /// <inheritdoc cref="HasConditional"/>
-    public bool? HasGlobalConditional(string gid) =>
-        globalConditionals.Contains(gid) ? false : globalConditionals.Contains(ConditionalID.Negation + gid) ? true : null;
+    public bool? HasGlobalConditional(string gid) => globalConditionalNames is not { } names ? null
+        : names.Contains(gid) ? false : names.Contains(ConditionalID.Negation + gid) ? true : null;
 
     public bool HasAnyConditionals() => conditionalIds is { Count: > 0 } || globalConditionalNames is { Count: > 0 };
 

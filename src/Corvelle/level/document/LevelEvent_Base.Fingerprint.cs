@@ -39,8 +39,9 @@ public partial class LevelEvent_Base
         hash.Add(tagRunNormally);
         hash.Add(conditionalDuration);
         hash.Add(roomsUsage);
-        EventFingerprint.AddAll(ref hash, conditionals);
-        EventFingerprint.AddAll(ref hash, globalConditionals);
+        // No list and an empty one write alike, and so count alike; reading the fields leaves an event without them so.
+        EventFingerprint.AddAll(ref hash, (IReadOnlyList<int>?)conditionalIds ?? []);
+        EventFingerprint.AddAll(ref hash, (IReadOnlyList<string>?)globalConditionalNames ?? []);
         EventFingerprint.AddAll(ref hash, rooms);
         if (info is not null)
         {

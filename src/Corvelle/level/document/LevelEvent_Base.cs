@@ -75,7 +75,9 @@ public partial class LevelEvent_Base : CVClass
 
     public Tab tab = Tab.None;
     public int timesRun;
-    public string debugStatsCustom = "";
+
+    /// <summary>What a kind tells of its last run where the event is described for debugging; most kinds keep nothing.</summary>
+    protected virtual string debugStatsCustom => "";
 
     public LevelEvent_Base()
     {

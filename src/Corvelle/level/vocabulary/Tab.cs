@@ -2,7 +2,8 @@
 namespace Corvelle.Levels;
 
 /// <summary>The tabs of the editor's timeline.</summary>
-public enum Tab
+/// <remarks>A byte, as every event of a level keeps one, and a level may have half a million events.</remarks>
+public enum Tab : sbyte
 {
     None = -1,
     Song = 0,
