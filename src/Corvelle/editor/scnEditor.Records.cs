@@ -162,6 +162,7 @@ public sealed partial class scnEditor
         recordOrder.Clear();
         markedBlocks.Clear();
         removedIds.Clear();
+        ForgetPastedFromRecords();
         // A long level shown before leaves these tables as large as it needed them.
         recordOrder.TrimExcess();
         markedBlocks.TrimExcess();
@@ -426,7 +427,19 @@ public sealed partial class scnEditor
         if (blocksById.TryGetValue(block.levelEvent.uid, out LevelEventControl_Base? filed) && filed == block)
         {
             block.recordedFingerprint = FingerprintOf(block);
-            Note(changes, block.levelEvent.uid, RecordOf(block.levelEvent));
+            int key = block.levelEvent.uid;
+            if (RecordFromSource(block) is { } made)
+            {
+                var text = new RecordText(made);
+                if (!recorded.Holds(key, text))
+                {
+                    NoteChange(changes, key, text);
+                }
+            }
+            else
+            {
+                Note(changes, key, RecordOf(block.levelEvent));
+            }
         }
     }
 
@@ -504,6 +517,8 @@ public sealed partial class scnEditor
         bool many = markedBlocks.Count > MarksKeptBetweenLooks, manyGone = removedIds.Count > MarksKeptBetweenLooks;
         markedBlocks.Clear();
         removedIds.Clear();
+        // Every pasted block still to be recorded was marked.
+        ForgetPastedFromRecords();
         if (many)
         {
             markedBlocks.TrimExcess();
