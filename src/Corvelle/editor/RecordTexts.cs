@@ -116,6 +116,15 @@ internal sealed class RecordTexts
 
     public void Set(int key, string text) => Set(key, Encoding.UTF8.GetBytes(text));
 
+    /// <summary>When the texts set one by one fill their room, makes room for so many more at once.</summary>
+    public void MakeRoomWhenFull(int more)
+    {
+        if (texts.Count == texts.EnsureCapacity(0))
+        {
+            texts.EnsureCapacity(texts.Count + more);
+        }
+    }
+
     /// <summary>Takes a text already turned into UTF-8; the store keeps the array as it is.</summary>
     public void Set(int key, byte[] utf8) => texts[key] = utf8;
 

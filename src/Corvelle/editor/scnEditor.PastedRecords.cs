@@ -69,8 +69,21 @@ public sealed partial class scnEditor
             || pastedFromRecordsAtEdit != editsAnnounced)
             return null;
 
-        LevelEvent_Base levelEvent = block.levelEvent;
-        ReadOnlySpan<byte> before = source.Utf8().Span;
+        // An entry is written from no indentation, whatever the writer wrote last.
+        int indentation = CVEditorUtils.IndentationLevel;
+        CVEditorUtils.IndentationLevel = 0;
+        try
+        {
+            return RecordFromSource(block.levelEvent, source.Utf8().Span);
+        }
+        finally
+        {
+            CVEditorUtils.IndentationLevel = indentation;
+        }
+    }
+
+    private byte[]? RecordFromSource(LevelEvent_Base levelEvent, ReadOnlySpan<byte> before)
+    {
         int oldFront = FrontLength(before, LevelEvent_Base.uidKey);
         if (oldFront < 0)
             return null;

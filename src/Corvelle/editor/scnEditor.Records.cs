@@ -592,9 +592,16 @@ public sealed partial class scnEditor
         else
         {
             bool packed = recorded.PackedOrder(key) is not null;
+            // A pile recorded in parts grows the tables once, for what is still to be recorded of it too.
+            recorded.MakeRoomWhenFull(1 + RecordsOwed());
             recorded.Set(key, text);
             if (!packed)
             {
+                if (recordOrder.Count == recordOrder.EnsureCapacity(0))
+                {
+                    recordOrder.EnsureCapacity(recordOrder.Count + 1 + RecordsOwed());
+                }
+
                 recordOrder.TryAdd(key, recordsMade++);
             }
         }
