@@ -14,6 +14,9 @@ public sealed partial class scnEditor
     /// <summary>The level as the last look saw it, by key.</summary>
     private readonly RecordTexts recorded = new();
 
+    /// <summary>How many times a record was looked for by halving the keys of the level's texts read at once.</summary>
+    internal long recordSearches => recorded.PackedSearches;
+
     /// <summary>The level as last saved or opened, by key; and the keys whose texts differ from it now.</summary>
     private RecordTexts savedRecords = new();
     private readonly HashSet<int> unsavedKeys = [];

@@ -83,4 +83,23 @@ public class EditorPileDeletingTests
         string deletedLevel = editor.EncodeData();
         EditorScene.AssertEachStepGives(game, 60, (editor.Undo, opened), (editor.Redo, deletedLevel), (editor.Undo, opened));
     }
+
+    [Fact]
+    public void APileDeletedAndRecordedSearchesTheLevelsKeysAtMostOnceForEachRecord()
+    {
+        scnEditor editor = EditorScene.OpenSelectedPile(game, Piled);
+        editor.blocksNotedPerFrame = 1024;
+        string opened = editor.EncodeData();
+        long searches = editor.recordSearches;
+        editor.DeleteAllSelectedEventControls(sound: false);
+        game.Until(() => editor.undoStates[^1].recordCount == Piled, within: 2);
+
+        // Each record gone is asked after some five times, as its event is kept, found gone and taken off: halving the sorted
+        // keys each time takes 100,000 searches. The place last found answers the same key again, and the next place the
+        // key after it, as the parts deleted go in the order the level was read.
+        Assert.True(editor.recordSearches - searches < Piled, $"{editor.recordSearches - searches} searches");
+        game.Step(5);
+        string deleted = editor.EncodeData();
+        EditorScene.AssertEachStepGives(game, 60, (editor.Undo, opened), (editor.Redo, deleted), (editor.Undo, opened));
+    }
 }
