@@ -116,6 +116,15 @@ internal sealed class RecordTexts
 
     public void Set(int key, string text) => Set(key, Encoding.UTF8.GetBytes(text));
 
+    /// <summary>When the texts set one by one fill their room, makes room for so many more at once.</summary>
+    public void MakeRoomWhenFull(int more)
+    {
+        if (texts.Count == texts.EnsureCapacity(0))
+        {
+            texts.EnsureCapacity(texts.Count + more);
+        }
+    }
+
     /// <summary>Takes a text already turned into UTF-8; the store keeps the array as it is.</summary>
     public void Set(int key, byte[] utf8) => texts[key] = utf8;
 
@@ -281,6 +290,9 @@ internal sealed class RecordTexts
     /// <summary>How many texts were taken at once.</summary>
     public int PackedCount => packed?.Count ?? 0;
 
+    /// <summary>How many times a key was looked for among the texts taken at once by halving their sorted keys.</summary>
+    public long PackedSearches => packed?.searches ?? 0;
+
     /// <summary>The place of a key among the texts taken at once; null for one set on its own or not there.</summary>
     public int? PackedOrder(int key) => packed?.Order(key);
 
@@ -354,10 +366,33 @@ internal sealed class RecordTexts
 
         public bool Contains(int key) => Order(key) is not null;
 
+        /// <summary>The place last found, and its key: the history asks after one key several times over, and a pile's keys in turn.</summary>
+        private int lastKey, lastPlace = -1;
+
+        /// <summary>How many places were found by halving the sorted keys.</summary>
+        internal long searches { get; private set; }
+
         public int? Order(int key)
         {
+            if (lastPlace >= 0)
+            {
+                if (key == lastKey)
+                    return lastPlace;
+
+                if (lastPlace + 1 < keys.Length && keys[lastPlace + 1] == key)
+                {
+                    (lastKey, lastPlace) = (key, lastPlace + 1);
+                    return lastPlace;
+                }
+            }
+
+            searches++;
             int at = Array.BinarySearch(sortedKeys, key);
-            return at < 0 ? null : placeOfSorted[at];
+            if (at < 0)
+                return null;
+
+            (lastKey, lastPlace) = (key, placeOfSorted[at]);
+            return lastPlace;
         }
 
         public ReadOnlyMemory<byte>? Get(int key)

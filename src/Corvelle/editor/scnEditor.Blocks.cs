@@ -199,6 +199,7 @@ public sealed partial class scnEditor
         deletingInBatch = true;
         // Room for the whole list at once: a pile of thousands does not grow them step by step.
         deletedInBatch.EnsureCapacity(count);
+        deletedInOrder.EnsureCapacity(count);
         if (!recorded)
         {
             removedIds.EnsureCapacity(removedIds.Count + count);
@@ -275,7 +276,11 @@ public sealed partial class scnEditor
             lastContainerInBatch = container;
         }
 
-        deletedInBatch.Add(eventControl);
+        if (deletedInBatch.Add(eventControl))
+        {
+            deletedInOrder.Add(eventControl);
+        }
+
         LevelEventType type = eventControl.levelEvent.type;
         if (type != lastTypeInBatch)
         {
@@ -401,17 +406,8 @@ public sealed partial class scnEditor
         deletingInBatch = false;
         lastContainerInBatch = null;
         lastTypeInBatch = null;
-        // Discarded first, the blocks are told apart by their own mark as the lists are walked, which a part of a pile walks
-        // whole: no look in the set for each block left.
         DiscardLastSiblingFirst(deletedInBatch);
-        Predicate<LevelEventControl_Base> deleted = static block => block.discarded;
-        foreach (List<LevelEventControl_Base> container in containersInBatch)
-        {
-            container.RemoveAll(deleted);
-        }
-
-        eventControls.RemoveAll(deleted);
-        selectedControls.RemoveAll(deleted);
+        TakeBatchOffLists();
         bool anyDeleted = deletedInBatch.Count > 0;
         deletedInBatch.Clear();
         if (anyDeleted)

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Corvelle.Core;
 using Corvelle.Engine;
 
@@ -106,5 +107,95 @@ public sealed partial class scnEditor
             unfilingRecorded = false;
             EndDeleteBatch(showInspector: last);
         }
+    }
+
+    /// <summary>The blocks a batch deleted, in the order it deleted them.</summary>
+    private readonly List<LevelEventControl_Base> deletedInOrder = [];
+
+    /// <summary>
+    /// How many entries of the editor's lists of blocks the deletions went through to take their blocks out: the measure
+    /// of what a part of a pile costs, which should be what it deletes, not what is left.
+    /// </summary>
+    internal long blockEntriesWalked { get; private set; }
+
+    /// <summary>
+    /// Takes the batch's blocks out of the lists of their tabs, of every block and of the selection. A batch deletes its
+    /// blocks in the order the lists hold them, as a pile selected is: each list is then gone through only as far as its
+    /// last deleted block, comparing entries without reading the blocks they name, and what stands after moves down in one
+    /// copy. A list that holds them otherwise is gone through whole, by the blocks' own mark.
+    /// </summary>
+    private void TakeBatchOffLists()
+    {
+        foreach (List<LevelEventControl_Base> container in containersInBatch)
+        {
+            TakeOff(container, ofListOnly: true, mayHoldFewer: false);
+        }
+
+        TakeOff(eventControls, ofListOnly: false, mayHoldFewer: false);
+        // The selection may hold only some of them, or none.
+        if (selectedControls.Count > 0)
+        {
+            TakeOff(selectedControls, ofListOnly: false, mayHoldFewer: true);
+        }
+
+        bool many = deletedInOrder.Count > MarksKeptBetweenLooks;
+        deletedInOrder.Clear();
+        if (many)
+        {
+            // A pile deleted at once leaves no room of its size held.
+            deletedInOrder.TrimExcess();
+        }
+    }
+
+    /// <summary>Takes the batch's discarded blocks out of the list.</summary>
+    /// <param name="ofListOnly">Only those of the tab whose list it is: the others are passed over.</param>
+    /// <param name="mayHoldFewer">The list need not hold all of them: one it lacks sends it to the walk by mark.</param>
+    private void TakeOff(List<LevelEventControl_Base> list, bool ofListOnly, bool mayHoldFewer)
+    {
+        List<LevelEventControl_Base> going = deletedInOrder;
+        int next = NextOf(list, ofListOnly, 0);
+        if (next == going.Count)
+            return;
+
+        Span<LevelEventControl_Base> items = CollectionsMarshal.AsSpan(list);
+        int i = 0;
+        // Nothing moves before the first of them.
+        while (i < items.Length && !ReferenceEquals(items[i], going[next]))
+        {
+            i++;
+        }
+
+        int kept = i;
+        for (; i < items.Length && next < going.Count; i++)
+        {
+            if (ReferenceEquals(items[i], going[next]))
+            {
+                next = NextOf(list, ofListOnly, next + 1);
+            }
+            else
+            {
+                items[kept++] = items[i];
+            }
+        }
+
+        blockEntriesWalked += i;
+        list.RemoveRange(kept, i - kept);
+        if (next < going.Count && (!mayHoldFewer || list.Count > 0))
+        {
+            // Held in another order, or not all of them: the rest are found by their mark.
+            blockEntriesWalked += list.Count;
+            list.RemoveAll(static block => block.discarded);
+        }
+    }
+
+    /// <summary>The place of the next deleted block from this one on that the list should hold.</summary>
+    private int NextOf(List<LevelEventControl_Base> list, bool ofListOnly, int from)
+    {
+        while (ofListOnly && from < deletedInOrder.Count && !ReferenceEquals(deletedInOrder[from].container, list))
+        {
+            from++;
+        }
+
+        return from;
     }
 }

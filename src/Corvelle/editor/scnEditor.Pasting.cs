@@ -195,6 +195,7 @@ public sealed partial class scnEditor
     /// <summary>Makes the blocks of a paste now, or leaves them to the frames after this one when there are more than a frame records.</summary>
     private void MakePaste(PasteStep step)
     {
+        BeginPasteFromRecords(clipboard.Count);
         if (clipboard.Count > blocksNotedPerFrame)
         {
             // The selection lets go at once, as the paste's step has recorded it: each part's look goes through the selected
@@ -222,6 +223,12 @@ public sealed partial class scnEditor
         using var edit = new SaveStateScope(clearRedo: true, skipSaving: true);
         if (step.texts is null)
         {
+            // The lists and the set that every pasted block joins grow once, in the first part, rather than part by part.
+            if (clipboard.Count > blocksNotedPerFrame)
+            {
+                RoomForPasted(clipboard.Count);
+            }
+
             // The floating texts and their steps are filed first and together, their steps pointing at the texts' new ids.
             List<int> textPlaces = [];
             for (int i = 0; i < clipboard.Count; i++)
@@ -254,7 +261,12 @@ public sealed partial class scnEditor
             if (!RetargetForPaste(copy, step.usedRow, step.rowMatch, step.spriteMatch))
                 continue;
 
-            PlacePasted(step, CreateEventControl(copy, levelEvent.defaultTab, drawWhenShown: true));
+            LevelEventControl_Base block = CreateEventControl(copy, levelEvent.defaultTab, drawWhenShown: true);
+            PlacePasted(step, block);
+            if (step.next < clipboardRecords.Count)
+            {
+                NotePastedFrom(block, levelEvent, clipboardRecords[step.next].text);
+            }
         }
 
         if (step.next < clipboard.Count)
@@ -265,11 +277,28 @@ public sealed partial class scnEditor
         // Every pasted block is marked, and is fingerprinted as it is recorded: until the next edit, no look need go through
         // the selection of them again.
         selectionVouchedAtEdit = editsAnnounced;
+        EndPasteFromRecords();
         // Nor need a look at the whole level fingerprint every block for the paste: it changed no event it did not make. A
         // paste of floating texts renumbers them and sets steps on their lanes, and is left to that look.
         if (step.texts.Count == 0)
         {
             editedSinceWholeLook = step.editedBefore;
+        }
+    }
+
+    /// <summary>Makes room at once for so many more blocks in the lists and the set that each pasted block joins.</summary>
+    private void RoomForPasted(int count)
+    {
+        eventControls.EnsureCapacity(eventControls.Count + count);
+        if (recordsAreWhole)
+        {
+            markedBlocks.EnsureCapacity(markedBlocks.Count + count);
+        }
+
+        // The lists of the tabs the copied events go to, as their first shows.
+        if (clipboard.Count > 0 && ContainerOf(clipboard[0].defaultTab, clipboard[0].row) is { } list)
+        {
+            list.EnsureCapacity(list.Count + count);
         }
     }
 

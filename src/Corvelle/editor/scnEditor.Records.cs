@@ -14,6 +14,9 @@ public sealed partial class scnEditor
     /// <summary>The level as the last look saw it, by key.</summary>
     private readonly RecordTexts recorded = new();
 
+    /// <summary>How many times a record was looked for by halving the keys of the level's texts read at once.</summary>
+    internal long recordSearches => recorded.PackedSearches;
+
     /// <summary>The level as last saved or opened, by key; and the keys whose texts differ from it now.</summary>
     private RecordTexts savedRecords = new();
     private readonly HashSet<int> unsavedKeys = [];
@@ -162,6 +165,7 @@ public sealed partial class scnEditor
         recordOrder.Clear();
         markedBlocks.Clear();
         removedIds.Clear();
+        ForgetPastedFromRecords();
         // A long level shown before leaves these tables as large as it needed them.
         recordOrder.TrimExcess();
         markedBlocks.TrimExcess();
@@ -426,7 +430,19 @@ public sealed partial class scnEditor
         if (blocksById.TryGetValue(block.levelEvent.uid, out LevelEventControl_Base? filed) && filed == block)
         {
             block.recordedFingerprint = FingerprintOf(block);
-            Note(changes, block.levelEvent.uid, RecordOf(block.levelEvent));
+            int key = block.levelEvent.uid;
+            if (RecordFromSource(block) is { } made)
+            {
+                var text = new RecordText(made);
+                if (!recorded.Holds(key, text))
+                {
+                    NoteChange(changes, key, text);
+                }
+            }
+            else
+            {
+                Note(changes, key, RecordOf(block.levelEvent));
+            }
         }
     }
 
@@ -504,6 +520,8 @@ public sealed partial class scnEditor
         bool many = markedBlocks.Count > MarksKeptBetweenLooks, manyGone = removedIds.Count > MarksKeptBetweenLooks;
         markedBlocks.Clear();
         removedIds.Clear();
+        // Every pasted block still to be recorded was marked.
+        ForgetPastedFromRecords();
         if (many)
         {
             markedBlocks.TrimExcess();
@@ -577,9 +595,16 @@ public sealed partial class scnEditor
         else
         {
             bool packed = recorded.PackedOrder(key) is not null;
+            // A pile recorded in parts grows the tables once, for what is still to be recorded of it too.
+            recorded.MakeRoomWhenFull(1 + RecordsOwed());
             recorded.Set(key, text);
             if (!packed)
             {
+                if (recordOrder.Count == recordOrder.EnsureCapacity(0))
+                {
+                    recordOrder.EnsureCapacity(recordOrder.Count + 1 + RecordsOwed());
+                }
+
                 recordOrder.TryAdd(key, recordsMade++);
             }
         }
