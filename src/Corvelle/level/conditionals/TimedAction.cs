@@ -7,7 +7,12 @@ public sealed class TimedAction(
     Action action, List<ConditionalID> conditionals, float timeOfEnd, LevelEvent_Base levelEvent, bool fromTag = false)
 {
     public readonly Action action = action;
-    public readonly List<ConditionalID> conditionals = conditionals;
+
+    /// <summary>
+    /// The event's references, each once: a reference named again tests the same conditionals again, every frame of the
+    /// wait, and a short file can repeat one tens of thousands of times.
+    /// </summary>
+    public readonly List<ConditionalID> conditionals = [.. conditionals.Distinct()];
 
     /// <summary>On the scaled game clock, in seconds.</summary>
     public float timeOfEnd = timeOfEnd;
