@@ -447,6 +447,29 @@ public class MomentBoundTests : RowTest
     }
 
     [Fact]
+    public void WhatEventsWaitingForTheirConditionalsTestInAFrameIsBounded_WithOneWarning()
+    {
+        // Every conditional of an id must pass for an event that waits, and a short file can give one id to a hundred
+        // thousand: a few such events made each frame of the wait test them all, for seconds a frame.
+        const int Copies = 3_000, Events = 5, Frames = 5;
+        Start(new TestLevel(Many(Events, """{ "bar": 2, "beat": 1, "type": "CallCustomMethod", "methodName": "i0++", "if": "1d100" }"""))
+        {
+            Conditionals = Many(Copies, """{ "type": "PlayerMode", "tag": "", "name": "one", "id": 1, "twoPlayerMode": false }"""),
+        });
+        Game.At(2, 1.5);
+
+        (int before, long checkedBefore) = (Level.i0, Conditional.checks);
+        for (int frame = 0; frame < Frames; frame++)
+            Game.Step();
+
+        long perFrame = (Conditional.checks - checkedBefore) / Frames;
+        Assert.True(perFrame <= scnGame.MostConditionalTestsInAFrame, $"{perFrame} tests a frame for {Events} waiting events.");
+        // Those that the frame's tests reach still run in it, and the level plays on.
+        Assert.Equal(Frames * (scnGame.MostConditionalTestsInAFrame / Copies), Level.i0 - before);
+        Assert.Single(Game.Messages(LogLevel.Warning), warning => warning.Contains($"more than {scnGame.MostConditionalTestsInAFrame} tests"));
+    }
+
+    [Fact]
     public void AnIndexedConditionalIsTheFirstOfItsIdAndFollowsChangesInPlace()
     {
         // The index stands in for a search through the list in order; how it scales is measured by the benchmark.
