@@ -446,15 +446,25 @@ public class MomentBoundTests : RowTest
         Assert.Equal((Frames, 0), (Level.i0 - before, Level.i1));
     }
 
-    [Fact]
-    public void WhatEventsWaitingForTheirConditionalsTestInAFrameIsBounded_WithOneWarning()
+    private const int WaitingCost = 3_000;
+
+    public static TheoryData<string, string, string> WaitingThatCostsMuch => new()
     {
         // Every conditional of an id must pass for an event that waits, and a short file can give one id to a hundred
         // thousand: a few such events made each frame of the wait test them all, for seconds a frame.
-        const int Copies = 3_000, Events = 5, Frames = 5;
-        Start(new TestLevel(Many(Events, """{ "bar": 2, "beat": 1, "type": "CallCustomMethod", "methodName": "i0++", "if": "1d100" }"""))
+        { "conditionals of one id", "1d100", Many(WaitingCost, """{ "type": "PlayerMode", "tag": "", "name": "one", "id": 1, "twoPlayerMode": false }""") },
+        // A reference to no conditional counts for nothing, yet each is looked up, every frame.
+        { "references to no conditional", string.Join("&", Enumerable.Range(2, WaitingCost)) + "d100", "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(WaitingThatCostsMuch))]
+    public void WhatEventsWaitingForTheirConditionalsTestInAFrameIsBounded_WithOneWarning(string how, string references, string conditionals)
+    {
+        const int Events = 5, Frames = 5;
+        Start(new TestLevel(Many(Events, $$"""{ "bar": 2, "beat": 1, "type": "CallCustomMethod", "methodName": "i0++", "if": "{{references}}" }"""))
         {
-            Conditionals = Many(Copies, """{ "type": "PlayerMode", "tag": "", "name": "one", "id": 1, "twoPlayerMode": false }"""),
+            Conditionals = conditionals,
         });
         Game.At(2, 1.5);
 
@@ -463,9 +473,9 @@ public class MomentBoundTests : RowTest
             Game.Step();
 
         long perFrame = (Conditional.checks - checkedBefore) / Frames;
-        Assert.True(perFrame <= scnGame.MostConditionalTestsInAFrame, $"{perFrame} tests a frame for {Events} waiting events.");
+        Assert.True(perFrame <= scnGame.MostConditionalTestsInAFrame, $"{how}: {perFrame} tests a frame for {Events} waiting events.");
         // Those that the frame's tests reach still run in it, and the level plays on.
-        Assert.Equal(Frames * (scnGame.MostConditionalTestsInAFrame / Copies), Level.i0 - before);
+        Assert.Equal(Frames * (scnGame.MostConditionalTestsInAFrame / WaitingCost), Level.i0 - before);
         Assert.Single(Game.Messages(LogLevel.Warning), warning => warning.Contains($"more than {scnGame.MostConditionalTestsInAFrame} tests"));
     }
 

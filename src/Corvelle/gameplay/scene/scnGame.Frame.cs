@@ -142,18 +142,15 @@ public sealed partial class scnGame
     {
         if (timed.fromTag && !currentLevel.MayRunTagEventThisFrame())
             return;
-        // Each reference against the conditionals it names, found at once: every one of them must pass.
+        // Each reference against the conditionals it names, found at once: every one of them must pass. Looking a reference
+        // up counts as a test, as one that names nothing still costs its look.
         foreach (ConditionalID reference in timed.conditionals)
         {
+            if (!TakeConditionalTest())
+                return;
             foreach (Conditional conditional in ConditionalIndex.All(conditionals, reference))
             {
-                if (--conditionalTestsLeftThisFrame < 0)
-                {
-                    WarnOfTooManyConditionalTests();
-                    return;
-                }
-
-                if (!conditional.Check(timed.levelEvent, reference.negated))
+                if (!TakeConditionalTest() || !conditional.Check(timed.levelEvent, reference.negated))
                     return;
             }
         }
@@ -162,13 +159,18 @@ public sealed partial class scnGame
         timed.action();
     }
 
-    private void WarnOfTooManyConditionalTests()
+    /// <summary>Whether the frame affords one more test of a waiting event's conditionals; past the bound, one warning.</summary>
+    private bool TakeConditionalTest()
     {
-        if (warnedOfTooManyConditionalTests)
-            return;
-        warnedOfTooManyConditionalTests = true;
-        Log.Warning($"Events waiting for their conditionals asked for more than {MostConditionalTestsInAFrame} tests in one "
-            + "frame; the rest of that frame's are not tested in it.");
+        if (--conditionalTestsLeftThisFrame >= 0)
+            return true;
+        if (!warnedOfTooManyConditionalTests)
+        {
+            warnedOfTooManyConditionalTests = true;
+            Log.Warning($"Events waiting for their conditionals asked for more than {MostConditionalTestsInAFrame} tests in one "
+                + "frame; the rest of that frame's are not tested in it.");
+        }
+        return false;
     }
 
     private void ReactToNewGameState()
