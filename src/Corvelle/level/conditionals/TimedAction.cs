@@ -9,10 +9,10 @@ public sealed class TimedAction(
     public readonly Action action = action;
 
     /// <summary>
-    /// The event's references, each once: a reference named again tests the same conditionals again, every frame of the
-    /// wait, and a short file can repeat one tens of thousands of times.
+    /// The event's references, each once: a reference named again would test the same conditionals again, every frame of
+    /// the wait. Not copied, so that the many waits of one event can share one list.
     /// </summary>
-    public readonly List<ConditionalID> conditionals = [.. conditionals.Distinct()];
+    public readonly List<ConditionalID> conditionals = conditionals;
 
     /// <summary>On the scaled game clock, in seconds.</summary>
     public float timeOfEnd = timeOfEnd;
