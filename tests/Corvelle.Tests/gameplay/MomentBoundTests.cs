@@ -422,6 +422,64 @@ public class MomentBoundTests : RowTest
     }
 
     [Fact]
+    public void AnEventWaitingForItsConditionalsChecksEachOfThemOnceAFrame_HoweverOftenItNamesThem()
+    {
+        // A few kilobytes can list one reference tens of thousands of times among as many conditionals of its id; each
+        // frame of the wait tested every conditional once for every copy of the reference.
+        const int Copies = 300, Frames = 5;
+        string references = string.Join("&", Enumerable.Repeat("1", Copies));
+        Start(new TestLevel(
+            $$"""{ "bar": 2, "beat": 1, "type": "CallCustomMethod", "methodName": "i0++", "if": "{{references}}d100" }""" + "\n"
+            + $$"""{ "bar": 2, "beat": 1, "type": "CallCustomMethod", "methodName": "i1++", "if": "{{references}}&~1d100" }""" + "\n")
+        {
+            Conditionals = Many(Copies, """{ "type": "PlayerMode", "tag": "", "name": "one", "id": 1, "twoPlayerMode": false }"""),
+        });
+        Game.At(2, 1.5);
+
+        (int before, long checkedBefore) = (Level.i0, Conditional.checks);
+        for (int frame = 0; frame < Frames; frame++)
+            Game.Step();
+
+        long perFrame = (Conditional.checks - checkedBefore) / Frames;
+        // Both events test every conditional of the id, the second one more for its negated reference, which fails.
+        Assert.True(perFrame <= 2 * Copies + 1, $"{perFrame} checks a frame for two events among {Copies} conditionals.");
+        Assert.Equal((Frames, 0), (Level.i0 - before, Level.i1));
+    }
+
+    private const int WaitingCost = 3_000;
+
+    public static TheoryData<string, string, string> WaitingThatCostsMuch => new()
+    {
+        // Every conditional of an id must pass for an event that waits, and a short file can give one id to a hundred
+        // thousand: a few such events made each frame of the wait test them all, for seconds a frame.
+        { "conditionals of one id", "1d100", Many(WaitingCost, """{ "type": "PlayerMode", "tag": "", "name": "one", "id": 1, "twoPlayerMode": false }""") },
+        // A reference to no conditional counts for nothing, yet each is looked up, every frame.
+        { "references to no conditional", string.Join("&", Enumerable.Range(2, WaitingCost)) + "d100", "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(WaitingThatCostsMuch))]
+    public void WhatEventsWaitingForTheirConditionalsTestInAFrameIsBounded_WithOneWarning(string how, string references, string conditionals)
+    {
+        const int Events = 5, Frames = 5;
+        Start(new TestLevel(Many(Events, $$"""{ "bar": 2, "beat": 1, "type": "CallCustomMethod", "methodName": "i0++", "if": "{{references}}" }"""))
+        {
+            Conditionals = conditionals,
+        });
+        Game.At(2, 1.5);
+
+        (int before, long checkedBefore) = (Level.i0, Conditional.checks);
+        for (int frame = 0; frame < Frames; frame++)
+            Game.Step();
+
+        long perFrame = (Conditional.checks - checkedBefore) / Frames;
+        Assert.True(perFrame <= scnGame.MostConditionalTestsInAFrame, $"{how}: {perFrame} tests a frame for {Events} waiting events.");
+        // Those that the frame's tests reach still run in it, and the level plays on.
+        Assert.Equal(Frames * (scnGame.MostConditionalTestsInAFrame / WaitingCost), Level.i0 - before);
+        Assert.Single(Game.Messages(LogLevel.Warning), warning => warning.Contains($"more than {scnGame.MostConditionalTestsInAFrame} tests"));
+    }
+
+    [Fact]
     public void AnIndexedConditionalIsTheFirstOfItsIdAndFollowsChangesInPlace()
     {
         // The index stands in for a search through the list in order; how it scales is measured by the benchmark.

@@ -331,6 +331,33 @@ public class TagTests : RowTest
         Assert.Single(Game.Messages(LogLevel.Warning), warning => warning.StartsWith("Tags ", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void ATagThatRunsAnEventOfManyReferencesAgainAndAgainReadsThemOnce()
+    {
+        // Tags may run an event that waits for its conditionals a thousand times a frame, and a short file can give that
+        // event thousands of references; making their list anew at each run took seconds a frame.
+        const long MostBytesAFrame = 16 << 20;
+        string references = string.Join("&", Enumerable.Range(2, 2_000)) + "d100000";
+        Start(new TestLevel(On(1, "CallCustomMethod", """ "methodName": "RunTag(str:grow)" """)
+            + RunsTag(5, "grow", "grow", beat: 2) + RunsTag(5, "grow", "grow", beat: 2)
+            + $$"""{ "bar": 5, "beat": 1, "type": "CallCustomMethod", "tag": "grow", "methodName": "i0++", "if": "{{references}}" }""" + "\n")
+        {
+            Conditionals = AlwaysHolds,
+        });
+        Game.At(2, 1);
+
+        long most = 0;
+        while (!Game.HasReachedBar(4))
+        {
+            long before = System.GC.GetAllocatedBytesForCurrentThread();
+            Game.Step();
+            most = Math.Max(most, System.GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.True(most < MostBytesAFrame, $"One frame made {most / (1 << 20)} MB.");
+        Assert.True(Level.i0 > 0, "The event never ran.");
+    }
+
     /// <summary>Eighteen tags, each of which runs the next twice; the last counts. Started at the second bar.</summary>
     private static string DoublingChain()
     {

@@ -214,6 +214,23 @@ public class LevelDocumentTests : LevelFileTest
         Assert.Equal(2, Game.Messages(LogLevel.Warning).Count(line => line.Contains("is longer than", StringComparison.Ordinal)));
     }
 
+    /// <summary>
+    /// A reference named again tests the same conditionals again; a few kilobytes can name one tens of thousands of times,
+    /// which each event that waits or is run by a tag would go through.
+    /// </summary>
+    [Theory]
+    [InlineData("\"1&1&~1&2&~1&1d3\"", new[] { 1, ~1, 2 }, 3f)]
+    [InlineData("[1, 1, -2, 1, -2]", new[] { 1, -2 }, 0f)]
+    public void AReferenceNamedMoreThanOnceIsReadOnce(string references, int[] read, float duration)
+    {
+        CVLevelData level = CVLevelData.FromText(new TestLevel(
+            $$"""{ "bar": 2, "beat": 1, "type": "CallCustomMethod", "methodName": "i0++", "if": {{references}} }""").Text, onlyActiveEvents: true);
+
+        LevelEvent_Base levelEvent = Assert.Single(level.levelEvents, levelEvent => levelEvent is LevelEvent_CallCustomMethod);
+        Assert.Equal(read, levelEvent.conditionals);
+        Assert.Equal(duration, levelEvent.conditionalDuration);
+    }
+
     [Fact]
     public void ABadEventFailsTheWholeFile()
     {

@@ -15,6 +15,13 @@ public sealed partial class scnGame
     private const float FadedMistakeVolume = 0.45f;
     private const float SkipTutorialHintSeconds = 4;
 
+    /// <summary>
+    /// How many conditionals the events that wait for theirs may test in one frame, a few milliseconds of the costliest
+    /// kind; the levels we ship test a handful. Past it a level is running away with the frame, and the rest of that
+    /// frame's waiting events are not tested in it.
+    /// </summary>
+    internal const int MostConditionalTestsInAFrame = 10_000;
+
     /// <summary>The global conditionals, then the level's own.</summary>
     public List<Conditional> conditionals = [];
 
@@ -22,6 +29,8 @@ public sealed partial class scnGame
     public float syncHitRemainingTime;
 
     private GameState gameStateWatcher;
+    private int conditionalTestsLeftThisFrame;
+    private bool warnedOfTooManyConditionalTests;
 
     private bool levelRunsBars => conductor.playStyle != PlayStyle.BeatLoopOnly && !failedLevel;
 
@@ -115,6 +124,7 @@ public sealed partial class scnGame
     private void RunTimedActions()
     {
         // Only those that are there now: one that an action adds has its first turn in the next frame.
+        conditionalTestsLeftThisFrame = MostConditionalTestsInAFrame;
         int count = timedActions.Count;
         for (int i = 0; i < count && i < timedActions.Count; i++)
         {
@@ -132,18 +142,35 @@ public sealed partial class scnGame
     {
         if (timed.fromTag && !currentLevel.MayRunTagEventThisFrame())
             return;
-        // Each reference against the conditionals it names, found at once: every one of them must pass.
+        // Each reference against the conditionals it names, found at once: every one of them must pass. Looking a reference
+        // up counts as a test, as one that names nothing still costs its look.
         foreach (ConditionalID reference in timed.conditionals)
         {
+            if (!TakeConditionalTest())
+                return;
             foreach (Conditional conditional in ConditionalIndex.All(conditionals, reference))
             {
-                if (!conditional.Check(timed.levelEvent, reference.negated))
+                if (!TakeConditionalTest() || !conditional.Check(timed.levelEvent, reference.negated))
                     return;
             }
         }
 
         timed.levelEvent.timesRun++;
         timed.action();
+    }
+
+    /// <summary>Whether the frame affords one more test of a waiting event's conditionals; past the bound, one warning.</summary>
+    private bool TakeConditionalTest()
+    {
+        if (--conditionalTestsLeftThisFrame >= 0)
+            return true;
+        if (!warnedOfTooManyConditionalTests)
+        {
+            warnedOfTooManyConditionalTests = true;
+            Log.Warning($"Events waiting for their conditionals asked for more than {MostConditionalTestsInAFrame} tests in one "
+                + "frame; the rest of that frame's are not tested in it.");
+        }
+        return false;
     }
 
     private void ReactToNewGameState()

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Corvelle.Core;
 using Corvelle.Events;
 using Corvelle.Levels;
@@ -49,6 +50,13 @@ public partial class LevelBase
     /// wait for their beats, and each turn they take counts with what tags start in that frame.
     /// </summary>
     private readonly List<TimedAction> tagTimedActions = [];
+
+    /// <summary>
+    /// The references of each tagged event that waits for its conditionals, each once, made at its first wait of the run:
+    /// tags may run one event a thousand times a frame, and a short file can give it thousands of references. The run plays
+    /// a copy of the level that nothing edits, so they stay as they were read.
+    /// </summary>
+    private readonly ConditionalWeakTable<LevelEvent_Base, List<ConditionalID>> waitingReferences = [];
 
     /// <summary>Starts the events of exactly this tag, the first of them on that beat of the bar on screen.</summary>
     [Scriptable]
@@ -191,6 +199,10 @@ public partial class LevelBase
 
         return pendingTagEvents.Count + tagTimedActions.Count;
     }
+
+    /// <summary>The event's references for its waits, each once, shared by all of them.</summary>
+    internal List<ConditionalID> WaitingReferencesOf(LevelEvent_Base levelEvent) =>
+        waitingReferences.GetValue(levelEvent, static levelEvent => [.. levelEvent.GetAllConditionals().Distinct()]);
 
     /// <summary>Hands the game scene a tagged event that waits for its conditionals, unless tags leave too many waiting.</summary>
     internal void LeaveWaitingFromTag(TimedAction timed)

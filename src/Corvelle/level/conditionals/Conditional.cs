@@ -124,9 +124,17 @@ public abstract class Conditional : CVClass
         return copy;
     }
 
+    /// <summary>
+    /// How many times a conditional has been tested on this thread: an event that waits for its conditionals must not cost a
+    /// test for every copy of a reference that it repeats.
+    /// </summary>
+    [ThreadStatic]
+    internal static long checks;
+
     /// <summary>Whether a reference passes. A test that cannot be made is logged once and fails, negated or not.</summary>
     public bool Check(LevelEvent_Base levelEvent, bool negated)
     {
+        checks++;
         try
         {
             return Test(levelEvent, negated);

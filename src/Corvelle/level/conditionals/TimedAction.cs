@@ -7,6 +7,11 @@ public sealed class TimedAction(
     Action action, List<ConditionalID> conditionals, float timeOfEnd, LevelEvent_Base levelEvent, bool fromTag = false)
 {
     public readonly Action action = action;
+
+    /// <summary>
+    /// The event's references, each once: a reference named again would test the same conditionals again, every frame of
+    /// the wait. Not copied, so that the many waits of one event can share one list.
+    /// </summary>
     public readonly List<ConditionalID> conditionals = conditionals;
 
     /// <summary>On the scaled game clock, in seconds.</summary>

@@ -225,7 +225,7 @@ public partial class LevelEvent_Base
     {
         if (value is List<object?> ids)
         {
-            conditionals = [.. DecodeIntArray(ids)];
+            conditionals = [.. DecodeIntArray(ids).Distinct()];
             conditionalDuration = 0;
             return;
         }
@@ -242,6 +242,15 @@ public partial class LevelEvent_Base
         foreach (string reference in references.Split(ReferenceSeparator))
         {
             AddReference(reference);
+        }
+        // A reference named again would only test the same conditionals again, wherever the event is run from.
+        if (conditionals.Count > 1)
+        {
+            conditionals = [.. conditionals.Distinct()];
+        }
+        if (globalConditionals.Count > 1)
+        {
+            globalConditionals = [.. globalConditionals.Distinct()];
         }
         conditionalDuration = DecodeFloat(duration);
     }

@@ -244,7 +244,7 @@ public partial class LevelEvent_Base
         if (conditionalDuration > 0)
         {
             level.LeaveWaitingFromTag(new TimedAction(level.InTagChain(hasTaggedSpecialMethod ? TaggedActionVariant : effect.Apply),
-                GetAllConditionals(), (float)Clock.Time + conductor.DurationBeatsToTime(conditionalDuration), this, fromTag: true));
+                level.WaitingReferencesOf(this), (float)Clock.Time + conductor.DurationBeatsToTime(conditionalDuration), this, fromTag: true));
             return;
         }
 
@@ -264,7 +264,7 @@ public partial class LevelEvent_Base
     }
 
     private void WaitForConditionals(Action action, float seconds) =>
-        game.timedActions.Add(new TimedAction(action, GetAllConditionals(), (float)Clock.Time + seconds, this));
+        game.timedActions.Add(new TimedAction(action, [.. GetAllConditionals().Distinct()], (float)Clock.Time + seconds, this));
 
     /// <summary>
     /// An event's action with the book-keeping that goes with running it. Every event that waits for its beat needs one,
