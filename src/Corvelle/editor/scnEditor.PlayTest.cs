@@ -1,9 +1,9 @@
+using System.Text;
 using Corvelle.Core;
 using Corvelle.Gameplay;
 using Corvelle.Inspector;
 using Corvelle.Levels;
 using Corvelle.Timing;
-using System.Text;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Editor;
