@@ -248,7 +248,9 @@ public sealed partial class scnEditor
 
             if (toWrite.Count > 0)
             {
-                var written = new StringBuilder(toWrite.Count * 64);
+                // The entries are written straight into their place in the level's text, which is made once, at the end.
+                int at = ConditionalsSectionStart(rest);
+                var written = new StringBuilder(rest.Length + toWrite.Count * 64).Append(rest, 0, at);
                 for (int next = 0; next < toWrite.Count;)
                 {
                     yield return Wait.NextFrame;
@@ -258,7 +260,7 @@ public sealed partial class scnEditor
                     next = WriteConditionalEntries(toWrite, next, conditionalsWrittenPerFrame, written);
                 }
 
-                rest = WithConditionalEntries(rest, written);
+                rest = written.AppendLine().Append(rest, at, rest.Length - at).ToString();
             }
 
             // The text is read a part a frame too: its conditionals can be as many as a level's events.
@@ -328,8 +330,8 @@ public sealed partial class scnEditor
         return end;
     }
 
-    /// <summary>The level's text written with an empty section of conditionals, the entries put into that section.</summary>
-    private static string WithConditionalEntries(string rest, StringBuilder entries)
+    /// <summary>Where the entries go in a level's text written with an empty section of conditionals.</summary>
+    private static int ConditionalsSectionStart(string rest)
     {
         // The writer opens each section of the level one tab in; the conditionals' section is the last of the lists
         // whose entries could hold texts, and none of those texts can hold a line's end.
@@ -338,11 +340,7 @@ public sealed partial class scnEditor
         string marker = Environment.NewLine + CVEditorUtils.OpenArray(CVEditorConstants.ConditionalsKey);
         CVEditorUtils.IndentationLevel = indentation;
         int at = rest.LastIndexOf(marker, StringComparison.Ordinal);
-        if (at < 0)
-            throw new FormatException("The level's text has no section of conditionals.");
-
-        at += marker.Length;
-        return string.Concat(rest.AsSpan(0, at), entries.ToString(), Environment.NewLine, rest.AsSpan(at));
+        return at < 0 ? throw new FormatException("The level's text has no section of conditionals.") : at + marker.Length;
     }
 
     public void PlayPauseButtonClick()
