@@ -508,6 +508,7 @@ public class EditorPlayTestTests
         const int Conditions = 40;
         OpenLevel(BeatsWithConditionals(Conditions));
         (editor.eventsCopiedPerFrame, editor.restEntriesReadOverFrames) = (8, 8);
+        string asLoaded = editor.EncodeData();
         if (edited)
             Edit(beat: 3);
         string[] asEdited = [.. editor.conditionals.Select(conditional => conditional.Encode())];
@@ -534,6 +535,7 @@ public class EditorPlayTestTests
         PlayAndWait();
         Assert.Equal([1f, 1f], PreviewBeats());
         Assert.Equal(asEdited, scnEditor.gameInstance!.currentLevel!.data!.conditionals.Select(conditional => conditional.Encode()));
+        Assert.Equal(asLoaded, scnEditor.gameInstance!.currentLevel!.data!.Encode());
     }
 
     [Fact]
