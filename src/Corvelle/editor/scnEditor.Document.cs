@@ -66,10 +66,12 @@ public sealed partial class scnEditor
     /// What <see cref="LevelDocumentForPlay"/> is read from: the level's text without its events, and the entries of the
     /// events in play's order, each copied as it is asked for; null for one that play would leave out, which goes.
     /// </summary>
-    private (string Text, IEnumerable<object?> Entries) PartsOfLevelForPlay()
+    /// <param name="conditionalsToo">The text holds the conditionals; without them, their section is left empty.</param>
+    private (string Text, IEnumerable<object?> Entries) PartsOfLevelForPlay(bool conditionalsToo = true)
     {
         CVLevelData data = LevelDataToEncode();
-        string rest = new CVLevelData(levelSettings, rowsData, [], conditionals, spritesData, data.bookmarks, colorPalette).Encode();
+        string rest = new CVLevelData(levelSettings, rowsData, [], conditionalsToo ? conditionals : [], spritesData, data.bookmarks,
+            colorPalette).Encode();
         MomentBound.ForPlay bound = BoundForPlay();
         IEnumerable<object?> entries = data.levelEvents.Where(levelEvent => !levelEvent.isBaseEvent && levelEvent.active)
             .Select(levelEvent => (object?)bound.Pass(levelEvent, static levelEvent => levelEvent.Clone()))

@@ -15,6 +15,14 @@ public class DriverTests
         SceneLoader.Register("Echo", () => new Node("Echo").Add<InputEcho>());
         SceneLoader.Register("Hold", () => new Node("Hold").Add<ButtonEcho>());
         SceneLoader.Register("Broken", () => throw new InvalidOperationException("two\nlines"));
+        SceneLoader.Register("Flood", () =>
+        {
+            // Past the log's bound by a few lines, then one more that the script waits for.
+            string line = new('x', 1 << 20);
+            for (long i = 0; i <= LogFile.MaxCharacters / line.Length + 2; i++)
+                Log.Warning(line);
+            Log.Info("flood done");
+        });
         SceneLoader.Register("Calendar", () =>
             Log.Info($"today {Clock.Now:yyyy-MM-dd HH:mm}, debug {DebugSettings.instance.Debug}, [{string.Join(' ', App.Arguments)}]"));
     }
@@ -50,6 +58,37 @@ public class DriverTests
 
         Assert.Equal(0, status);
         Assert.Contains(logged, error.ToString());
+    }
+
+    [Fact]
+    public void TheLogOnStandardErrorStopsWhereTheGamesFileDoes_WhileTheScriptStillSeesEveryLine()
+    {
+        var counted = new CountingWriter();
+        int status = CommandLine.Run(["play", "-"], new Terminal(new StringReader("scene Flood\nuntil log flood done"), output, counted));
+
+        Assert.Equal(0, status);
+        // The line that passes the bound is written whole, then the closing line, then nothing.
+        Assert.InRange(counted.characters, LogFile.MaxCharacters, LogFile.MaxCharacters + (1 << 20) + 100);
+        Assert.StartsWith("The log stops here", counted.last, StringComparison.Ordinal);
+        Assert.Equal(1, counted.closings);
+    }
+
+    /// <summary>Counts the lines it is given instead of keeping them.</summary>
+    private sealed class CountingWriter : TextWriter
+    {
+        public long characters;
+        public int closings;
+        public string last = "";
+
+        public override System.Text.Encoding Encoding => System.Text.Encoding.UTF8;
+
+        public override void WriteLine(string? value)
+        {
+            characters += value?.Length ?? 0;
+            last = value ?? "";
+            if (last.StartsWith("The log stops here", StringComparison.Ordinal))
+                closings++;
+        }
     }
 
     [Fact]

@@ -42,7 +42,7 @@ public class EditorPlayTestTests
     private static TestLevel BeatsWithConditionals(int count) => new(Beats)
     {
         Conditionals = string.Join("\n", Enumerable.Range(1, count).Select(id =>
-            $$"""{ "type": "PlayerMode", "tag": "", "name": "one", "id": {{id}}, "twoPlayerMode": false }""")),
+            $$"""{ "type": "PlayerMode", "tag": "", "name": "n{{id}}", "id": {{id}}, "twoPlayerMode": {{(id % 3 == 0 ? "true" : "false")}} }""")),
     };
 
     /// <summary>What an edit of the first block's beat allocates on the test's thread.</summary>
@@ -499,26 +499,43 @@ public class EditorPlayTestTests
             scnEditor.gameInstance!.currentLevel!.levelEvents.Count(levelEvent => levelEvent is LevelEvent_PlaySound));
     }
 
-    [Fact]
-    public void ALevelOfManyConditionalsIsWrittenAndReadAgainForAPlayInFramesApart()
+    /// <param name="edited">Whether the level was edited since the preview loaded, and so kept for it with its text.</param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALevelOfManyConditionalsIsWrittenAndReadForAPlayAFewAFrame_AndPlaysThemAsEdited(bool edited)
     {
-        OpenLevel(BeatsWithConditionals(40));
-        editor.eventsCopiedPerFrame = 8;
+        const int Conditions = 40;
+        OpenLevel(BeatsWithConditionals(Conditions));
+        (editor.eventsCopiedPerFrame, editor.restEntriesReadOverFrames) = (8, 8);
+        string asLoaded = editor.EncodeData();
+        if (edited)
+            Edit(beat: 3);
+        string[] asEdited = [.. editor.conditionals.Select(conditional => conditional.Encode())];
 
+        (long written, long read) = (Conditional.encodings, Conditional.decodings);
+        (long mostWritten, long mostRead) = (0, 0);
         editor.PlayPauseButtonClick();
         int frames = 0;
-        for (; editor.copyingKeptLevel && frames < 100; frames++)
+        for (; editor.copyingKeptLevel && frames < 200; frames++)
         {
             Assert.False(scnEditor.gameInstance!.started);
             game.Step();
+            // The press's own frame is counted with the first one after it.
+            mostWritten = Math.Max(mostWritten, Conditional.encodings - written);
+            mostRead = Math.Max(mostRead, Conditional.decodings - read);
+            (written, read) = (Conditional.encodings, Conditional.decodings);
         }
 
-        // The two beats are few, but not with the 40 conditionals: their text is written in the frame of the press, and
-        // read in the next.
-        Assert.Equal(1, frames);
+        // A frame writes two of them and reads two (six members each, eight to a frame), where the whole list was written in
+        // one frame and read in another.
+        Assert.InRange(mostWritten, 0, 2);
+        Assert.InRange(mostRead, 1, 2);
+        Assert.InRange(frames, Conditions / 2, 120);
         PlayAndWait();
         Assert.Equal([1f, 1f], PreviewBeats());
-        Assert.Equal(40, scnEditor.gameInstance!.currentLevel!.data!.conditionals.Count);
+        Assert.Equal(asEdited, scnEditor.gameInstance!.currentLevel!.data!.conditionals.Select(conditional => conditional.Encode()));
+        Assert.Equal(asLoaded, scnEditor.gameInstance!.currentLevel!.data!.Encode());
     }
 
     [Fact]

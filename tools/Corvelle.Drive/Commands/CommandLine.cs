@@ -1,3 +1,5 @@
+using Corvelle.Core;
+
 namespace Corvelle.Drive;
 
 /// <summary>Picks the command that the first argument names, and turns what goes wrong into an exit status.</summary>
@@ -20,7 +22,10 @@ public static class CommandLine
             return ExitStatus.BadCommand;
         }
 
-        Log.Written += entry => terminal.Error.WriteLine(OneLine(entry));
+        // The log's copy stops where the game's own does; the script's answers still see every line.
+        var echo = new LogEcho(terminal.Error);
+        Action<LogEntry> written = entry => echo.WriteLine(OneLine(entry));
+        Log.Written += written;
         try
         {
             return run(arguments[1..], terminal);
@@ -31,6 +36,10 @@ public static class CommandLine
                 or GraphicsUnavailableException;
             terminal.Error.WriteLine($"drive: {(expected ? failure.Message : failure)}");
             return failure is UsageException ? ExitStatus.BadCommand : ExitStatus.Failure;
+        }
+        finally
+        {
+            Log.Written -= written;
         }
     }
 

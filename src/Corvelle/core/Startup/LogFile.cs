@@ -5,17 +5,16 @@ namespace Corvelle.Core;
 public sealed class LogFile : IDisposable
 {
     /// <summary>An error that repeats every frame must not fill the disk, nor whatever keeps the echo.</summary>
-    internal const long MaxCharacters = 32 << 20;
+    public const long MaxCharacters = 32 << 20;
 
     private readonly Lock writing = new();
-    private readonly TextWriter echo;
+    private readonly LogEcho echo;
     private StreamWriter? file;
     private long written;
-    private long echoed;
 
     public LogFile(TextWriter echo)
     {
-        this.echo = echo;
+        this.echo = new LogEcho(echo);
         try
         {
             CVDirectory.CreateDirectory(CVPluginsUtils.DataPath);
@@ -53,7 +52,7 @@ public sealed class LogFile : IDisposable
             entry.Level == LogLevel.Info ? entry.Message : $"{entry.Level}: {entry.Exception?.ToString() ?? entry.Message}";
         lock (writing)
         {
-            Echo(line);
+            echo.WriteLine(line);
             try
             {
                 if (written < MaxCharacters)
@@ -66,22 +65,6 @@ public sealed class LogFile : IDisposable
             {
                 written = MaxCharacters;
             }
-        }
-    }
-
-    /// <summary>The echo stops where the file does, with one line to say so.</summary>
-    private void Echo(string line)
-    {
-        if (echoed >= MaxCharacters)
-        {
-            return;
-        }
-
-        echoed += line.Length;
-        echo.WriteLine(line);
-        if (echoed >= MaxCharacters)
-        {
-            echo.WriteLine($"The log stops here: it passed {MaxCharacters} characters.");
         }
     }
 }
