@@ -30,18 +30,6 @@ public sealed partial class scnEditor
 
     public bool openRecentSaysShow, openRecentShortcutOn;
 
-    /// <summary>The text a save last wrote; setting it also counts the level as saved and clears the unsaved mark.</summary>
-    public string lastSavedData
-    {
-        get;
-        set
-        {
-            field = value;
-            MarkRecordsSaved();
-            UpdateUnsavedIndicator(false);
-        }
-    } = "";
-
     /// <summary>The level differs from what was last saved or opened: every event is looked at, not only those marked.</summary>
     public bool HasUnsavedChanges
     {
@@ -54,8 +42,8 @@ public sealed partial class scnEditor
         }
     }
 
-    /// <summary>The level as it is counts as saved, without writing its whole text.</summary>
-    private void MarkLevelSaved()
+    /// <summary>The level as it is counts as saved and the unsaved mark goes; a save keeps no text of the level.</summary>
+    internal void MarkLevelSaved()
     {
         MarkRecordsSaved();
         UpdateUnsavedIndicator(false);
@@ -212,7 +200,7 @@ public sealed partial class scnEditor
         }
 
         PlaySaveSfx();
-        if (WriteLevel(openedFilePath, EncodeData()))
+        if (WriteLevel(openedFilePath))
         {
             theresChangesToSave = false;
             written = true;
@@ -252,7 +240,7 @@ public sealed partial class scnEditor
         }
 
         PlaySaveSfx();
-        if (!WriteLevelInItsFolder(path, EncodeData()))
+        if (!WriteLevelInItsFolder(path))
         {
             return false;
         }
@@ -283,7 +271,7 @@ public sealed partial class scnEditor
             {
                 case OverwriteAnswer:
                     didNotSaveCustomLevelOnce = false;
-                    if (WriteLevel(openedFilePath, EncodeData()))
+                    if (WriteLevel(openedFilePath))
                     {
                         theresChangesToSave = false;
                         succeed?.Invoke();
@@ -330,15 +318,15 @@ public sealed partial class scnEditor
     /// <summary>
     /// Writes the level and, only once it is written, counts it as saved. A failed write keeps the unsaved mark and says so.
     /// </summary>
-    private bool WriteLevel(string path, string text) => WriteLevel(path, path, text);
+    private bool WriteLevel(string path) => WriteLevel(path, path);
 
     /// <summary>
-    /// As <see cref="WriteLevel(string, string)"/> for a file whose place its folder decides, where a link of that name
+    /// As <see cref="WriteLevel(string)"/> for a file whose place its folder decides, where a link of that name
     /// that leads out of the folder is refused rather than written through.
     /// </summary>
-    private bool WriteLevelInItsFolder(string path, string text) => WriteLevel(path, InItsFolder(path), text);
+    private bool WriteLevelInItsFolder(string path) => WriteLevel(path, InItsFolder(path));
 
-    private bool WriteLevel(string path, string? confinedPath, string text)
+    private bool WriteLevel(string path, string? confinedPath)
     {
         try
         {
@@ -347,7 +335,7 @@ public sealed partial class scnEditor
                 throw new IOException("The file is a link that leads out of its folder.");
             }
 
-            CVFile.WriteAllText(confinedPath, text, CVEditorConstants.DefaultLevelEncoding);
+            WriteLevelText(confinedPath);
         }
         catch (Exception error) when (CVFile.IsFileError(error) || error is ArgumentException or NotSupportedException)
         {
@@ -356,9 +344,16 @@ public sealed partial class scnEditor
             return false;
         }
 
-        lastSavedData = text;
+        MarkLevelSaved();
         return true;
     }
+
+    /// <summary>
+    /// Writes the level's text to the file as it is made, byte for byte the text of <see cref="EncodeData"/>: a long
+    /// level's text is never held whole, nor its bytes.
+    /// </summary>
+    private void WriteLevelText(string path) =>
+        CVFile.WriteText(path, LevelDataToEncode().EncodeTo, CVEditorConstants.DefaultLevelEncoding);
 
     /// <summary>Writes the level beside the open file, to be found after a crash.</summary>
     public void BackupSave()
@@ -376,7 +371,7 @@ public sealed partial class scnEditor
 
         try
         {
-            CVFile.WriteAllText(backup, EncodeData(), CVEditorConstants.DefaultLevelEncoding);
+            WriteLevelText(backup);
         }
         catch (Exception error) when (CVFile.IsFileError(error))
         {

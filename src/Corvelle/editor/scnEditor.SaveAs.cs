@@ -74,7 +74,7 @@ public sealed partial class scnEditor
 
     private void SaveAsLevelOnly(string path, Action? succeed, Action? cancelled, bool clearsChanges)
     {
-        if (!WriteLevelInItsFolder(path, EncodeData()))
+        if (!WriteLevelInItsFolder(path))
         {
             cancelled?.Invoke();
             return;
@@ -115,7 +115,7 @@ public sealed partial class scnEditor
             }
         }
 
-        if (!WriteLevelInItsFolder(mainLevelPath, EncodeData()))
+        if (!WriteLevelInItsFolder(mainLevelPath))
         {
             cancelled?.Invoke();
             return;

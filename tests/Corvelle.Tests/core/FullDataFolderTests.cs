@@ -74,6 +74,8 @@ public class FullDataFolderTests : BeatTest
 
         protected override void InternalWriteAllBytes(string path, byte[] bytes) => Refuse(path);
 
+        protected override void InternalWriteText(string path, Action<TextWriter> write, System.Text.Encoding encoding) => Refuse(path);
+
         protected override void InternalCopy(string sourceFileName, string destFileName, bool overwrite) => Refuse(destFileName);
 
         protected override void InternalCreate(string path) => Refuse(path);

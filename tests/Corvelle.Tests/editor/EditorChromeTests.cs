@@ -168,7 +168,7 @@ public class EditorChromeTests
             Editor.CreateEventControl(new LevelEvent_NewWindowDance { bar = 2 }, Tab.Windows, skipSaveState: true);
         }
 
-        Editor.lastSavedData = Editor.EncodeData();
+        Editor.MarkLevelSaved();
         Editor.currentWindowMovement = WindowMovement.Simulate;
         Editor.timelineScript!.rowCellCount = 3;
         Editor.scaleFactor = 2;

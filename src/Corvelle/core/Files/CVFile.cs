@@ -22,6 +22,13 @@ public abstract class CVFile
 
     public static void WriteAllBytes(string path, byte[] bytes) => Instance.InternalWriteAllBytes(path, bytes);
 
+    /// <summary>
+    /// Writes the text that <paramref name="write"/> gives, as <see cref="WriteAllText"/> would write it whole: a long text
+    /// need not be made in one piece first.
+    /// </summary>
+    public static void WriteText(string path, Action<TextWriter> write, Encoding? encoding = null) =>
+        Instance.InternalWriteText(path, write, encoding ?? Instance.DefaultEncoding);
+
     /// <summary>A byte-order mark in the file overrules <paramref name="encoding"/> and is not part of the text.</summary>
     public static string ReadAllText(string path, Encoding? encoding = null) =>
         Instance.InternalReadAllText(path, encoding ?? Instance.DefaultEncoding);
@@ -46,6 +53,14 @@ public abstract class CVFile
     protected abstract void InternalWriteAllText(string path, string data, Encoding encoding);
 
     protected abstract void InternalWriteAllBytes(string path, byte[] bytes);
+
+    /// <summary>A back end that writes only whole texts is given the text made in one piece.</summary>
+    protected virtual void InternalWriteText(string path, Action<TextWriter> write, Encoding encoding)
+    {
+        using var text = new StringWriter();
+        write(text);
+        InternalWriteAllText(path, text.ToString(), encoding);
+    }
 
     protected abstract string InternalReadAllText(string path, Encoding encoding);
 

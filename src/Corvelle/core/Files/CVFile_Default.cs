@@ -12,6 +12,16 @@ public class CVFile_Default : CVFile
 
     protected override void InternalWriteAllBytes(string path, byte[] bytes) => AtomicFile.Write(path, bytes);
 
+    /// <summary>The file's buffer, in characters: the text goes to the disk in pieces of this size, its mark first.</summary>
+    private const int TextBuffer = 1 << 16;
+
+    protected override void InternalWriteText(string path, Action<TextWriter> write, Encoding encoding) =>
+        AtomicFile.Write(path, stream =>
+        {
+            using var writer = new StreamWriter(stream, encoding, TextBuffer, leaveOpen: true);
+            write(writer);
+        });
+
     protected override string InternalReadAllText(string path, Encoding encoding) => File.ReadAllText(path, encoding);
 
     protected override byte[] InternalReadAllBytes(string path) => File.ReadAllBytes(path);

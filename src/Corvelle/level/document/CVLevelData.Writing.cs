@@ -35,7 +35,64 @@ public sealed partial class CVLevelData
     /// </summary>
     internal string EncodeWithConditionalEntries(string conditionalEntries) => Encode(null, conditionalEntries);
 
+    /// <summary>
+    /// Writes the text of the level file to <paramref name="writer"/> as it is made, the same text as
+    /// <see cref="Encode()"/>'s: a long level passes through in pieces, and no text of the whole level is made.
+    /// </summary>
+    public void EncodeTo(TextWriter writer)
+    {
+        sink = writer;
+        try
+        {
+            WriteLevel(null, null);
+            PassOn();
+        }
+        finally
+        {
+            sink = null;
+            LetGoOfLongText();
+        }
+    }
+
+    /// <summary>Where the level's text goes while <see cref="EncodeTo"/> writes it; null while a text is made.</summary>
+    private static TextWriter? sink;
+
+    /// <summary>How much of the level's text the builder holds before it goes to the writer, in characters.</summary>
+    private const int PassedOnAt = KeptEncodeCapacity / 2;
+
+    /// <summary>Hands what the builder holds to the writer, when there is one, and empties the builder.</summary>
+    private static void PassOn()
+    {
+        if (sink is not { } writer)
+        {
+            return;
+        }
+
+        foreach (ReadOnlyMemory<char> chunk in encode.GetChunks())
+        {
+            writer.Write(chunk.Span);
+        }
+
+        encode.Clear();
+    }
+
+    private static void LetGoOfLongText()
+    {
+        if (encode.Capacity > KeptEncodeCapacity)
+        {
+            encode.Clear().Capacity = KeptEncodeCapacity;
+        }
+    }
+
     private string Encode(IEnumerable<ReadOnlyMemory<char>?>? eventEntries, string? conditionalEntries = null)
+    {
+        WriteLevel(eventEntries, conditionalEntries);
+        string text = encode.ToString();
+        LetGoOfLongText();
+        return text;
+    }
+
+    private void WriteLevel(IEnumerable<ReadOnlyMemory<char>?>? eventEntries, string? conditionalEntries)
     {
         encode.Clear().Append(OpenDictionary());
         IndentationLevel = 1;
@@ -56,13 +113,7 @@ public sealed partial class CVLevelData
 
         WriteSection(BookmarksKey, bookmarks.Select(bookmark => bookmark.Encode()), entryEnd: "}");
         encode.Append(EncodeTextLines(ColorPaletteKey, colorPalette));
-        string text = encode.AppendLine("}").ToString();
-        if (encode.Capacity > KeptEncodeCapacity)
-        {
-            encode.Clear().Capacity = KeptEncodeCapacity;
-        }
-
-        return text;
+        encode.AppendLine("}");
     }
 
     private static IEnumerable<string?> Renumbered(IEnumerable<LevelEvent_Base> records)
@@ -133,6 +184,12 @@ public sealed partial class CVLevelData
     {
         foreach (T item in items)
         {
+            // Between entries, as an entry that gives nothing takes back what was written for it.
+            if (encode.Length >= PassedOnAt)
+            {
+                PassOn();
+            }
+
             int start = encode.Length;
             if (any)
             {

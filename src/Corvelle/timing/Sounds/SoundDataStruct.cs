@@ -1,3 +1,4 @@
+using System.Text;
 using Corvelle.Core;
 using Corvelle.Levels;
 using static Corvelle.Levels.CVEditorUtils;
@@ -124,6 +125,26 @@ public readonly record struct SoundDataStruct(
         return sound.UpgradedFrom(CVLevelData.current?.settings.version ?? int.MaxValue, itsASong);
 
         int Number(string key, int missing) => dict.TryGetValue(key, out object? value) ? DecodeInt(value) : missing;
+    }
+
+    /// <summary>What <see cref="Encode"/> gives, as a member that is not the last, written where it goes.</summary>
+    internal StringBuilder AppendMember(StringBuilder text, string key)
+    {
+        text.AppendKey(key).Append('{').AppendKey(SoundKeys.Standard.Filename).Append('"').Append(EscapeTextForJSON(filename))
+            .Append('"');
+        Unless(defaultVolume, SoundKeys.Standard.Volume, volume);
+        Unless(defaultPitch, SoundKeys.Standard.Pitch, pitch);
+        Unless(defaultPan, SoundKeys.Standard.Pan, pan);
+        Unless(defaultOffset, SoundKeys.Standard.Offset, offset);
+        return text.Append('}').Append(Separator);
+
+        void Unless(int usual, string key, int value)
+        {
+            if (value != usual)
+            {
+                text.Append(Separator).AppendKey(key).AppendInt(value);
+            }
+        }
     }
 
     /// <summary>The name and the values that are not at their defaults, as JSON members.</summary>

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text;
 using Corvelle.Timing;
 
 namespace Corvelle.Levels;
@@ -15,4 +16,12 @@ public sealed record SoundDataPropertyInfo : BasePropertyInfo
         SoundDataStruct.Decode(CVEditorUtils.DecodeObject(value), itsASong).Validated();
 
     public override string Encode(string key, object? value, bool isLastKey) => ((SoundDataStruct)value!).Encode(key, isLastKey);
+
+    // Bound on first use; false until then stands for "not yet bound".
+    private Func<object, SoundDataStruct>? typedGetter;
+    private bool typedGetterBound;
+
+    internal override void AppendMember(StringBuilder text, object owner) =>
+        AppendTypedMember(text, owner, ref typedGetter, ref typedGetterBound,
+            static (text, key, sound) => sound.AppendMember(text, key));
 }
