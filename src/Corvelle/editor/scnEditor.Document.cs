@@ -47,11 +47,12 @@ public sealed partial class scnEditor
 
     /// <summary>The rest of the level's text and the copies of its events that a preview's level is read from.</summary>
     /// <param name="onlyRest">The events are only those that a resting preview reads (<see cref="LevelDocumentForRest"/>).</param>
-    private sealed record PreviewCopy(string rest, List<object?> events, bool onlyRest);
+    /// <param name="conditionals">Copies of the conditionals, read in place of the text's section, or null when the text holds them.</param>
+    private sealed record PreviewCopy(string rest, List<object?> events, bool onlyRest, List<object?>? conditionals = null);
 
     private static CVLevelData DocumentOf(PreviewCopy copy)
     {
-        CVLevelData document = CVLevelData.FromTextAndEvents(copy.rest, copy.events, onlyActiveEvents: true);
+        CVLevelData document = CVLevelData.FromTextAndEvents(copy.rest, copy.events, onlyActiveEvents: true, copy.conditionals);
         document.holdsOnlyWhatRestReads = copy.onlyRest;
         return document;
     }
@@ -115,9 +116,12 @@ public sealed partial class scnEditor
         List<LevelEvent_Base> readAtRest = [.. eventControls.Select(control => control.levelEvent).Concat(unshownEvents)
             .Where(levelEvent => levelEvent.active && !levelEvent.isBaseEvent && (IsReadAtRest(levelEvent) || FirstWithATag(levelEvent)))
             .OrderBy(levelEvent => levelEvent.sortOrder)];
-        string rest = new CVLevelData(levelSettings, rowsData, [], conditionals, spritesData, timeline?.EncodeBookmarks() ?? [],
+        // The conditionals are handed over as copies, as the events are: a level can hold as many of them as of events, and
+        // writing their text and reading it again took longer than the frame in which the preview starts may.
+        string rest = new CVLevelData(levelSettings, rowsData, [], [], spritesData, timeline?.EncodeBookmarks() ?? [],
             colorPalette).Encode();
-        return new PreviewCopy(rest, [.. readAtRest.Select(levelEvent => (object?)levelEvent.Clone())], onlyRest: true);
+        return new PreviewCopy(rest, [.. readAtRest.Select(levelEvent => (object?)levelEvent.Clone())], onlyRest: true,
+            [.. conditionals.Select(conditional => (object?)conditional.CopyWithId(conditional.id))]);
 
         bool FirstWithATag(LevelEvent_Base levelEvent) =>
             !tagTaken && !string.IsNullOrWhiteSpace(levelEvent.tag) && (tagTaken = true);

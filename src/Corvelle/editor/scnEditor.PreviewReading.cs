@@ -30,7 +30,7 @@ public sealed partial class scnEditor
             PreviewCopy copy = PreviewWillRest() ? PreviewCopyForRest() : PreviewCopyForPlay();
             loadedLevelCanBeTakenAgain = true;
             previewMayTakeLevelAgain = !playAsSoonItReloads;
-            return (LevelReading.OfTextAndEvents(copy.rest, copy.events, onlyActiveEvents: true), copy.onlyRest);
+            return (LevelReading.OfTextAndEvents(copy.rest, copy.events, onlyActiveEvents: true, copy.conditionals), copy.onlyRest);
         }
         catch (Exception error) when (error is not OutOfMemoryException)
         {

@@ -66,6 +66,25 @@ public class EditorOpeningRestTests : IDisposable
     }
 
     [Fact]
+    public void ThePreviewIsHandedCopiesOfManyConditionals_NotTheirTextWrittenInTheFrameThatStartsIt()
+    {
+        (string path, string opened, string previewed) = LevelOfConditionalsOpenedInOneGo();
+        Editor.restEntriesReadOverFrames = 8;
+
+        scnGame previewBefore = scnGame.instance!;
+        long written = Conditional.encodings;
+        Editor.OpenFileWithPath(path);
+        // Up to the frame in which the preview is reading its copy; the history's records, which come later, write their own.
+        game.Until(() => scnGame.instance != previewBefore && scnGame.instance is { readingLevelFile: true }, within: 5);
+
+        Assert.Equal(0, Conditional.encodings - written);
+        game.Until(() => scnGame.instance is { levelFinishedLoading: true }, within: 5);
+        Assert.Equal(previewed, scnGame.instance!.currentLevel.data!.Encode());
+        game.Until(() => !Editor.openingPending, within: 3);
+        Assert.Equal(opened, Editor.EncodeData());
+    }
+
+    [Fact]
     public void TheRecordsOfManyConditionalsWaitForAFrameOfTheirOwn_AndTheHistoryIsThatOfTheLevelOpened()
     {
         (string path, string opened, _) = LevelOfConditionalsOpenedInOneGo();

@@ -213,11 +213,14 @@ public sealed partial class CVLevelData
     /// A document read from a level's text whose events are given apart, as events already made or as the entries of
     /// unknown types: they are taken in the text's place, and checked and sorted as read ones are.
     /// </summary>
-    public static CVLevelData FromTextAndEvents(string text, IEnumerable<object?> events, bool onlyActiveEvents)
+    public static CVLevelData FromTextAndEvents(string text, IEnumerable<object?> events, bool onlyActiveEvents,
+        IEnumerable<object?>? conditionalsGiven = null)
     {
         using LevelFileText lent = LevelFileText.Of(text);
         Dictionary<string, object?>? root = Parse(lent);
         root?[EventsKey] = events;
+        if (conditionalsGiven is not null)
+            root?[ConditionalsKey] = conditionalsGiven;
         return new CVLevelData(root, onlyActiveEvents);
     }
 
@@ -503,6 +506,9 @@ public sealed partial class CVLevelData
         usesWindowDance = true;
     }
 
+    /// <summary>The members that every conditional's entry has besides its kind's own: its kind, tag, name and id.</summary>
+    private const int ConditionalEntryMembers = 4;
+
     /// <summary>Leaves <see cref="readToTheEnd"/> false when a fault of the conditionals stopped the reading.</summary>
     private IEnumerable<int> ReadConditionals(Dictionary<string, object?> root)
     {
@@ -523,6 +529,14 @@ public sealed partial class CVLevelData
                     if (!read.MoveNext())
                     {
                         cost = -1;
+                        return;
+                    }
+                    // An entry may be a conditional already made, as the editor hands its preview copies of its own; it
+                    // costs what its entry in a file would.
+                    if (read.Current is Conditional made)
+                    {
+                        cost = ConditionalEntryMembers + made.info.propertiesInfo.Count + 1;
+                        conditionals.Add(made);
                         return;
                     }
                     Dictionary<string, object?> fields = DecodeObject(read.Current);

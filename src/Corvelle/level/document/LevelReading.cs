@@ -59,7 +59,9 @@ public sealed class LevelReading : IDisposable
     /// the text's outline is found at once, and its rows, decorations and conditionals, with the events given, are left for
     /// <see cref="Advance"/>.
     /// </summary>
-    public static LevelReading OfTextAndEvents(string text, IEnumerable<object?> events, bool onlyActiveEvents)
+    /// <param name="conditionals">Conditionals made already, read in place of the text's own section, or null to read that.</param>
+    public static LevelReading OfTextAndEvents(string text, IEnumerable<object?> events, bool onlyActiveEvents,
+        IEnumerable<object?>? conditionals = null)
     {
         var reading = new LevelReading(new CVLevelData());
         CVLevelData? before = CVLevelData.current;
@@ -69,6 +71,8 @@ public sealed class LevelReading : IDisposable
             reading.text = LevelFileText.Of(text);
             Dictionary<string, object?>? root = CVLevelData.Parse(reading.text);
             root?[CVEditorConstants.EventsKey] = events;
+            if (conditionals is not null)
+                root?[CVEditorConstants.ConditionalsKey] = conditionals;
             reading.steps = reading.document.ReadInSteps(root, onlyActiveEvents, onlySettings: false).GetEnumerator();
         }
         catch (Exception error)
