@@ -16,6 +16,12 @@ public static partial class CVEditorUtils
     private const float GlowRadius = 1;
 
     /// <summary>
+    /// The most pixels of a sheet that effect sheets are drawn from: each is drawn whole in memory beside the sheet, and a
+    /// file of a few kilobytes can state far more. A sheet of 4096 × 4096 holds hundreds of cells of any size a row shows.
+    /// </summary>
+    public const long MostSheetPixelsToDraw = 4096L * 4096;
+
+    /// <summary>
     /// Copies a character whose description was chosen into the open level. True when the copy ran now and did not fail;
     /// false when it could not start, failed, or waits on the question whether to overwrite files already there.
     /// </summary>
@@ -179,7 +185,14 @@ public static partial class CVEditorUtils
         string SourceOf(string suffix) => Path.Combine(customCharacterDirectory, name + suffix + ".png");
 
         byte[]? bytes = TryRead(SourceOf(""), CVFile.ReadAllBytes);
-        PictureResult decoded = Pictures.Decode(bytes, name);
+        PictureResult decoded = Pictures.Decode(bytes, name, new PixelBudget(MostSheetPixelsToDraw));
+        if (decoded.Error == PictureError.TooLarge)
+        {
+            (int width, int height) = decoded.StatedSize;
+            Log.Warning($"The sheet {SourceOf("")} of {name} is too large: {width} × {height} is {(long)width * height} pixels, "
+                + $"and effect sheets are drawn from {MostSheetPixelsToDraw} at most; none is drawn.");
+            return;
+        }
         if (!decoded.Succeeded)
         {
             Log.Warning($"The sheet of {name} cannot be read: {decoded.Error}.");

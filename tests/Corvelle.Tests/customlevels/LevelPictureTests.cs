@@ -37,6 +37,30 @@ public class LevelPictureTests
     }
 
     [Fact]
+    public void AFileThatIsBothThePreviewAndTheIconIsWarnedOfOnceForEachUse()
+    {
+        var game = TestGame.Start();
+        // Past what either use shows.
+        int side = (int)Math.Sqrt(PictureUse.Preview.MostPixels) + 1;
+        string path = Path.Join(TestScope.TempFolder(), "both.png");
+        File.WriteAllBytes(path, OneBitPng.Black(side, side));
+        List<Texture> shown = [];
+
+        foreach (PictureUse use in new[] { PictureUse.SyringeIcon, PictureUse.Preview, PictureUse.SyringeIcon, PictureUse.Preview })
+        {
+            // A refusal said once already leaves nothing to wait for, so each reading is given its time.
+            Load(path, use, shown.Add);
+            game.Wait(0.5);
+        }
+
+        Assert.Empty(shown);
+        string[] warned = [.. game.Messages(LogLevel.Warning).Where(warning => warning.Contains(path))];
+        Assert.Equal(2, warned.Length);
+        Assert.Single(warned, warning => warning.Contains("The syringe icon picture") && warning.Contains("a syringe icon can show"));
+        Assert.Single(warned, warning => warning.Contains("The preview picture") && warning.Contains("a preview can show"));
+    }
+
+    [Fact]
     public void ALevelWhosePreviewIsTooLargeToShowPlaysWithoutIt()
     {
         var game = TestGame.Start();

@@ -223,6 +223,27 @@ public class EditorImportTests
         Assert.False(File.Exists(Path.Combine(levelFolder, "Blob.json")));
     }
 
+    /// <summary>
+    /// A sheet of a few kilobytes that states more pixels than effect sheets are drawn from is refused before it is decoded:
+    /// one warning naming it, nothing drawn, the black stand-ins kept.
+    /// </summary>
+    [Fact]
+    public void NoEffectSheetIsDrawnFromASheetLargerThanTheyAreDrawnFrom()
+    {
+        OpenSavedLevel();
+        string folder = Path.Combine(levelFolder, "Blob");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "Blob.json"), Description);
+        string sheet = Path.Combine(folder, "Blob.png");
+        File.WriteAllBytes(sheet, OneBitPng.Black(4097, 4096));
+
+        CVEditorUtils.MakeMissingCustomCharacterTextures(folder, "Blob", alsoSaveToCharactersFolder: false, overwrite: false);
+
+        Assert.Equal(["Blob.json", "Blob.png"], Directory.GetFiles(folder).Select(Path.GetFileName).Order());
+        Assert.Single(game.Messages(LogLevel.Warning), warning => warning.Contains(
+            $"The sheet {sheet} of Blob is too large: 4097 × 4096 is {4097L * 4096} pixels"));
+    }
+
     /// <summary>A sheet drawn for a character brought from elsewhere is not written through a link of its name that leads out.</summary>
     [Fact]
     public void ADrawnSheetIsNeverWrittenThroughALinkOutOfTheLevelFolder()

@@ -20,8 +20,11 @@ public static partial class DesktopLevelLoader
     /// <summary>Whether the last preview request was refused as larger than its use can show, rather than unreadable.</summary>
     public static bool tempTextureTooLarge;
 
-    /// <summary>The pictures refused as larger than their use can show, each warned of once.</summary>
-    private static readonly HashSet<string> picturesWarnedOf = [];
+    /// <summary>
+    /// The pictures refused as larger than their use can show, each warned of once for each use: a file that is both the
+    /// preview and the icon is refused twice, and said so twice.
+    /// </summary>
+    private static readonly HashSet<(string Path, string Use)> picturesWarnedOf = [];
 
     /// <summary>What a level's picture is shown as, and the most pixels that can show there.</summary>
     public readonly record struct PictureUse(string Name, long MostPixels)
@@ -97,12 +100,12 @@ public static partial class DesktopLevelLoader
             : new InvalidDataException(picture.Error.ToString()));
     };
 
-    /// <summary>Says why a picture was not read: a warning, once, for one refused as too large; else a note.</summary>
-    private static void LogFailedPicture(FileRequest<Texture> request, string note)
+    /// <summary>Says why a picture was not read: a warning, once for each use, for one refused as too large; else a note.</summary>
+    private static void LogFailedPicture(FileRequest<Texture> request, PictureUse use, string note)
     {
         if (request.Failure is not PictureTooLargeException)
             Log.Info(note);
-        else if (picturesWarnedOf.Add(request.Path))
+        else if (picturesWarnedOf.Add((request.Path, use.Name)))
             Log.Warning(request.Error);
     }
 
@@ -172,7 +175,7 @@ public static partial class DesktopLevelLoader
         else
         {
             tempTextureTooLarge = request.Failure is PictureTooLargeException;
-            LogFailedPicture(request, "error loading image: " + path + ", " + request.Error);
+            LogFailedPicture(request, use, "error loading image: " + path + ", " + request.Error);
         }
     }
 
@@ -201,7 +204,7 @@ public static partial class DesktopLevelLoader
             }
             else
             {
-                LogFailedPicture(request, "Error loading image async at: '" + path + "'. Error = '" + request.Error + "'.");
+                LogFailedPicture(request, use, "Error loading image async at: '" + path + "'. Error = '" + request.Error + "'.");
             }
         }));
     }
