@@ -14,6 +14,31 @@ public unsafe class LargePictureTests
 
     public static TheoryData<string> Kinds => ["jpeg", "grey jpeg", "gif", "interlaced gif in part, with a clear colour", "grey png16", "rgba png16"];
 
+    /// <summary>
+    /// A cell near the top of a large sheet is searched without decoding the bands below it; one lower down is still found
+    /// whole, wherever it lies.
+    /// </summary>
+    [Fact]
+    public void SearchingARegionOfALargePictureDecodesNoBandBelowIt()
+    {
+        var pixels = new Pixel[Side * Side];
+        pixels[(Side - 5) * Side + 10] = new Pixel(255, 255, 255);
+        pixels[2 * Side + 3] = new Pixel(255, 255, 255);
+        pixels[(Side / 2) * Side + 7] = new Pixel(255, 255, 255);
+        byte[] file = Pictures.EncodePng(new Texture(Side, Side, pixels));
+        Texture picture = Pictures.Decode(file, "sheet").Texture!;
+        int before = picture.BandsDecoded;
+
+        Assert.Equal(new Rect(10, Side - 5, 1, 1), picture.VisibleArea(new Rect(0, Side - 64, 64, 64)));
+        int bandsForTheTopCell = picture.BandsDecoded - before;
+        int bands = Side * Side / (1 << 18);
+        Assert.True(bandsForTheTopCell <= 2, $"{bandsForTheTopCell} of {bands} bands were decoded for a cell in the top one.");
+
+        Assert.Equal(new Rect(7, Side / 2, 1, 1), picture.VisibleArea(new Rect(0, Side / 2 - 32, 64, 64)));
+        Assert.Equal(new Rect(3, 2, 1, 1), picture.VisibleArea(new Rect(0, 0, 64, 64)));
+        Assert.Equal(new Rect(0, 64, 0, 0), picture.VisibleArea(new Rect(0, 64, 64, 64)));
+    }
+
     [Theory]
     [MemberData(nameof(Kinds))]
     public void ALargePictureIsReadBandByBandAsTheLibraryReadsIt(string kind)

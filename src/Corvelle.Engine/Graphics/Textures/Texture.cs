@@ -262,6 +262,9 @@ public class Texture : IDisposable
         return visibleAreas[region] = SearchVisibleArea(region);
     }
 
+    /// <summary>Stops a decoding band by band whose remaining rows a search has no use for.</summary>
+    private sealed class SearchEnded : Exception;
+
     // Kept apart from the look-up above, which runs every frame: the search's closure is made only when it runs.
     private Rect SearchVisibleArea(Rect region)
     {
@@ -286,7 +289,20 @@ public class Texture : IDisposable
         if (pixels is null && StreamsBands)
         {
             var band = new Pixel[Math.Max(Width, SearchBandPixels / Width * Width)];
-            ForEachBand(band, (first, rows) => Search(band, first, rows));
+            // Decoded again, the bands come from the top down: once the region's lowest row has come, the rest of the file
+            // holds nothing that the search needs, and a cell near the top of a large sheet is found without decoding it all.
+            try
+            {
+                ForEachBand(band, (first, rows) =>
+                {
+                    Search(band, first, rows);
+                    if (first <= bottom)
+                        throw new SearchEnded();
+                });
+            }
+            catch (SearchEnded)
+            {
+            }
         }
         else
         {
