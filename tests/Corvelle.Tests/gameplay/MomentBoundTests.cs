@@ -505,4 +505,42 @@ public class MomentBoundTests : RowTest
 
         static Conditional? Fetch(int id) => LevelEvent_Base.FetchConditional(new ConditionalID(id)).conditional;
     }
+    [Fact]
+    public void AnEventWaitingAmongManyConditionalsMakesNoGarbageAFrame_YetAChangeInPlaceIsSeenInTheNextFrame()
+    {
+        // The index of the level's conditionals was made again in every frame that a waiting event looked, a list for
+        // each id: a hundred thousand ids made megabytes a frame.
+        const int Ids = 2_000, Frames = 20;
+        Start(new TestLevel("""{ "bar": 2, "beat": 1, "type": "CallCustomMethod", "methodName": "i0++", "if": "1d100" }""" + "\n")
+        {
+            Conditionals = string.Concat(Enumerable.Range(1, Ids).Select(id =>
+                $$"""{ "type": "PlayerMode", "tag": "", "name": "n{{id}}", "id": {{id}}, "twoPlayerMode": {{(id == 2 ? "true" : "false")}} }""" + "\n")),
+        });
+        Game.At(2, 1.5);
+        Game.Step();
+
+        (int ran, long before) = (Level.i0, System.GC.GetAllocatedBytesForCurrentThread());
+        for (int frame = 0; frame < Frames; frame++)
+            Game.Step();
+        long perFrame = (System.GC.GetAllocatedBytesForCurrentThread() - before) / Frames;
+        Assert.Equal(Frames, Level.i0 - ran);
+        Assert.True(perFrame < 1024, $"{perFrame} bytes a frame with one event waiting among {Ids} conditionals.");
+
+        // The editor gives a conditional another id in place: the one of id 2, which fails in one-player play, now also
+        // stands under the waiting event's reference, behind the one that was found there.
+        List<Conditional> conditionals = Game.Scene.conditionals;
+        int second = conditionals.FindIndex(conditional => conditional.description == "n2");
+        conditionals[second].id = 1;
+        Game.Step();
+        ran = Level.i0;
+        Game.Step();
+        Assert.Equal(ran, Level.i0);
+
+        // And puts another conditional at a place, the list as long as before.
+        conditionals[second] = conditionals[second + 1].CopyWithId(1);
+        Game.Step();
+        ran = Level.i0;
+        Game.Step();
+        Assert.Equal(ran + 1, Level.i0);
+    }
 }
