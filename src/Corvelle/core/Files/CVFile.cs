@@ -29,6 +29,25 @@ public abstract class CVFile
     public static void WriteText(string path, Action<TextWriter> write, Encoding? encoding = null) =>
         Instance.InternalWriteText(path, write, encoding ?? Instance.DefaultEncoding);
 
+    /// <summary>
+    /// Opens the text of a file to be written over as long as it takes: the file changes only when the draft is
+    /// committed, and keeps its old content when the draft is let go of first.
+    /// </summary>
+    public static TextDraft BeginText(string path, Encoding? encoding = null) =>
+        Instance.InternalBeginText(path, encoding ?? Instance.DefaultEncoding);
+
+    /// <summary>A file's new text on its way: written into <see cref="Writer"/>, then put in the file's place.</summary>
+    public abstract class TextDraft : IDisposable
+    {
+        public abstract TextWriter Writer { get; }
+
+        /// <summary>Puts the text written in the file's place.</summary>
+        public abstract void Commit();
+
+        /// <summary>Lets the draft go; uncommitted, the file is as it was.</summary>
+        public abstract void Dispose();
+    }
+
     /// <summary>A byte-order mark in the file overrules <paramref name="encoding"/> and is not part of the text.</summary>
     public static string ReadAllText(string path, Encoding? encoding = null) =>
         Instance.InternalReadAllText(path, encoding ?? Instance.DefaultEncoding);
@@ -60,6 +79,20 @@ public abstract class CVFile
         using var text = new StringWriter();
         write(text);
         InternalWriteAllText(path, text.ToString(), encoding);
+    }
+
+    /// <summary>A back end that writes only whole texts is given the text made in one piece when it is committed.</summary>
+    protected virtual TextDraft InternalBeginText(string path, Encoding encoding) => new WholeTextDraft(this, path, encoding);
+
+    private sealed class WholeTextDraft(CVFile files, string path, Encoding encoding) : TextDraft
+    {
+        private readonly StringWriter text = new();
+
+        public override TextWriter Writer => text;
+
+        public override void Commit() => files.InternalWriteAllText(path, text.ToString(), encoding);
+
+        public override void Dispose() => text.Dispose();
     }
 
     protected abstract string InternalReadAllText(string path, Encoding encoding);

@@ -22,6 +22,54 @@ public class CVFile_Default : CVFile
             write(writer);
         });
 
+    protected override TextDraft InternalBeginText(string path, Encoding encoding)
+    {
+        AtomicFile.Draft draft = AtomicFile.Begin(path);
+        return new StreamedDraft(draft, new StreamWriter(draft.Stream, encoding, TextBuffer, leaveOpen: true));
+    }
+
+    private sealed class StreamedDraft(AtomicFile.Draft draft, StreamWriter writer) : TextDraft
+    {
+        private bool flushed;
+
+        public override TextWriter Writer => writer;
+
+        public override void Commit()
+        {
+            try
+            {
+                writer.Flush();
+                flushed = true;
+            }
+            catch
+            {
+                Dispose();
+                throw;
+            }
+
+            draft.Commit();
+        }
+
+        public override void Dispose()
+        {
+            try
+            {
+                // A writer that could not flush would only fail again; the draft goes with what it held.
+                if (!flushed)
+                {
+                    writer.Dispose();
+                }
+            }
+            catch (Exception error) when (IsFileError(error))
+            {
+            }
+            finally
+            {
+                draft.Dispose();
+            }
+        }
+    }
+
     protected override string InternalReadAllText(string path, Encoding encoding) => File.ReadAllText(path, encoding);
 
     protected override byte[] InternalReadAllBytes(string path) => File.ReadAllBytes(path);
