@@ -11,7 +11,7 @@ public sealed partial class scnEditor
     /// <summary>How many events a frame writes of a level saved over several frames; a level of no more saves at once.</summary>
     internal int eventsSavedPerFrame = 40_000;
 
-    /// <summary>How many frames have written a part of a save that was spread over frames.</summary>
+    /// <summary>How many parts of saves spread over frames have been written, the last of each too.</summary>
     internal int savePartsWritten { get; private set; }
 
     /// <summary>Whether a save is being written a part a frame.</summary>
@@ -27,6 +27,9 @@ public sealed partial class scnEditor
 
         /// <summary>Told once the file is in place (null) or could not be written (the error).</summary>
         public readonly Action<Exception?> finished = finished;
+
+        /// <summary>Written over the frames after the press, rather than at once.</summary>
+        public bool inParts;
     }
 
     /// <summary>
@@ -50,7 +53,7 @@ public sealed partial class scnEditor
             return;
         }
 
-        var step = new SaveStep(path, draft, level, finished) { frame = CVTime.currentFrame };
+        var step = new SaveStep(path, draft, level, finished) { frame = CVTime.currentFrame, inParts = inParts };
         if (inParts)
         {
             pendingRestore = step;
@@ -71,14 +74,15 @@ public sealed partial class scnEditor
         Exception? failure = null;
         try
         {
+            if (step.inParts)
+            {
+                savePartsWritten++;
+            }
+
             if (step.writer.WriteNext(eventsSavedPerFrame))
             {
                 step.draft.Commit();
                 step.done = true;
-            }
-            else
-            {
-                savePartsWritten++;
             }
         }
         catch (Exception error) when (IsSaveError(error))
@@ -88,7 +92,6 @@ public sealed partial class scnEditor
 
         if (failure is not null)
         {
-            step.draft.Dispose();
             step.done = true;
         }
 

@@ -23,15 +23,8 @@ public abstract class CVFile
     public static void WriteAllBytes(string path, byte[] bytes) => Instance.InternalWriteAllBytes(path, bytes);
 
     /// <summary>
-    /// Writes the text that <paramref name="write"/> gives, as <see cref="WriteAllText"/> would write it whole: a long text
-    /// need not be made in one piece first.
-    /// </summary>
-    public static void WriteText(string path, Action<TextWriter> write, Encoding? encoding = null) =>
-        Instance.InternalWriteText(path, write, encoding ?? Instance.DefaultEncoding);
-
-    /// <summary>
-    /// Opens the text of a file to be written over as long as it takes: the file changes only when the draft is
-    /// committed, and keeps its old content when the draft is let go of first.
+    /// Opens the text of a file to be written over as long as it takes, as <see cref="WriteAllText"/> would write it whole:
+    /// the file changes only when the draft is committed, and keeps its old content when the draft is let go of first.
     /// </summary>
     public static TextDraft BeginText(string path, Encoding? encoding = null) =>
         Instance.InternalBeginText(path, encoding ?? Instance.DefaultEncoding);
@@ -72,14 +65,6 @@ public abstract class CVFile
     protected abstract void InternalWriteAllText(string path, string data, Encoding encoding);
 
     protected abstract void InternalWriteAllBytes(string path, byte[] bytes);
-
-    /// <summary>A back end that writes only whole texts is given the text made in one piece.</summary>
-    protected virtual void InternalWriteText(string path, Action<TextWriter> write, Encoding encoding)
-    {
-        using var text = new StringWriter();
-        write(text);
-        InternalWriteAllText(path, text.ToString(), encoding);
-    }
 
     /// <summary>A back end that writes only whole texts is given the text made in one piece when it is committed.</summary>
     protected virtual TextDraft InternalBeginText(string path, Encoding encoding) => new WholeTextDraft(this, path, encoding);

@@ -15,13 +15,6 @@ public class CVFile_Default : CVFile
     /// <summary>The file's buffer, in characters: the text goes to the disk in pieces of this size, its mark first.</summary>
     private const int TextBuffer = 1 << 16;
 
-    protected override void InternalWriteText(string path, Action<TextWriter> write, Encoding encoding) =>
-        AtomicFile.Write(path, stream =>
-        {
-            using var writer = new StreamWriter(stream, encoding, TextBuffer, leaveOpen: true);
-            write(writer);
-        });
-
     protected override TextDraft InternalBeginText(string path, Encoding encoding)
     {
         AtomicFile.Draft draft = AtomicFile.Begin(path);
@@ -30,7 +23,7 @@ public class CVFile_Default : CVFile
 
     private sealed class StreamedDraft(AtomicFile.Draft draft, StreamWriter writer) : TextDraft
     {
-        private bool flushed;
+        private bool flushed, disposed;
 
         public override TextWriter Writer => writer;
 
@@ -52,6 +45,10 @@ public class CVFile_Default : CVFile
 
         public override void Dispose()
         {
+            if (disposed)
+                return;
+
+            disposed = true;
             try
             {
                 // A writer that could not flush would only fail again; the draft goes with what it held.
