@@ -484,13 +484,38 @@ public sealed partial class scnEditor
     private CVLevelData LevelDataToEncode()
     {
         FinishPendingRestore(records: false);
-        // A stable sort, so that events at one moment keep the order of their blocks. The list is the writer's alone: a
-        // long level's would otherwise stay as long as the level once was.
-        List<LevelEvent_Base> sorted =
-            [.. eventControls.Select(control => control.levelEvent).Concat(unshownEvents).OrderBy(levelEvent => levelEvent.sortOrder)];
+        List<LevelEvent_Base> sorted = EventsInSortOrder();
         return new CVLevelData(levelSettings, rowsData, sorted, conditionals, spritesData, timeline?.EncodeBookmarks() ?? [],
             colorPalette)
         { keptEvents = keptEvents };
+    }
+
+    /// <summary>
+    /// The events of the blocks and those no tab shows, in a stable sort by their places, so that events at one moment keep
+    /// the order of their blocks. The list is the writer's alone: a long level's would otherwise stay as long as the level
+    /// once was. Blocks already in order, as a pile at one moment is, are not sorted again.
+    /// </summary>
+    private List<LevelEvent_Base> EventsInSortOrder()
+    {
+        int count = eventControls.Count + unshownEvents.Count;
+        var events = new LevelEvent_Base[count];
+        var keys = new long[count];
+        bool inOrder = true;
+        for (int i = 0; i < count; i++)
+        {
+            LevelEvent_Base levelEvent = i < eventControls.Count ? eventControls[i].levelEvent : unshownEvents[i - eventControls.Count];
+            events[i] = levelEvent;
+            // The place first, then where the event stands in the list: no two keys are equal, so the sort is stable.
+            keys[i] = ((long)levelEvent.sortOrder << 32) | (uint)i;
+            inOrder &= i == 0 || keys[i - 1] < keys[i];
+        }
+
+        if (!inOrder)
+        {
+            Array.Sort(keys, events);
+        }
+
+        return [.. events];
     }
 
     /// <summary>

@@ -180,10 +180,11 @@ public sealed partial class scnEditor
     public void SaveFileAs_Public() => SaveFileAs(null);
 
     /// <summary>Saves the open file; true only when the level had no file and the save dialog was shown instead.</summary>
-    public bool SaveFile() => SaveFile(out _);
+    /// <remarks>A long level is written over the frames after, and counts as saved once its file is in place.</remarks>
+    public bool SaveFile() => SaveFile(out _, overFrames: true);
 
     /// <summary>As <see cref="SaveFile()"/>, and tells whether the level was really written.</summary>
-    private bool SaveFile(out bool written)
+    private bool SaveFile(out bool written, bool overFrames = false)
     {
         HideMenuDropdown();
         written = false;
@@ -200,6 +201,19 @@ public sealed partial class scnEditor
         }
 
         PlaySaveSfx();
+        if (overFrames)
+        {
+            WriteLevel(openedFilePath, openedFilePath, overFrames: true, saved =>
+            {
+                if (saved)
+                {
+                    theresChangesToSave = false;
+                    TellOfTooFewFinishEvents();
+                }
+            });
+            return false;
+        }
+
         if (WriteLevel(openedFilePath))
         {
             theresChangesToSave = false;
@@ -328,32 +342,44 @@ public sealed partial class scnEditor
 
     private bool WriteLevel(string path, string? confinedPath)
     {
-        try
-        {
-            if (confinedPath is null)
-            {
-                throw new IOException("The file is a link that leads out of its folder.");
-            }
-
-            WriteLevelText(confinedPath);
-        }
-        catch (Exception error) when (CVFile.IsFileError(error) || error is ArgumentException or NotSupportedException)
-        {
-            Log.Error("Could not save the level to " + path + ": " + error.Message);
-            dialog.Show(CVString.Get("editor.dialog.saveFailed"), [CVString.Get("editor.PublishLevel.dialogOK")], _ => dialog.Hide());
-            return false;
-        }
-
-        MarkLevelSaved();
-        return true;
+        bool written = false;
+        WriteLevel(path, confinedPath, overFrames: false, saved => written = saved);
+        return written;
     }
 
     /// <summary>
-    /// Writes the level's text to the file as it is made, byte for byte the text of <see cref="EncodeData"/>: a long
-    /// level's text is never held whole, nor its bytes.
+    /// As <see cref="WriteLevel(string)"/>, over the frames after this one for a long level when <paramref name="overFrames"/>
+    /// is set: <paramref name="done"/> hears whether the level was written once it is, or could not be.
     /// </summary>
-    private void WriteLevelText(string path) =>
-        CVFile.WriteText(path, LevelDataToEncode().EncodeTo, CVEditorConstants.DefaultLevelEncoding);
+    private void WriteLevel(string path, string? confinedPath, bool overFrames, Action<bool> done)
+    {
+        if (confinedPath is null)
+        {
+            SaveFailed(path, new IOException("The file is a link that leads out of its folder."));
+            done(false);
+            return;
+        }
+
+        WriteLevelText(confinedPath, overFrames, error =>
+        {
+            if (error is not null)
+            {
+                SaveFailed(path, error);
+                done(false);
+                return;
+            }
+
+            // The level cannot have changed since the save began: whatever would change it takes the rest of the save first.
+            MarkLevelSaved();
+            done(true);
+        });
+    }
+
+    private void SaveFailed(string path, Exception error)
+    {
+        Log.Error("Could not save the level to " + path + ": " + error.Message);
+        dialog.Show(CVString.Get("editor.dialog.saveFailed"), [CVString.Get("editor.PublishLevel.dialogOK")], _ => dialog.Hide());
+    }
 
     /// <summary>Writes the level beside the open file, to be found after a crash.</summary>
     public void BackupSave()
@@ -369,14 +395,13 @@ public sealed partial class scnEditor
             return;
         }
 
-        try
+        WriteLevelText(backup, overFrames: true, error =>
         {
-            WriteLevelText(backup);
-        }
-        catch (Exception error) when (CVFile.IsFileError(error))
-        {
-            Log.Warning("Could not write the backup: " + error.Message);
-        }
+            if (error is not null)
+            {
+                Log.Warning("Could not write the backup: " + error.Message);
+            }
+        });
     }
 
     /// <summary>The path itself, unless its file is a link that leads out of the folder it stands in.</summary>

@@ -74,19 +74,22 @@ public sealed partial class scnEditor
 
     private void SaveAsLevelOnly(string path, Action? succeed, Action? cancelled, bool clearsChanges)
     {
-        if (!WriteLevelInItsFolder(path))
+        WriteLevel(path, InItsFolder(path), overFrames: true, saved =>
         {
-            cancelled?.Invoke();
-            return;
-        }
+            if (!saved)
+            {
+                cancelled?.Invoke();
+                return;
+            }
 
-        BecomeOpenFile(path);
-        if (clearsChanges)
-        {
-            theresChangesToSave = false;
-        }
+            BecomeOpenFile(path);
+            if (clearsChanges)
+            {
+                theresChangesToSave = false;
+            }
 
-        succeed?.Invoke();
+            succeed?.Invoke();
+        });
     }
 
     private void BecomeOpenFile(string path)
@@ -115,20 +118,23 @@ public sealed partial class scnEditor
             }
         }
 
-        if (!WriteLevelInItsFolder(mainLevelPath))
+        WriteLevel(mainLevelPath, InItsFolder(mainLevelPath), overFrames: true, saved =>
         {
-            cancelled?.Invoke();
-            return;
-        }
+            if (!saved)
+            {
+                cancelled?.Invoke();
+                return;
+            }
 
-        BecomeOpenFile(mainLevelPath);
-        if (notCopied.Count > 0)
-        {
-            ShowFilesNotCopied(notCopied, succeed);
-            return;
-        }
+            BecomeOpenFile(mainLevelPath);
+            if (notCopied.Count > 0)
+            {
+                ShowFilesNotCopied(notCopied, succeed);
+                return;
+            }
 
-        succeed?.Invoke();
+            succeed?.Invoke();
+        });
     }
 
     /// <summary>The preview song and syringe icon, which the library shows and the level itself does not name.</summary>

@@ -484,6 +484,9 @@ public sealed partial class scnEditor : IEditHistory
             case DeleteStep delete:
                 TakeDeleteStage(delete);
                 break;
+            case SaveStep save:
+                TakeSaveStage(save);
+                break;
         }
     }
 

@@ -217,6 +217,12 @@ public sealed partial class scnEditor : CVEditorBase
 
     protected override void OnDestroy()
     {
+        // A save still being written is finished: the file is never left without the level it was asked for.
+        if (pendingRestore is SaveStep)
+        {
+            FinishPendingStage();
+        }
+
         App.MayQuit -= ShowQuitDialog;
         if (instance == this)
         {
@@ -301,6 +307,7 @@ public sealed partial class scnEditor : CVEditorBase
     /// <summary>Leaves the editor once the level is saved or let go; a cancelled question keeps it open.</summary>
     public void Quit(bool quittingFromWantsToQuit = false)
     {
+        FinishPendingRestore();
         canReceiveInput = false;
         CheckIfNeedsToSaveFile(
             () =>

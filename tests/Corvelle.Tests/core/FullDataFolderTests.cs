@@ -74,7 +74,11 @@ public class FullDataFolderTests : BeatTest
 
         protected override void InternalWriteAllBytes(string path, byte[] bytes) => Refuse(path);
 
-        protected override void InternalWriteText(string path, Action<TextWriter> write, System.Text.Encoding encoding) => Refuse(path);
+        protected override TextDraft InternalBeginText(string path, System.Text.Encoding encoding)
+        {
+            Refuse(path);
+            return null!;
+        }
 
         protected override void InternalCopy(string sourceFileName, string destFileName, bool overwrite) => Refuse(destFileName);
 

@@ -124,6 +124,34 @@ public class LevelTextWriterTests
         Assert.Equal(sounds == 5_000, pieces.Writes > 1);
     }
 
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(5, 1)]
+    [InlineData(5_000, 7)]
+    [InlineData(5_000, 5_000)]
+    public void TheTextWrittenInPartsIsTheTextMadeWhole_WithTheEventsOfEachPartBetween(int sounds, int perPart)
+    {
+        string events = string.Join("\n", Enumerable.Range(0, sounds)
+            .Select(i => $$"""{ "bar": {{2 + i / 8}}, "beat": {{1 + i % 8}}, "type": "PlaySound", "tag": "ß{{i}}🎵" }""")
+            .Append("""{ "bar": 1, "beat": 1, "type": "NoSuchEvent", "x": [1, "two"] }"""));
+        CVLevelData level = CVLevelData.FromText(new TestLevel(events).Text, onlyActiveEvents: false);
+        var text = new StringWriter();
+        var parts = new CVLevelData.PartWriter(level, text);
+
+        int calls = 1;
+        while (!parts.WriteNext(perPart))
+        {
+            // What other writers do between the parts does not reach the level's text.
+            CVEditorUtils.IndentationLevel = 3;
+            _ = level.levelEvents.FirstOrDefault()?.Encode();
+            calls++;
+        }
+
+        Assert.Equal(level.Encode(), text.ToString());
+        // The settings, rows and decorations; the events; the rest.
+        Assert.Equal((level.levelEvents.Count + perPart - 1) / perPart + 2, calls);
+    }
+
     [Fact]
     public void WritingALevelOfSoundsToAWriterMakesNoTextForEachSound()
     {

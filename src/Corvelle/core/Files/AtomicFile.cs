@@ -14,6 +14,17 @@ public static class AtomicFile
     /// </summary>
     public static void Write(string path, Action<Stream> write)
     {
+        using Draft draft = Begin(path);
+        write(draft.Stream);
+        draft.Commit();
+    }
+
+    /// <summary>
+    /// Opens a draft beside the target, to be filled over as long as its writer needs; the target changes only when the
+    /// draft is committed, and a draft let go of uncommitted is deleted.
+    /// </summary>
+    public static Draft Begin(string path)
+    {
         FileInfo target = FollowLinks(path);
         if (target is { Exists: true, IsReadOnly: true })
         {
@@ -24,27 +35,63 @@ public static class AtomicFile
         // One fixed name for each target, so that drafts left by a crash cannot pile up.
         string draft = target.FullName + DraftExtension;
         File.Delete(draft);
-        try
+        return new Draft(target, draft, new FileStream(draft, FileMode.CreateNew, FileAccess.ReadWrite));
+    }
+
+    /// <summary>A file's new content on its way: written into <see cref="Stream"/>, then put in the target's place.</summary>
+    public sealed class Draft : IDisposable
+    {
+        private readonly FileInfo target;
+        private readonly string draftPath;
+        private bool committed, disposed;
+
+        internal Draft(FileInfo target, string draftPath, FileStream stream)
         {
-            using (var stream = new FileStream(draft, FileMode.CreateNew, FileAccess.ReadWrite))
-            {
-                write(stream);
-                stream.Flush(flushToDisk: true);
-            }
-
-            if (target.Exists && !OperatingSystem.IsWindows())
-            {
-                File.SetUnixFileMode(draft, target.UnixFileMode);
-            }
-
-            File.Move(draft, target.FullName, overwrite: true);
-            // Without this, a power cut could still undo the rename.
-            FolderSync.Flush(target.DirectoryName!);
+            this.target = target;
+            this.draftPath = draftPath;
+            Stream = stream;
         }
-        catch
+
+        /// <summary>Where the new content goes.</summary>
+        public FileStream Stream { get; }
+
+        /// <summary>Flushes the draft to the disk and renames it over the target.</summary>
+        public void Commit()
         {
-            File.Delete(draft);
-            throw;
+            ObjectDisposedException.ThrowIf(disposed || committed, this);
+            try
+            {
+                Stream.Flush(flushToDisk: true);
+                Stream.Dispose();
+                if (target.Exists && !OperatingSystem.IsWindows())
+                {
+                    File.SetUnixFileMode(draftPath, target.UnixFileMode);
+                }
+
+                File.Move(draftPath, target.FullName, overwrite: true);
+                committed = true;
+                // Without this, a power cut could still undo the rename.
+                FolderSync.Flush(target.DirectoryName!);
+            }
+            catch
+            {
+                Dispose();
+                throw;
+            }
+        }
+
+        /// <summary>Closes the draft; one that was not committed is deleted, and the target keeps its old content.</summary>
+        public void Dispose()
+        {
+            if (disposed)
+                return;
+
+            disposed = true;
+            Stream.Dispose();
+            if (!committed)
+            {
+                File.Delete(draftPath);
+            }
         }
     }
 

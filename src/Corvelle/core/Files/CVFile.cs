@@ -23,11 +23,23 @@ public abstract class CVFile
     public static void WriteAllBytes(string path, byte[] bytes) => Instance.InternalWriteAllBytes(path, bytes);
 
     /// <summary>
-    /// Writes the text that <paramref name="write"/> gives, as <see cref="WriteAllText"/> would write it whole: a long text
-    /// need not be made in one piece first.
+    /// Opens the text of a file to be written over as long as it takes, as <see cref="WriteAllText"/> would write it whole:
+    /// the file changes only when the draft is committed, and keeps its old content when the draft is let go of first.
     /// </summary>
-    public static void WriteText(string path, Action<TextWriter> write, Encoding? encoding = null) =>
-        Instance.InternalWriteText(path, write, encoding ?? Instance.DefaultEncoding);
+    public static TextDraft BeginText(string path, Encoding? encoding = null) =>
+        Instance.InternalBeginText(path, encoding ?? Instance.DefaultEncoding);
+
+    /// <summary>A file's new text on its way: written into <see cref="Writer"/>, then put in the file's place.</summary>
+    public abstract class TextDraft : IDisposable
+    {
+        public abstract TextWriter Writer { get; }
+
+        /// <summary>Puts the text written in the file's place.</summary>
+        public abstract void Commit();
+
+        /// <summary>Lets the draft go; uncommitted, the file is as it was.</summary>
+        public abstract void Dispose();
+    }
 
     /// <summary>A byte-order mark in the file overrules <paramref name="encoding"/> and is not part of the text.</summary>
     public static string ReadAllText(string path, Encoding? encoding = null) =>
@@ -54,12 +66,18 @@ public abstract class CVFile
 
     protected abstract void InternalWriteAllBytes(string path, byte[] bytes);
 
-    /// <summary>A back end that writes only whole texts is given the text made in one piece.</summary>
-    protected virtual void InternalWriteText(string path, Action<TextWriter> write, Encoding encoding)
+    /// <summary>A back end that writes only whole texts is given the text made in one piece when it is committed.</summary>
+    protected virtual TextDraft InternalBeginText(string path, Encoding encoding) => new WholeTextDraft(this, path, encoding);
+
+    private sealed class WholeTextDraft(CVFile files, string path, Encoding encoding) : TextDraft
     {
-        using var text = new StringWriter();
-        write(text);
-        InternalWriteAllText(path, text.ToString(), encoding);
+        private readonly StringWriter text = new();
+
+        public override TextWriter Writer => text;
+
+        public override void Commit() => files.InternalWriteAllText(path, text.ToString(), encoding);
+
+        public override void Dispose() => text.Dispose();
     }
 
     protected abstract string InternalReadAllText(string path, Encoding encoding);

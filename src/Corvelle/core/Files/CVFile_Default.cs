@@ -15,12 +15,57 @@ public class CVFile_Default : CVFile
     /// <summary>The file's buffer, in characters: the text goes to the disk in pieces of this size, its mark first.</summary>
     private const int TextBuffer = 1 << 16;
 
-    protected override void InternalWriteText(string path, Action<TextWriter> write, Encoding encoding) =>
-        AtomicFile.Write(path, stream =>
+    protected override TextDraft InternalBeginText(string path, Encoding encoding)
+    {
+        AtomicFile.Draft draft = AtomicFile.Begin(path);
+        return new StreamedDraft(draft, new StreamWriter(draft.Stream, encoding, TextBuffer, leaveOpen: true));
+    }
+
+    private sealed class StreamedDraft(AtomicFile.Draft draft, StreamWriter writer) : TextDraft
+    {
+        private bool flushed, disposed;
+
+        public override TextWriter Writer => writer;
+
+        public override void Commit()
         {
-            using var writer = new StreamWriter(stream, encoding, TextBuffer, leaveOpen: true);
-            write(writer);
-        });
+            try
+            {
+                writer.Flush();
+                flushed = true;
+            }
+            catch
+            {
+                Dispose();
+                throw;
+            }
+
+            draft.Commit();
+        }
+
+        public override void Dispose()
+        {
+            if (disposed)
+                return;
+
+            disposed = true;
+            try
+            {
+                // A writer that could not flush would only fail again; the draft goes with what it held.
+                if (!flushed)
+                {
+                    writer.Dispose();
+                }
+            }
+            catch (Exception error) when (IsFileError(error))
+            {
+            }
+            finally
+            {
+                draft.Dispose();
+            }
+        }
+    }
 
     protected override string InternalReadAllText(string path, Encoding encoding) => File.ReadAllText(path, encoding);
 

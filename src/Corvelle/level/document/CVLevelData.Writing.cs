@@ -54,6 +54,62 @@ public sealed partial class CVLevelData
         }
     }
 
+    /// <summary>
+    /// Writes the text of the level file in parts, each a call of its own, so that a long level's text can be written over
+    /// several frames: the parts together are <see cref="EncodeTo"/>'s text. Between the parts the level must not change.
+    /// </summary>
+    public sealed class PartWriter(CVLevelData level, TextWriter writer)
+    {
+        private bool begun, any;
+
+        /// <summary>The level's events written so far.</summary>
+        public int eventsWritten { get; private set; }
+
+        public bool done { get; private set; }
+
+        /// <summary>
+        /// Writes the next part: the settings, rows and decorations first; then up to <paramref name="events"/> events;
+        /// once they are all written, the rest of the level. True once the whole text is written.
+        /// </summary>
+        public bool WriteNext(int events)
+        {
+            if (done)
+                return true;
+
+            int indentation = IndentationLevel;
+            sink = writer;
+            try
+            {
+                if (!begun)
+                {
+                    level.WriteHead();
+                    begun = true;
+                }
+                else if (eventsWritten < level.levelEvents.Count)
+                {
+                    int end = (int)Math.Min(level.levelEvents.Count, (long)eventsWritten + Math.Max(1, events));
+                    any = level.WriteEventRange(eventsWritten, end, any);
+                    eventsWritten = end;
+                }
+                else
+                {
+                    level.WriteTail(null, any);
+                    done = true;
+                }
+
+                PassOn();
+            }
+            finally
+            {
+                sink = null;
+                IndentationLevel = indentation;
+                LetGoOfLongText();
+            }
+
+            return done;
+        }
+    }
+
     /// <summary>Where the level's text goes while <see cref="EncodeTo"/> writes it; null while a text is made.</summary>
     private static TextWriter? sink;
 
@@ -94,13 +150,43 @@ public sealed partial class CVLevelData
 
     private void WriteLevel(IEnumerable<ReadOnlyMemory<char>?>? eventEntries, string? conditionalEntries)
     {
+        WriteHead();
+        bool any = eventEntries is null
+            ? WriteEventRange(0, levelEvents.Count, any: false)
+            : WriteGivenEvents(eventEntries);
+        WriteTail(conditionalEntries, any);
+    }
+
+    /// <summary>The level's text up to its first event: settings, rows, decorations and the events' opening.</summary>
+    private void WriteHead()
+    {
         encode.Clear().Append(OpenDictionary());
         IndentationLevel = 1;
         encode.Append(OpenDictionary(SettingsKey)).Append(settings.Encode()).Append(CloseDictionary());
 
         WriteSection(RowsKey, Renumbered(rows), entryEnd: " }");
         WriteSection(DecorationsKey, Renumbered(sprites), entryEnd: " }");
-        WriteEvents(eventEntries);
+        encode.Append(OpenArray(EventsKey));
+    }
+
+    /// <summary>
+    /// The level's text after its last event: the events of unknown types, the conditionals, bookmarks and palette.
+    /// <paramref name="any"/> tells whether the events' section holds entries already.
+    /// </summary>
+    private void WriteTail(string? conditionalEntries, bool any)
+    {
+        encodingLevelEvents = true;
+        try
+        {
+            IndentationLevel = 0;
+            any = WriteEntries(keptEvents, kept => AppendGiven(EncodeKept(kept).AsMemory()), entryEnd: " }", any);
+            CloseSection(any);
+        }
+        finally
+        {
+            encodingLevelEvents = false;
+        }
+
         if (conditionalEntries is null)
         {
             WriteSection(ConditionalsKey, conditionals.Select(conditional => conditional.Encode()), entryEnd: "}");
@@ -125,18 +211,36 @@ public sealed partial class CVLevelData
         }
     }
 
-    private void WriteEvents(IEnumerable<ReadOnlyMemory<char>?>? eventEntries)
+    /// <summary>Writes the entries of the events from one place of <see cref="levelEvents"/> to another.</summary>
+    private bool WriteEventRange(int from, int to, bool any)
     {
         encodingLevelEvents = true;
         try
         {
-            encode.Append(OpenArray(EventsKey));
             IndentationLevel = 0;
-            bool any = eventEntries is null
-                ? WriteEntries(levelEvents, AppendEntry, entryEnd: " }", any: false)
-                : WriteEntries(eventEntries, AppendGiven, entryEnd: " }", any: false);
-            any = WriteEntries(keptEvents, kept => AppendGiven(EncodeKept(kept).AsMemory()), entryEnd: " }", any);
-            CloseSection(any);
+            return WriteEntries(EventsBetween(from, to), AppendEntry, entryEnd: " }", any);
+        }
+        finally
+        {
+            encodingLevelEvents = false;
+        }
+    }
+
+    private IEnumerable<LevelEvent_Base> EventsBetween(int from, int to)
+    {
+        for (int i = from; i < to; i++)
+        {
+            yield return levelEvents[i];
+        }
+    }
+
+    private static bool WriteGivenEvents(IEnumerable<ReadOnlyMemory<char>?> eventEntries)
+    {
+        encodingLevelEvents = true;
+        try
+        {
+            IndentationLevel = 0;
+            return WriteEntries(eventEntries, AppendGiven, entryEnd: " }", any: false);
         }
         finally
         {

@@ -1,0 +1,206 @@
+using System.Text;
+using Corvelle.Core;
+using Corvelle.Editor;
+using Corvelle.Levels;
+
+namespace Corvelle.Tests.Editor;
+
+/// <summary>
+/// A long level's save written a part a frame: the file stays as it was until the whole text is in, an edit pressed
+/// meanwhile takes the rest of the save first and is not in the file, and a failure part-way leaves the old file.
+/// </summary>
+public class EditorSaveInPartsTests
+{
+    private const int Piled = 2_000;
+    private const int PerFrame = 300;
+
+    private readonly TestGame game = EditorScene.StartOnDesktop();
+    private readonly scnEditor editor;
+    private readonly string folder;
+    private readonly byte[] opened;
+
+    public EditorSaveInPartsTests()
+    {
+        string pile = string.Join("\n", Enumerable.Range(0, Piled).Select(i => i % 50 == 0
+            ? $$"""{ "bar": {{2 + i % 3}}, "beat": 1.5, "type": "PlaySound", "tag": "é{{i}}😀" }"""
+            : """{ "bar": 2, "beat": 1.5, "type": "PlaySound" }"""));
+        editor = EditorScene.OpenAtLeastScale(game);
+        var level = new TestLevel(pile);
+        editor.OpenFileWithPath(level.Save());
+        folder = level.Folder;
+        game.Step(10);
+        editor.eventsSavedPerFrame = PerFrame;
+        opened = File.ReadAllBytes(editor.openedFilePath);
+    }
+
+    private static byte[] BytesOf(string levelText) =>
+        [.. CVEditorConstants.DefaultLevelEncoding.Preamble, .. CVEditorConstants.DefaultLevelEncoding.GetBytes(levelText)];
+
+    public static TheoryData<string> Saves => ["Ctrl+S", "backup", "Save as"];
+
+    private string Press(string kind)
+    {
+        switch (kind)
+        {
+            case "backup":
+                editor.BackupSave();
+                return Path.Combine(folder, scnEditor.BackupFileName);
+            case "Save as":
+                string path = Path.Combine(folder, "copy.cvlevel");
+                game.AnswerNextFileDialog(path);
+                editor.SaveFileAs_Public();
+                return path;
+            default:
+                editor.SaveFile_Public();
+                return editor.openedFilePath;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Saves))]
+    public void ALongLevelIsWrittenAPartAFrame_AndItsFileIsTheWholeTextOnlyOnceTheLastIsIn(string kind)
+    {
+        // A change that the file does not hold yet, so that the save has something to clear.
+        editor.SelectEventControls([editor.eventControls[7]]);
+        editor.DeleteAllSelectedEventControls(sound: false);
+        game.Step(5);
+        byte[] expected = BytesOf(editor.EncodeData());
+        string path = Press(kind);
+        byte[]? before = File.Exists(path) ? File.ReadAllBytes(path) : null;
+
+        int frames = 0;
+        while (editor.saveInParts && frames < 100)
+        {
+            Assert.Equal(before, File.Exists(path) ? File.ReadAllBytes(path) : null);
+            game.Step();
+            frames++;
+        }
+
+        Assert.Equal(expected, File.ReadAllBytes(path));
+        // The rows and settings first, then the events, then the rest of the level, each in a frame of its own.
+        int eventParts = (Piled - 1 + PerFrame - 1) / PerFrame;
+        Assert.InRange(editor.savePartsWritten, eventParts + 2, eventParts + 3);
+        Assert.Equal(editor.savePartsWritten, frames);
+        Assert.Equal(kind != "backup", !editor.HasUnsavedChanges);
+        Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
+    }
+
+    [Fact]
+    public void ALevelNoLongerThanAFrameWritesIsSavedAtOnce()
+    {
+        editor.eventsSavedPerFrame = 2 * Piled;
+        editor.SaveFile_Public();
+
+        Assert.False(editor.saveInParts);
+        Assert.Equal(0, editor.savePartsWritten);
+        Assert.Equal(BytesOf(editor.EncodeData()), File.ReadAllBytes(editor.openedFilePath));
+    }
+
+    public static TheoryData<string> EditsDuringTheSave => ["delete", "undo", "quit"];
+
+    [Theory]
+    [MemberData(nameof(EditsDuringTheSave))]
+    public void AnEditPressedWhileTheSaveIsWrittenTakesTheRestFirst_SoTheFileIsTheLevelAtThePress(string edit)
+    {
+        editor.SelectEventControls([editor.eventControls[3]]);
+        editor.DeleteAllSelectedEventControls(sound: false);
+        game.Step(5);
+        string atPress = editor.EncodeData();
+        editor.SaveFile_Public();
+        game.Step(2);
+        Assert.True(editor.saveInParts);
+
+        switch (edit)
+        {
+            case "delete":
+                editor.SelectEventControls([editor.eventControls[^1]]);
+                editor.DeleteAllSelectedEventControls(sound: false);
+                break;
+            case "undo":
+                editor.Undo();
+                break;
+            default:
+                editor.Quit();
+                break;
+        }
+
+        // A step of the history waits behind the save, as it waits behind other work of the frames; an edit takes the rest.
+        if (edit == "undo")
+        {
+            Assert.Equal(Piled - 1, editor.eventControls.Count);
+            game.Until(() => !editor.saveInParts, within: 2);
+        }
+
+        Assert.False(editor.saveInParts);
+        Assert.Equal(BytesOf(atPress), File.ReadAllBytes(editor.openedFilePath));
+        if (edit == "quit")
+        {
+            // Nothing changed since the save, which asks nothing before the editor goes.
+            Assert.False(editor.dialog.Showing);
+            return;
+        }
+
+        game.Step(10);
+        string after = editor.EncodeData();
+        Assert.NotEqual(atPress, after);
+        Assert.True(editor.HasUnsavedChanges);
+        Assert.Equal(edit == "undo" ? Piled : Piled - 2, editor.eventControls.Count);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(100_000)]
+    public void AFailurePartWayLeavesTheOldFile_AndSaysSoAsAWholeSaveDoes(int charactersBeforeTheFailure)
+    {
+        editor.SelectEventControls([editor.eventControls[3]]);
+        editor.DeleteAllSelectedEventControls(sound: false);
+        game.Step(5);
+        CVFile.Instance = new FailingDisk(charactersBeforeTheFailure);
+        TestScope.OnExit(() => CVFile.Instance = new CVFile_Default());
+
+        editor.SaveFile_Public();
+        game.Until(() => !editor.saveInParts, within: 2);
+
+        Assert.True(charactersBeforeTheFailure == 0 || editor.savePartsWritten > 1, $"{editor.savePartsWritten} parts");
+        Assert.Equal(opened, File.ReadAllBytes(editor.openedFilePath));
+        Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
+        Assert.True(editor.dialog.Showing);
+        Assert.True(game.HasLogged("Could not save the level to"));
+        Assert.True(editor.HasUnsavedChanges);
+    }
+
+    /// <summary>Writes drafts as the disk does until so many characters are in, then fails as a full disk would.</summary>
+    private sealed class FailingDisk(int characters) : CVFile_Default
+    {
+        protected override TextDraft InternalBeginText(string path, Encoding encoding) =>
+            new Draft(base.InternalBeginText(path, encoding), characters);
+
+        private sealed class Draft(TextDraft inner, int characters) : TextDraft
+        {
+            private readonly FailingWriter writer = new(inner.Writer, characters);
+
+            public override TextWriter Writer => writer;
+
+            public override void Commit() => inner.Commit();
+
+            public override void Dispose() => inner.Dispose();
+        }
+
+        private sealed class FailingWriter(TextWriter inner, int characters) : TextWriter
+        {
+            private int left = characters;
+
+            public override Encoding Encoding => inner.Encoding;
+
+            public override void Write(char value) => Write([value]);
+
+            public override void Write(ReadOnlySpan<char> buffer)
+            {
+                left -= buffer.Length;
+                if (left < 0)
+                    throw new IOException("No space left on device");
+                inner.Write(buffer);
+            }
+        }
+    }
+}
