@@ -299,16 +299,22 @@ public sealed partial class scnEditor
     /// text of its own for each block and each move, although they differ in little but their ids. The step holds them packed,
     /// as the records hold a level read whole, and gives them back alike.
     /// </summary>
-    internal void PackTextsTakenByStep(Dictionary<int, (RecordText Before, RecordText Now)> changes)
+    private void PackTextsTakenByStep(Dictionary<int, (RecordText Before, RecordText Now)> changes)
     {
-        if (undoStates.Count == 0 || changes.Count < LeastTextsPacked)
-            return;
-
-        Dictionary<int, RecordText> kept = undoStates[^1].changes;
-        var packing = new RecordTexts.Packing();
-        foreach (int key in changes.Keys)
+        if (undoStates.Count > 0 && changes.Count >= LeastTextsPacked)
         {
-            if (kept.TryGetValue(key, out RecordText text) && text.holder is byte[] utf8)
+            PackTextsTakenByStep(undoStates[^1], changes.Keys);
+        }
+    }
+
+    /// <summary>Packs the texts of these keys that the step holds on their own, as above; the rest of the level's text stays as it is.</summary>
+    private static void PackTextsTakenByStep(LevelState step, IEnumerable<int> keys)
+    {
+        Dictionary<int, RecordText> kept = step.changes;
+        var packing = new RecordTexts.Packing();
+        foreach (int key in keys)
+        {
+            if (key != RestOfLevelKey && kept.TryGetValue(key, out RecordText text) && text.holder is byte[] utf8)
             {
                 packing.Add(utf8, key, AppendUtf8);
             }
