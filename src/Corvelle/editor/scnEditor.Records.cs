@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using Corvelle.Levels;
 
@@ -171,6 +172,7 @@ public sealed partial class scnEditor
         markedBlocks.TrimExcess();
         removedIds.TrimExcess();
         recordsAreWhole = false;
+        notedInParts = false;
         wholeLevelRead = null;
         conditionalsText.Clear();
         restMade = null;
@@ -201,6 +203,9 @@ public sealed partial class scnEditor
 
     private bool waitedAfterLargeEdit;
 
+    /// <summary>Set once a part of a large edit's blocks was recorded, until the last of them is.</summary>
+    private bool notedInParts;
+
     private readonly List<int> notingIdsNow = [];
 
     /// <summary>
@@ -214,6 +219,14 @@ public sealed partial class scnEditor
         if (!recordsAreWhole || savingState || changingState > 0 || markedBlocks.Count + removedIds.Count <= blocksNotedPerFrame)
         {
             waitedAfterLargeEdit = false;
+            // A pile recorded in parts leaves the texts it replaced, and those its parts wrote on the way, in the old
+            // generation, where nothing collects them soon: the heap settles once the rest is taken, as after a deletion.
+            if (notedInParts && markedBlocks.Count + removedIds.Count <= blocksNotedPerFrame)
+            {
+                notedInParts = false;
+                SettleHeapInNextFrame();
+            }
+
             return false;
         }
 
@@ -249,6 +262,7 @@ public sealed partial class scnEditor
             }
 
             changes = ChangesTable(notingNow.Count + notingIdsNow.Count);
+            notedInParts = true;
             foreach (LevelEventControl_Base block in notingNow)
             {
                 markedBlocks.Remove(block);
@@ -274,6 +288,61 @@ public sealed partial class scnEditor
         Rebase(changes);
         changes.Clear();
         return true;
+    }
+
+    /// <summary>Fewer texts than this that a step took over from the records are left as they are.</summary>
+    private const int LeastTextsPacked = 256;
+
+    /// <summary>
+    /// Packs together, and compresses, the texts that the newest step of the history took over from the records for these
+    /// changes, as a look or a frame's part of a large edit found them. Each move of a pile gives every block a new text; the one it had is then held by the step alone, a
+    /// text of its own for each block and each move, although they differ in little but their ids. The step holds them packed,
+    /// as the records hold a level read whole, and gives them back alike.
+    /// </summary>
+    private void PackTextsTakenByStep(Dictionary<int, (RecordText Before, RecordText Now)> changes)
+    {
+        if (undoStates.Count > 0 && changes.Count >= LeastTextsPacked)
+        {
+            PackTextsTakenByStep(undoStates[^1], changes.Keys);
+        }
+    }
+
+    /// <summary>Packs the texts of these keys that the step holds on their own, as above; the rest of the level's text stays as it is.</summary>
+    private static void PackTextsTakenByStep(LevelState step, IEnumerable<int> keys)
+    {
+        Dictionary<int, RecordText> kept = step.changes;
+        var packing = new RecordTexts.Packing();
+        foreach (int key in keys)
+        {
+            if (key != RestOfLevelKey && kept.TryGetValue(key, out RecordText text) && text.holder is byte[] utf8)
+            {
+                packing.Add(utf8, key, AppendUtf8);
+            }
+        }
+
+        if (packing.Count < LeastTextsPacked)
+            return;
+
+        RecordTexts.PackedTexts packed = packing.Finish();
+        int place = 0;
+        foreach (int key in packed.Keys)
+        {
+            kept[key] = new RecordText(packed, place++);
+        }
+    }
+
+    private static bool AppendUtf8(byte[] utf8, StringBuilder text)
+    {
+        char[] chars = ArrayPool<char>.Shared.Rent(Encoding.UTF8.GetMaxCharCount(utf8.Length));
+        try
+        {
+            text.Append(chars, 0, Encoding.UTF8.GetChars(utf8, chars));
+            return true;
+        }
+        finally
+        {
+            ArrayPool<char>.Shared.Return(chars);
+        }
     }
 
     /// <summary>

@@ -167,6 +167,8 @@ public sealed partial class scnEditor : IEditHistory
                 }
             }
         }
+
+        PackTextsTakenByStep(changes);
     }
 
     private void PushState(List<int> ids, bool clearRedo, bool skipTimelinePos)
