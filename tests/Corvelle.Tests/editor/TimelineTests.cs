@@ -585,8 +585,9 @@ public class TimelineTests
         (string opened, _) = OpenAndDeleteAPile(TaggedSoundsAtBeatThree(100), framesAfter: 2);
         Editor.Undo();
 
-        // The pile is back a part a frame, over the frames after its undo.
-        game.Step(16);
+        // The pile is back a part a frame, over the frames after its undo, which waits for the heap to settle after the
+        // deletion's recording.
+        game.Step(18);
 
         // As the inspector does: the step is recorded first, then the event changes without its block being marked.
         LevelEvent_Base changed = Editor.selectedControls[^1].levelEvent;
