@@ -102,13 +102,7 @@ public class EditorPileClipboardTests
     [Fact]
     public void TheUndoOfAPasteFingerprintsNoBlockThePasteDidNotMake_UnlessAnEditBeforeItMayHaveChangedOneUnmarked()
     {
-        editor.blocksNotedPerFrame = 1024;
-        editor.Copy(isCut: false, sound: false);
-        editor.DeselectAllEventControls(updateInspectorUI: true, sound: false);
-        string opened = editor.EncodeData();
-        editor.Paste();
-        game.Step(80);
-        string pasted = editor.EncodeData();
+        (string opened, string pasted) = CopyAndPasteThePileRecordingAPartAFrame();
         Assert.Equal(2 * Piled, Sounds.Count());
 
         // The pasted blocks were fingerprinted as they were recorded, and the paste changed no other.
@@ -140,13 +134,7 @@ public class EditorPileClipboardTests
     [Fact]
     public void TheUndoOfAPastedPileKeepsItsEventsInOneTableMadeAtItsSize_AndItsRedoAndUndoAgainAreExact()
     {
-        editor.blocksNotedPerFrame = 1024;
-        editor.Copy(isCut: false, sound: false);
-        editor.DeselectAllEventControls(updateInspectorUI: true, sound: false);
-        string opened = editor.EncodeData();
-        editor.Paste();
-        game.Step(80);
-        string pasted = editor.EncodeData();
+        (string opened, string pasted) = CopyAndPasteThePileRecordingAPartAFrame();
 
         long before = System.GC.GetAllocatedBytesForCurrentThread();
         editor.Undo();
@@ -344,5 +332,20 @@ public class EditorPileClipboardTests
         editor.Redo();
         game.Step(12);
         Assert.Equal(2 * Piled, Sounds.Count());
+    }
+
+    /// <summary>
+    /// Copies the selected pile and pastes it, recorded 1,024 blocks a frame, with the frames it takes; the level's text
+    /// before the paste and after it.
+    /// </summary>
+    private (string Opened, string Pasted) CopyAndPasteThePileRecordingAPartAFrame()
+    {
+        editor.blocksNotedPerFrame = 1024;
+        editor.Copy(isCut: false, sound: false);
+        editor.DeselectAllEventControls(updateInspectorUI: true, sound: false);
+        string opened = editor.EncodeData();
+        editor.Paste();
+        game.Step(80);
+        return (opened, editor.EncodeData());
     }
 }
