@@ -132,11 +132,7 @@ public class EditorPileHistoryTests
     [Fact]
     public void TheUndoAndRedoOfThePileGoThroughItsIdsAPartAFrameAfterTheirOwn_AndNoLookAfterFingerprintsTheSelectionAgain()
     {
-        editor.blocksNotedPerFrame = 256;
-        string opened = editor.EncodeData();
-        editor.DeleteAllSelectedEventControls(sound: false);
-        game.Step(40);
-        string deleted = editor.EncodeData();
+        (string opened, string deleted) = DeleteThePileRecordingAPartAFrame();
 
         foreach ((Action step, string level, int selected) in (List<(Action, string, int)>)
             [(editor.Undo, opened, Piled), (editor.Redo, deleted, 0), (editor.Undo, opened, Piled)])
@@ -353,11 +349,7 @@ public class EditorPileHistoryTests
     [Fact]
     public void StepsAskedForWhileThePileIsStillComingBackWaitForItInTheirOrder_AndNoFrameTakesMoreThanAPart()
     {
-        editor.blocksNotedPerFrame = 256;
-        string opened = editor.EncodeData();
-        editor.DeleteAllSelectedEventControls(sound: false);
-        game.Step(40);
-        string deleted = editor.EncodeData();
+        (string opened, string deleted) = DeleteThePileRecordingAPartAFrame();
         editor.Undo();
         game.Step(3);
         Assert.Empty(editor.eventControls);
@@ -411,5 +403,15 @@ public class EditorPileHistoryTests
         game.Step(12);
         Assert.Equal(opened, editor.EncodeData());
         Assert.DoesNotContain(editor.eventControls, block => block.levelEvent == changed);
+    }
+
+    /// <summary>Deletes the selected pile, recorded 256 blocks a frame, with the frames it takes; the level before and after.</summary>
+    private (string Opened, string Deleted) DeleteThePileRecordingAPartAFrame()
+    {
+        editor.blocksNotedPerFrame = 256;
+        string opened = editor.EncodeData();
+        editor.DeleteAllSelectedEventControls(sound: false);
+        game.Step(40);
+        return (opened, editor.EncodeData());
     }
 }

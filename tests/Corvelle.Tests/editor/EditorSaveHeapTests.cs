@@ -24,14 +24,9 @@ public class EditorSaveHeapTests
     /// </summary>
     public EditorSaveHeapTests()
     {
-        string pile = string.Join("\n", Enumerable.Range(0, Piled).Select(i => i % 100 == 0
+        (editor, folder) = EditorScene.OpenPile(game, Enumerable.Range(0, Piled).Select(i => i % 100 == 0
             ? $$"""{ "bar": 2, "beat": 1.5, "type": "PlaySound", "tag": "é{{i}}😀ü" }"""
             : """{ "bar": 2, "beat": 1.5, "type": "PlaySound" }"""));
-        editor = EditorScene.OpenAtLeastScale(game);
-        var level = new TestLevel(pile);
-        editor.OpenFileWithPath(level.Save());
-        folder = level.Folder;
-        game.Step(10);
     }
 
     /// <summary>The bytes of the file as a save wrote it whole: the level's text in UTF-8, after its mark.</summary>

@@ -21,14 +21,9 @@ public class EditorSaveInPartsTests
 
     public EditorSaveInPartsTests()
     {
-        string pile = string.Join("\n", Enumerable.Range(0, Piled).Select(i => i % 50 == 0
+        (editor, folder) = EditorScene.OpenPile(game, Enumerable.Range(0, Piled).Select(i => i % 50 == 0
             ? $$"""{ "bar": {{2 + i % 3}}, "beat": 1.5, "type": "PlaySound", "tag": "é{{i}}😀" }"""
             : """{ "bar": 2, "beat": 1.5, "type": "PlaySound" }"""));
-        editor = EditorScene.OpenAtLeastScale(game);
-        var level = new TestLevel(pile);
-        editor.OpenFileWithPath(level.Save());
-        folder = level.Folder;
-        game.Step(10);
         editor.eventsSavedPerFrame = PerFrame;
         opened = File.ReadAllBytes(editor.openedFilePath);
     }

@@ -29,13 +29,20 @@ public static class EditorScene
     /// <summary>Opens the editor at its least scale on a pile of sounds at one place of the Song tab, all selected.</summary>
     public static scnEditor OpenSelectedPile(TestGame game, int sounds)
     {
-        string pile = string.Join("\n", Enumerable.Repeat("""{ "bar": 2, "beat": 1.5, "type": "PlaySound" }""", sounds));
-        scnEditor editor = OpenAtLeastScale(game);
-        editor.OpenFileWithPath(new TestLevel(pile).Save());
-        game.Step(10);
+        (scnEditor editor, _) = OpenPile(game, Enumerable.Repeat("""{ "bar": 2, "beat": 1.5, "type": "PlaySound" }""", sounds));
         editor.SelectEventControls([.. editor.eventControls]);
         game.Step(2);
         return editor;
+    }
+
+    /// <summary>Opens the editor at its least scale on a level of these events, saved in a folder of its own.</summary>
+    public static (scnEditor Editor, string Folder) OpenPile(TestGame game, IEnumerable<string> events)
+    {
+        scnEditor editor = OpenAtLeastScale(game);
+        var level = new TestLevel(string.Join("\n", events));
+        editor.OpenFileWithPath(level.Save());
+        game.Step(10);
+        return (editor, level.Folder);
     }
 
     /// <summary>
