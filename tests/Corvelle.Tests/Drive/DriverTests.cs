@@ -73,24 +73,6 @@ public class DriverTests
         Assert.Equal(1, counted.closings);
     }
 
-    /// <summary>Counts the lines it is given instead of keeping them.</summary>
-    private sealed class CountingWriter : TextWriter
-    {
-        public long characters;
-        public int closings;
-        public string last = "";
-
-        public override System.Text.Encoding Encoding => System.Text.Encoding.UTF8;
-
-        public override void WriteLine(string? value)
-        {
-            characters += value?.Length ?? 0;
-            last = value ?? "";
-            if (last.StartsWith("The log stops here", StringComparison.Ordinal))
-                closings++;
-        }
-    }
-
     [Fact]
     public void ADateThatIsNoneIsABadCommand()
     {

@@ -24,19 +24,4 @@ public class LogFileTests
         Assert.InRange(echo.characters, LogFile.MaxCharacters, LogFile.MaxCharacters + 2 * line.Length);
         Assert.Contains("The log stops here", echo.last, StringComparison.Ordinal);
     }
-
-    /// <summary>Counts what it is given instead of keeping it.</summary>
-    private sealed class CountingWriter : TextWriter
-    {
-        public long characters;
-        public string last = "";
-
-        public override System.Text.Encoding Encoding => System.Text.Encoding.UTF8;
-
-        public override void WriteLine(string? value)
-        {
-            characters += value?.Length ?? 0;
-            last = value ?? "";
-        }
-    }
 }
