@@ -418,12 +418,61 @@ public sealed partial class scnEditor
             }
             else
             {
-                yield return Json.DeserializeObject("{ " + kept.records.Get(id) + " }");
+                // Read into an event here, so that the copy holds no more of a pile moved whole than of one left alone.
+                recordsReadForPlay++;
+                string? record = kept.records.Get(id);
+                yield return EventOfRecord(record) is { } read ? bound.Pass(read, static same => same) : EntryOfRecord(record);
             }
         }
 
         foreach (Dictionary<string, object?> entry in kept.unknown)
             yield return entry;
+    }
+
+    /// <summary>What reading one event again from its record costs, in events copied: a copy for play counts it so.</summary>
+    internal const int RecordReadCost = 4;
+
+    /// <summary>How many events a copy for play has read again from their records: what it costs.</summary>
+    internal long recordsReadForPlay;
+
+    private static Dictionary<string, object?>? EntryOfRecord(string? record) => Json.DeserializeObject("{ " + record + " }");
+
+    /// <summary>
+    /// The event that a record holds, read as the resting preview's level reads its entries, which were written with the
+    /// same settings and decorations; null where it cannot be so read, and the copy's reading is then handed the record's
+    /// entry, to read it or say what is wrong with it as a level file's reading would.
+    /// </summary>
+    private LevelEvent_Base? EventOfRecord(string? record)
+    {
+        if (record is null || gameInstance?.currentLevel is not { eventsLetGo: true, data: { } resting }
+            || EntryOfRecord(record) is not { } entry)
+        {
+            return null;
+        }
+
+        if (CVEditorUtils.DecodeString(entry.GetValueOrDefault(CVEditorConstants.EventsTypeKey)) is not { } type
+            || LevelEventInfo.Find(type) is not { } info)
+        {
+            return null;
+        }
+
+        CVLevelData? current = CVLevelData.current;
+        CVLevelData.current = resting;
+        try
+        {
+            LevelEvent_Base levelEvent = info.CreateEvent();
+            levelEvent.Decode(entry);
+            return levelEvent;
+        }
+        catch (Exception)
+        {
+            // The reading of the entry says what is wrong with it.
+            return null;
+        }
+        finally
+        {
+            CVLevelData.current = current;
+        }
     }
 
     /// <summary>

@@ -231,6 +231,7 @@ public sealed partial class scnEditor
             List<object?> entries = new(count);
             using (IEnumerator<object?> entry = making.GetEnumerator())
             {
+                long recordsBefore = recordsReadForPlay;
                 bool more = true;
                 while (more)
                 {
@@ -238,10 +239,13 @@ public sealed partial class scnEditor
                     if (GivenUp())
                         yield break;
 
-                    for (int i = 0; i < eventsCopiedPerFrame && (more = entry.MoveNext()); i++)
+                    // An event read again from its record costs what copying several does.
+                    for (long spent = 0; spent < eventsCopiedPerFrame && (more = entry.MoveNext()); spent++)
                     {
                         if (entry.Current is { } made)
                             entries.Add(made);
+                        spent += (recordsReadForPlay - recordsBefore) * (RecordReadCost - 1);
+                        recordsBefore = recordsReadForPlay;
                     }
                 }
             }

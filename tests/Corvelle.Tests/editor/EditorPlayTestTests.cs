@@ -499,6 +499,58 @@ public class EditorPlayTestTests
             scnEditor.gameInstance!.currentLevel!.levelEvents.Count(levelEvent => levelEvent is LevelEvent_PlaySound));
     }
 
+    /// <param name="start">
+    /// How the play starts: K, which turns the timeline's page and, as a key of the first player's button, starts the resting
+    /// preview as Space does; Space; or the editor's P.
+    /// </param>
+    [Theory]
+    [InlineData(Key.K)]
+    [InlineData(Key.Space)]
+    [InlineData(Key.P)]
+    public void APileMovedWholeIsReadBackForAPlayAPartAFrame_AndKeepsOnlyWhatPlayKeeps_HoweverThePlayStarts(Key start)
+    {
+        OpenBeatsAndAPile();
+        game.Wait(2);
+        editor.mostEventsOfAKindAtAMomentInPlay = 4;
+        editor.eventsCopiedPerFrame = 8;
+        // Every sound changes, so that each is read again from the history's record of it as the preview loaded it.
+        using (new SaveStateScope(clearRedo: true))
+        {
+            foreach (LevelEventControl_Base block in editor.eventControls.Where(block => block.levelEvent is LevelEvent_PlaySound))
+            {
+                block.levelEvent.beat = 3;
+                block.UpdateUI();
+            }
+        }
+
+        float pageBefore = Lanes.scrollX;
+        long read = editor.recordsReadForPlay;
+        game.KeyDown(start);
+        game.Step();
+        game.KeyUp(start);
+        Assert.Equal(start == Key.K, Lanes.scrollX > pageBefore);
+
+        int frames = 0;
+        long most = 0;
+        for (; editor.copyingKeptLevel && frames < 100; frames++)
+        {
+            Assert.False(scnEditor.gameInstance!.started);
+            most = Math.Max(most, editor.recordsReadForPlay - read);
+            read = editor.recordsReadForPlay;
+            game.Step();
+        }
+
+        // The 40 records are read a few a frame, a record costing what copying several events does.
+        Assert.InRange(most, 1, 8 / scnEditor.RecordReadCost);
+        Assert.Equal(40, editor.recordsReadForPlay);
+        PlayAndWait();
+        Assert.Equal([1f, 1f], PreviewBeats());
+        // The sounds read again from their records are held to the bound as the copies are, and play as loaded.
+        LevelEvent_PlaySound[] sounds = [.. scnEditor.gameInstance!.currentLevel!.levelEvents.OfType<LevelEvent_PlaySound>()];
+        Assert.Equal(4, sounds.Length);
+        Assert.All(sounds, sound => Assert.Equal((2, 1.5f), (sound.bar, sound.beat)));
+    }
+
     /// <param name="edited">Whether the level was edited since the preview loaded, and so kept for it with its text.</param>
     [Theory]
     [InlineData(false)]
