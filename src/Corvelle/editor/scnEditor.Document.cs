@@ -94,10 +94,13 @@ public sealed partial class scnEditor
         new(levelSettings.customClass.IsNullOrEmpty() ? mostEventsOfAKindAtAMomentInPlay : 0);
 
     /// <summary>
-    /// Whether the preview that takes the level now rests until it plays: it is not to play at once, and no story level's
-    /// script runs it, which would read every event as it loads.
+    /// Whether the preview that takes the level now rests until it plays: it is not to play at once, or is to play from rest
+    /// as the transport's plays do, and no story level's script runs it, which would read every event as it loads.
     /// </summary>
-    private bool PreviewWillRest() => !playAsSoonItReloads && levelSettings.customClass.IsNullOrEmpty();
+    private bool PreviewWillRest() => (!playAsSoonItReloads || restsToPlay) && levelSettings.customClass.IsNullOrEmpty();
+
+    /// <summary>Whether the preview that takes the level now may take it again from the editor when it plays.</summary>
+    private bool PreviewMayTakeLevelAgain() => !playAsSoonItReloads || PreviewWillRest();
 
     /// <summary>
     /// The level as a preview that rests reads it while it loads: as <see cref="LevelDocumentForPlay"/> makes it, but of the

@@ -54,7 +54,7 @@ public sealed partial class scnEditor : IPlayEditor
             // A preview that rests until it plays is made without the events that only a play reads, which it takes then.
             CVLevelData document = PreviewWillRest() ? LevelDocumentForRest() : LevelDocumentForPlay();
             loadedLevelCanBeTakenAgain = true;
-            previewMayTakeLevelAgain = !playAsSoonItReloads;
+            previewMayTakeLevelAgain = PreviewMayTakeLevelAgain();
             return document;
         }
         catch (Exception error)

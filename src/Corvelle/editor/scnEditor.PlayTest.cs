@@ -73,6 +73,17 @@ public sealed partial class scnEditor
     public void ReloadGameScene(bool playAsSoonItReloads, bool isNewlyOpenedFile) =>
         ReloadGameScene(playAsSoonItReloads, isNewlyOpenedFile, takesCopies: false);
 
+    /// <summary>
+    /// The transport's reload: the preview takes copies of the level's events rather than a text written for it in the
+    /// frame of the click, and one that is to play at once rests first, as one loaded to wait does, and takes the rest of
+    /// the level a part a frame as its play starts. A play from the transport so costs no more than one from play.
+    /// </summary>
+    private void ReloadGameSceneFromTransport(bool playAsSoonItReloads) =>
+        ReloadGameScene(playAsSoonItReloads, isNewlyOpenedFile: false, takesCopies: true);
+
+    /// <summary>Whether the preview being loaded to play at once rests until its play starts, and takes the level then.</summary>
+    private bool restsToPlay;
+
     /// <param name="takesCopies">The preview takes copies of the events as it starts, and no text is written for it.</param>
     private void ReloadGameScene(bool playAsSoonItReloads, bool isNewlyOpenedFile, bool takesCopies)
     {
@@ -87,6 +98,7 @@ public sealed partial class scnEditor
         SaveWindowDance();
         this.playAsSoonItReloads = playAsSoonItReloads;
         previewTakesCopies = takesCopies;
+        restsToPlay = takesCopies && playAsSoonItReloads;
         cvlevelText = takesCopies ? "" : EncodeData();
         editedSincePreviewText = false;
         levelPlayMode = levelSettings.canBePlayedOn;
@@ -356,7 +368,7 @@ public sealed partial class scnEditor
         if (gameInstance is not { } game)
         {
             speedToPlayAfterLoading = KeySpeed;
-            ReloadGameScene(playAsSoonItReloads: true, isNewlyOpenedFile: false);
+            ReloadGameSceneFromTransport(playAsSoonItReloads: true);
             LevelEditorPlaySound("sndEditorTransportPlay", MixerPath.LevelEditorActive);
             return;
         }
@@ -396,7 +408,7 @@ public sealed partial class scnEditor
             }
         }
 
-        ReloadGameScene(playAfterScrubbing, isNewlyOpenedFile: false);
+        ReloadGameSceneFromTransport(playAfterScrubbing);
         tabSection_rows?.UpdateUI();
     }
 
@@ -416,7 +428,7 @@ public sealed partial class scnEditor
             return;
 
         if (game.started)
-            ReloadGameScene(playAsSoonItReloads: false, isNewlyOpenedFile: false);
+            ReloadGameSceneFromTransport(playAsSoonItReloads: false);
         else
             UnloadGameScene(loadGameSceneAfterwards: false);
     }

@@ -29,7 +29,7 @@ public sealed partial class scnEditor
         {
             PreviewCopy copy = PreviewWillRest() ? PreviewCopyForRest() : PreviewCopyForPlay();
             loadedLevelCanBeTakenAgain = true;
-            previewMayTakeLevelAgain = !playAsSoonItReloads;
+            previewMayTakeLevelAgain = PreviewMayTakeLevelAgain();
             return (LevelReading.OfTextAndEvents(copy.rest, copy.events, onlyActiveEvents: true, copy.conditionals), copy.onlyRest);
         }
         catch (Exception error) when (error is not OutOfMemoryException)

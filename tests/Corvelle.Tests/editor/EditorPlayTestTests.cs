@@ -551,6 +551,45 @@ public class EditorPlayTestTests
         Assert.All(sounds, sound => Assert.Equal((2, 1.5f), (sound.bar, sound.beat)));
     }
 
+    /// <param name="start">
+    /// How the transport plays: a click on a bar's number, or the play button with no preview, after a rewind unloaded it.
+    /// </param>
+    [Theory]
+    [InlineData("bar")]
+    [InlineData("unloaded")]
+    public void APlayFromTheTransportRestsFirst_AndCopiesThePileAPartAFrameAsItStarts_AndPlaysAsAtOnce(string start)
+    {
+        OpenBeatsAndAPile();
+        editor.mostEventsOfAKindAtAMomentInPlay = 4;
+        editor.eventsCopiedPerFrame = 8;
+        if (start == "unloaded")
+        {
+            editor.RewindButtonClick();
+            game.Until(() => scnEditor.gameInstance is null && editor.scnGameUnload is null, 20);
+            editor.PlayPauseButtonClick();
+        }
+        else
+        {
+            editor.ScrubToBar(1, playAfterScrubbing: true);
+        }
+
+        // No text of the whole level is written in the frame of the click: the preview takes copies of the stage alone.
+        Assert.Equal("", editor.cvlevelText);
+        game.Until(() => editor.copyingKeptLevel, 20);
+        int frames = 0;
+        for (; editor.copyingKeptLevel && frames < 100; frames++)
+        {
+            Assert.False(scnEditor.gameInstance!.started);
+            game.Step();
+        }
+
+        // 43 events copied, 8 a frame.
+        Assert.InRange(frames, 5, 7);
+        PlayAndWait();
+        Assert.Equal([1f, 1f], PreviewBeats());
+        Assert.Equal(4, scnEditor.gameInstance!.currentLevel!.levelEvents.Count(levelEvent => levelEvent is LevelEvent_PlaySound));
+    }
+
     /// <param name="edited">Whether the level was edited since the preview loaded, and so kept for it with its text.</param>
     [Theory]
     [InlineData(false)]
@@ -771,7 +810,8 @@ public class EditorPlayTestTests
         editor.OpenFileWithPath(path);
         WaitForLoadedPreview();
         Assert.True(scnEditor.gameInstance!.currentLevel!.eventsLetGo);
-        editor.ScrubToBar(1, playAfterScrubbing: true);
+        // The transport's plays rest first too; a reload to play with the level's text loads it all at once.
+        editor.ReloadGameScene(playAsSoonItReloads: true, isNewlyOpenedFile: false);
         WaitForLoadedPreview();
         Assert.False(scnEditor.gameInstance!.currentLevel!.eventsLetGo);
         PlayAndWait();
