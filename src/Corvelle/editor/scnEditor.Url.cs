@@ -165,7 +165,12 @@ public sealed partial class scnEditor
 
         if (!errors)
         {
-            (errors, errorMessage) = UnpackAndOpen(packagePath, chosenPath, fromUrl, deliveredByNameRequest);
+            (errors, errorMessage, string? placed, string level) = UnpackAndOpen(packagePath, chosenPath, fromUrl, deliveredByNameRequest);
+            // A long level is read and shown over the frames after its opening began, and may fail in any of them.
+            while (placed is not null && openingBlocksPending)
+                yield return Wait.NextFrame;
+            if (placed is not null && openedFilePath != level)
+                CVUtils.RemoveUnpacked(placed);
         }
 
         if (errors)
@@ -187,9 +192,11 @@ public sealed partial class scnEditor
 
     /// <summary>
     /// Unpacks the package and opens its level. A level that cannot be placed or read leaves nothing of the package behind:
-    /// neither the unpacked folder nor a part of its copy.
+    /// neither the unpacked folder nor a part of its copy. A level whose opening goes on in later frames gives the folder
+    /// it was placed in and its path, for the caller to take away should that opening fail.
     /// </summary>
-    private (bool Errors, string Message) UnpackAndOpen(string packagePath, string chosenPath, bool fromUrl, bool movedAfter)
+    private (bool Errors, string Message, string? Placed, string Level) UnpackAndOpen(
+        string packagePath, string chosenPath, bool fromUrl, bool movedAfter)
     {
         string folderName = fromUrl ? Path.GetFileNameWithoutExtension(chosenPath) : "";
         string? level = CVPackageInstaller.UnzipAndFindLevel(packagePath, folderName, out string? unpacked);
@@ -205,7 +212,7 @@ public sealed partial class scnEditor
             {
                 CVUtils.RemoveUnpacked(moved.Length > 0 ? moved : null);
                 Log.Info("error: " + message);
-                return (true, message);
+                return (true, message, null, "");
             }
 
             level = Path.Join(moved, Path.GetFileName(level));
@@ -215,10 +222,16 @@ public sealed partial class scnEditor
         if (CVPackageInstaller.anyErrors || level is null)
         {
             Log.Info("error: " + CVPackageInstaller.errorMessage);
-            return (true, CVPackageInstaller.errorMessage);
+            return (true, CVPackageInstaller.errorMessage, null, "");
         }
 
         OpenFileWithPath(level);
+        if (openingBlocksPending)
+        {
+            ToggleInsertFromUrlPopup(false);
+            return (false, "", placed, level);
+        }
+
         if (openedFilePath != level)
         {
             // The editor has already said why it could not read the level; what the package left goes.
@@ -226,6 +239,6 @@ public sealed partial class scnEditor
         }
 
         ToggleInsertFromUrlPopup(false);
-        return (false, "");
+        return (false, "", null, level);
     }
 }

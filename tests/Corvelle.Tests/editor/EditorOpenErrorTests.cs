@@ -20,22 +20,34 @@ public class EditorOpenErrorTests
         game.Wait(scnEditor.FadeTransitionDuration + 0.1);
     }
 
-    /// <summary>A package whose level the editor cannot read leaves only itself in its folder, as one that holds none does.</summary>
-    [Fact]
-    public void APackageWhoseLevelCannotBeReadLeavesNoFolderBesideIt()
+    /// <summary>
+    /// A package whose level the editor cannot read leaves only itself in its folder, as one that holds none does, also when
+    /// the level is long enough to be read over the frames after the package's routine; one that it reads keeps its folder.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void APackageWhoseLevelCannotBeReadLeavesNoFolderBesideIt(bool readOverFrames, bool readable)
     {
         OpenEditor();
+        if (readOverFrames)
+            Editor.shortestFileReadOverFrames = 8;
         string downloads = TestScope.TempFolder();
-        string package = Tests.CustomLevels.LevelPackages.Package(Path.Join(downloads, "Broken.cvzip"),
-            ("main.cvlevel", "{ \"settings\": 5, \"events\": [ 1, 2 ] "));
+        string level = readable
+            ? new TestLevel("""{ "bar": 1, "beat": 1, "type": "AddClassicBeat", "row": 0 }""").Text
+            : "{ \"settings\": 5, \"events\": [ 1, 2 ] ";
+        string package = Tests.CustomLevels.LevelPackages.Package(Path.Join(downloads, "Level.cvzip"), ("main.cvlevel", level));
 
         foreach (Wait step in Editor.OpenLevelPackage(package))
             game.Step();
         game.Wait(1);
 
-        Assert.True(Editor.dialog.Showing);
-        Assert.Equal("", Editor.openedFilePath);
-        Assert.Equal(["Broken.cvzip"], Directory.GetFileSystemEntries(downloads).Select(Path.GetFileName));
+        string unpacked = Path.Join(downloads, "Level", "main.cvlevel");
+        Assert.Equal(!readable, Editor.dialog.Showing);
+        Assert.Equal(readable ? unpacked : "", Editor.openedFilePath);
+        Assert.Equal(readable ? ["Level", "Level.cvzip"] : ["Level.cvzip"],
+            Directory.GetFileSystemEntries(downloads).Select(Path.GetFileName).Order(StringComparer.Ordinal));
     }
 
     [Fact]

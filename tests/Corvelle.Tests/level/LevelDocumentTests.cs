@@ -248,6 +248,22 @@ public class LevelDocumentTests : LevelFileTest
         Assert.Empty(Game.Messages(LogLevel.Error));
     }
 
+    /// <summary>
+    /// The reason reaches the log, the level list's warning and the editor's dialog: a few kilobytes can hold a text of
+    /// megabytes there, so it quotes only the text's beginning.
+    /// </summary>
+    [Theory]
+    [InlineData("if")]
+    [InlineData("tab")]
+    public void AReadingErrorQuotesOnlyTheBeginningOfALongText(string key)
+    {
+        string text = string.Join("&", Enumerable.Repeat("7", 50_000));
+        var error = Assert.ThrowsAny<FormatException>(() => Read(LevelText($$"""{"type": "Flash", "{{key}}": "{{text}}"}""")));
+
+        Assert.Contains("\"7&7&7&", error.Message, StringComparison.Ordinal);
+        Assert.InRange(error.Message.Length, 1, 300);
+    }
+
     [Fact]
     public void EventsAreSortedStablyAndFoundTheirDecorations()
     {

@@ -122,6 +122,9 @@ public class LevelValueTests : LevelFileTest
             Game.Messages(LogLevel.Warning).Where(line => line.StartsWith("The colour", StringComparison.Ordinal)));
     }
 
+    /// <summary>
+    /// A level's script can ask for such a colour in every frame, through a thousand events at once: each text is named once.
+    /// </summary>
     [Fact]
     public void DigitsThatAreNotHexadecimalGiveOpaqueBlackAndALogLineWhereverTheyComeFrom()
     {
@@ -133,6 +136,12 @@ public class LevelValueTests : LevelFileTest
             Assert.Equal(Color.Black, CVEditorUtils.HexOrPaletteIndexToColor(text, usePaletteAlpha: true)));
         Assert.True(Game.HasLogged("error parsing color: 12345g"));
         Assert.True(Game.HasLogged("error parsing color: zz00zz"));
+        for (int frame = 0; frame < 3; frame++)
+        {
+            Assert.All(["0a0b0z", "0a0b0y"], text => Assert.Equal(Color.Black, CVEditorUtils.HexOrPaletteIndexToColor(text)));
+        }
+        Assert.Equal(["error parsing color: 0a0b0z", "error parsing color: 0a0b0y"],
+            Game.Messages(LogLevel.Warning).Where(line => line.Contains("0a0b0", StringComparison.Ordinal)));
         Assert.Equal(Color.Green, CVEditorUtils.HexOrPaletteIndexToColor("pal1"));
         Assert.Equal("Failed to parse Color in 'zzzzzz'.",
             Assert.Throws<FormatException>(() => ColorOrPalette.FromString("zzzzzz")).Message);

@@ -70,7 +70,8 @@ public static partial class CVEditorUtils
 
     /// <summary>
     /// Reads the first three or four pairs of digits. A text too short to hold three is opaque black; so is one whose
-    /// pairs are not hexadecimal, which a level file or a typed field can hold: that one is logged, never thrown.
+    /// pairs are not hexadecimal, which a level file or a typed field can hold: that one is logged once for each text, never
+    /// thrown.
     /// </summary>
     internal static Color HexToColor(string? text)
     {
@@ -81,10 +82,37 @@ public static partial class CVEditorUtils
 
         if (text is { Length: >= RgbDigits })
         {
-            Log.Warning("error parsing color: " + text);
+            UnreadColors.Warn(text);
         }
 
         return Color.Black;
+    }
+
+    /// <summary>
+    /// Names each colour text that cannot be read once: a level's script may ask for one in every frame, from a thousand
+    /// events at a time. After a few hundred texts, one line says that further ones go unnamed.
+    /// </summary>
+    private static class UnreadColors
+    {
+        private const int MostTextsNamed = 500;
+
+        private static readonly HashSet<string> named = [];
+        private static readonly Lock guard = new();
+
+        public static void Warn(string text)
+        {
+            lock (guard)
+            {
+                if (named.Count > MostTextsNamed || !named.Add(text))
+                {
+                    return;
+                }
+
+                Log.Warning(named.Count > MostTextsNamed
+                    ? $"More than {MostTextsNamed} colours could not be read; further ones are not named."
+                    : "error parsing color: " + text);
+            }
+        }
     }
 
     /// <summary>Whether the text holds at least three pairs of hexadecimal digits, the colour they give if so.</summary>

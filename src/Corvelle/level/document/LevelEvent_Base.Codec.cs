@@ -28,6 +28,12 @@ public partial class LevelEvent_Base
     private const char ReferenceSeparator = '&';
     private const char DurationMark = 'd';
 
+    /// <summary>
+    /// How much of a text a reading error quotes: enough to find it in the file. The error reaches the log, the level list's
+    /// warning and the editor's dialog, and a few kilobytes of a file can hold a text of megabytes.
+    /// </summary>
+    private const int LongestQuote = 64;
+
     /// <summary>The format version of the file that the event is read from.</summary>
     protected static int fileVersion => CVLevelData.fileVersion;
 
@@ -235,7 +241,7 @@ public partial class LevelEvent_Base
         }
         if (text.Split(DurationMark) is not [string references, string duration, ..])
         {
-            throw new FormatException($"The conditionals \"{text}\" have no duration.");
+            throw new FormatException($"The conditionals \"{QuotedStart(text)}\" have no duration.");
         }
         conditionals = [];
         globalConditionals = [];
@@ -279,13 +285,16 @@ public partial class LevelEvent_Base
         }
         if (!Enum.TryParse(DecodeRequiredString(value), out tab))
         {
-            throw new FormatException($"There is no tab \"{value}\".");
+            throw new FormatException($"There is no tab \"{QuotedStart(value?.ToString() ?? "")}\".");
         }
         if (tab == Tab.Sprites)
         {
             DecodeTargetId(members);
         }
     }
+
+    /// <summary>The text as a reading error quotes it, its beginning and a mark where it goes on.</summary>
+    private static string QuotedStart(string text) => text.Length <= LongestQuote ? text : text[..LongestQuote] + "…";
 
     private void DecodeTargetId<TMembers>(TMembers members)
         where TMembers : IEntryMembers
