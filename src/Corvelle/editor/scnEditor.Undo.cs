@@ -168,7 +168,7 @@ public sealed partial class scnEditor : IEditHistory
             }
         }
 
-        PackTextsTakenByStep(changes);
+        PackTextsSetByChanges(changes);
     }
 
     private void PushState(List<int> ids, bool clearRedo, bool skipTimelinePos)
