@@ -233,6 +233,11 @@ public sealed partial class scnEditor
             return false;
         }
 
+        // Each step of a drag moves its blocks again, so that what a frame recorded of them would only be written again by
+        // the next: a dragged pile is recorded once it is let go.
+        if (LevelEventControlEventTrigger.ADragIsUnderWay)
+            return true;
+
         // The frame of the edit has done enough: the recording starts with the next.
         if (!waitedAfterLargeEdit)
         {

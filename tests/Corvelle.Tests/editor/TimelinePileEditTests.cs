@@ -87,6 +87,24 @@ public class TimelinePileEditTests
     }
 
     [Fact]
+    public void APileDraggedIsRecordedForTheHistoryOnceLetGoNotAtEachStepOfTheWay_AndUndoAndRedoGiveEachLevelExactly()
+    {
+        // More blocks than a frame records: left alone, the frames after a move record them a part each.
+        Editor.blocksNotedPerFrame = 20;
+        string opened = Editor.EncodeData();
+        int cw = Lanes.cellWidth;
+        EditorScene.PressAndMove(game, OnScreen(2 * cw + 3, 7), OnScreen(4 * cw + 3, 7), steps: 8,
+            () => Assert.Equal(0, Editor.undoStates[^1].recordCount));
+
+        game.SetMouseButton(MouseButton.Left, down: false);
+        game.Until(() => Editor.undoStates[^1].recordCount == Piled, within: 1);
+        string moved = Editor.EncodeData();
+        AssertAllAt(new BarAndBeat(1, 5));
+
+        EditorScene.AssertEachStepGives(game, 20, (Editor.Undo, opened), (Editor.Redo, moved));
+    }
+
+    [Fact]
     public void APileOfBeatsDraggedDownALaneMovesOntoTheNextRowOnceEachWithoutBeingBuilt()
     {
         const string Beat = """{ "bar": 1, "beat": 1, "type": "AddClassicBeat", "row": 0, "tick": 1 }""";
