@@ -430,6 +430,9 @@ internal sealed class RecordTexts
 
         public IEnumerable<int> Keys => keys;
 
+        /// <summary>The key of the text at a place.</summary>
+        public int KeyAt(int place) => keys[place];
+
         public bool Contains(int key) => Order(key) is not null;
 
         /// <summary>The place last found, and its key: the history asks after one key several times over, and a pile's keys in turn.</summary>

@@ -49,6 +49,42 @@ public class EditorPileMoveRecordsTests
     }
 
     [Fact]
+    public void TheStepsOfEarlierMovesHoldTheirRecordsAsAFewStretchesAndShareTheSelection_AndEveryLevelComesBackExactly()
+    {
+        List<string> levels = [editor.EncodeData()];
+        for (int move = 0; move < 3; move++)
+        {
+            MoveAndRecord(move == 1 ? -1 : 2);
+            levels.Add(editor.EncodeData());
+        }
+
+        // The steps of the second and third moves are below the newest: each holds the texts of every block, a stretch
+        // for each packing they lie in (a frame's part, and the look's last part), not an entry of its own for each.
+        foreach (scnEditor.LevelState below in editor.undoStates.TakeLast(3).SkipLast(1))
+        {
+            Assert.True(below.isSealed);
+            Assert.Equal(Piled, below.recordCount);
+            Assert.InRange(below.sealedStretches, 1, Piled / 1024 + 2 + FewUnpacked);
+        }
+
+        Assert.Same(editor.undoStates[^2].selectedIds, editor.undoStates[^1].selectedIds);
+
+        for (int back = levels.Count - 2; back >= 0; back--)
+        {
+            editor.Undo();
+            game.Step(60);
+            Assert.Equal(levels[back], editor.EncodeData());
+        }
+
+        for (int forth = 1; forth < levels.Count; forth++)
+        {
+            editor.Redo();
+            game.Step(60);
+            Assert.Equal(levels[forth], editor.EncodeData());
+        }
+    }
+
+    [Fact]
     public void AnUndoneMoveLeavesNoTextOfEachBlockInTheRecordsNorInTheRedo_AndUndoAndRedoStayExact()
     {
         string opened = editor.EncodeData();
