@@ -56,6 +56,9 @@ public sealed partial class scnEditor
     /// <summary>Counts the blocks marked, made and deleted, so that what is worked out from the blocks can be kept until they change.</summary>
     public long blockChanges { get; private set; }
 
+    /// <summary>Counts the blocks filed and let go alone: the lists of blocks change only with it.</summary>
+    public long blocksFiled { get; private set; }
+
     /// <summary>
     /// A block's event may have changed: the next look encodes it. While a level is being shown, the next look reads every
     /// block anyway, so none is noted.
@@ -129,6 +132,7 @@ public sealed partial class scnEditor
 
         blocksById[block.levelEvent.uid] = block;
         deletedEvents.Remove(block.levelEvent.uid);
+        blocksFiled++;
         NoteBlockChanged(block);
     }
 
@@ -144,6 +148,7 @@ public sealed partial class scnEditor
         }
 
         blockChanges++;
+        blocksFiled++;
         if (blocksById.TryGetValue(id, out LevelEventControl_Base? filed) && filed == block)
         {
             if (!unfilingRecorded)
