@@ -85,6 +85,23 @@ public class EditorPileMoveRecordsTests
     }
 
     [Fact]
+    public void AnAltWheelTurnOverThePileFindsTheSoundsPanelOnceNotOnceForEachBlock()
+    {
+        game.KeyDown(Key.LeftAlt);
+        game.Step();
+        long before = System.GC.GetAllocatedBytesForCurrentThread();
+        game.Wheel(1);
+        game.Step();
+        long bytes = System.GC.GetAllocatedBytesForCurrentThread() - before;
+        game.KeyUp(Key.LeftAlt);
+        game.Step(60);
+
+        // The turn's look, moves and marks take some 150 bytes a block; the panel's name made for each block took 70 more.
+        Assert.True(bytes < Piled * 180L, $"{bytes / Piled} bytes a block in the turn's frame");
+        Assert.All(editor.selectedControls, block => Assert.Equal(new Levels.BarAndBeat(2, 1.75f), block.levelEvent.barAndBeat));
+    }
+
+    [Fact]
     public void AnUndoneMoveLeavesNoTextOfEachBlockInTheRecordsNorInTheRedo_AndUndoAndRedoStayExact()
     {
         string opened = editor.EncodeData();
