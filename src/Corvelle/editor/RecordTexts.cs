@@ -8,12 +8,16 @@ namespace Corvelle.Editor;
 /// <summary>
 /// The texts of the editor's history by key, kept as UTF-8: a level's text is nearly all ASCII, so they take half the room
 /// of strings. The texts of a whole level, read at once as it is shown, are packed together and compressed, since most of
-/// a long level's events are never edited; a text set later is kept on its own in front of them.
+/// a long level's events are never edited; a text set later is kept on its own in front of them. Texts set later in their
+/// hundreds, as a moved pile's are, are packed too, each lot on its own (<see cref="PackSetTexts"/>).
 /// </summary>
 internal sealed class RecordTexts
 {
-    /// <summary>Texts set one by one; one here stands in front of a packed text of its key.</summary>
-    private readonly Dictionary<int, byte[]> texts;
+    /// <summary>
+    /// Texts set one by one, each a UTF-8 array or a place in a packing of texts set together later; one here stands in
+    /// front of a text of its key packed with the whole level.
+    /// </summary>
+    private readonly Dictionary<int, RecordText> texts;
 
     private PackedTexts? packed;
 
@@ -25,11 +29,11 @@ internal sealed class RecordTexts
 
     public RecordTexts() => texts = [];
 
-    private RecordTexts(Dictionary<int, byte[]> texts, PackedTexts? packed, BitArray? gone) =>
+    private RecordTexts(Dictionary<int, RecordText> texts, PackedTexts? packed, BitArray? gone) =>
         (this.texts, this.packed, this.gone) = (texts, packed, gone);
 
     /// <summary>Another store with the same texts; a text set in one later is not seen by the other.</summary>
-    public RecordTexts Copy() => new(new Dictionary<int, byte[]>(texts), packed, gone is null ? null : new BitArray(gone));
+    public RecordTexts Copy() => new(new Dictionary<int, RecordText>(texts), packed, gone is null ? null : new BitArray(gone));
 
     /// <summary>The place of a packed text that is still there, unless one set on its own stands in front of it.</summary>
     private int? PackedPlace(int key) =>
@@ -69,15 +73,16 @@ internal sealed class RecordTexts
     /// </summary>
     public RecordText Text(int key)
     {
-        if (texts.TryGetValue(key, out byte[]? bytes))
-            return new RecordText(bytes);
+        if (texts.TryGetValue(key, out RecordText own))
+            return own;
 
         return PackedPlace(key) is { } place ? new RecordText(packed!, place) : RecordText.None;
     }
 
     /// <summary>
     /// Gives a key this text, or takes its text away for none. A text of the key from this store's own packing is shown
-    /// again from there, and a text set before is kept as the same array, so that nothing is copied.
+    /// again from there, and a text set before is kept as the same array, or the same place in its packing, so that nothing
+    /// is copied.
     /// </summary>
     public void Set(int key, RecordText text)
     {
@@ -90,11 +95,11 @@ internal sealed class RecordTexts
                 texts.Remove(key);
                 gone?.Set(text.place, false);
                 break;
-            case byte[] utf8:
-                texts[key] = utf8;
+            case byte[] or PackedTexts:
+                texts[key] = text;
                 break;
             default:
-                texts[key] = text.Utf8().ToArray();
+                texts[key] = new RecordText(text.Utf8().ToArray());
                 break;
         }
     }
@@ -108,10 +113,12 @@ internal sealed class RecordTexts
         if (text.holder is PackedTexts all && ReferenceEquals(all, packed) && PackedPlace(key) == text.place)
             return true;
 
-        if (texts.TryGetValue(key, out byte[]? mine) && ReferenceEquals(mine, text.holder))
-            return true;
+        if (texts.TryGetValue(key, out RecordText mine))
+            return mine.SameAs(text);
 
-        return Bytes(key) is { } bytes && bytes.Span.SequenceEqual(text.Utf8().Span);
+        // A packed text given is read first: it may lie in the packing that holds this key's.
+        byte[] given = text.holder as byte[] ?? text.Utf8().ToArray();
+        return Bytes(key) is { } bytes && bytes.Span.SequenceEqual(given);
     }
 
     public void Set(int key, string text) => Set(key, Encoding.UTF8.GetBytes(text));
@@ -126,7 +133,58 @@ internal sealed class RecordTexts
     }
 
     /// <summary>Takes a text already turned into UTF-8; the store keeps the array as it is.</summary>
-    public void Set(int key, byte[] utf8) => texts[key] = utf8;
+    public void Set(int key, byte[] utf8) => texts[key] = new RecordText(utf8);
+
+    /// <summary>Fewer texts than this set on their own are left so.</summary>
+    public const int LeastTextsPacked = 256;
+
+    /// <summary>
+    /// Packs together, and compresses, the texts of these keys that were set as arrays of their own, when there are at
+    /// least <see cref="LeastTextsPacked"/> of them: a move of a pile sets a new text for every block, thousands that
+    /// differ in little but their ids. Their places in the packing stand for them from then on, here and wherever the
+    /// history takes them, so that each is packed once. Gives how many were packed.
+    /// </summary>
+    public int PackSetTexts(IEnumerable<int> keys)
+    {
+        var packing = new Packing();
+        foreach (int key in keys)
+        {
+            if (texts.TryGetValue(key, out RecordText own) && own.holder is byte[] utf8)
+            {
+                packing.Add(utf8, key, AppendUtf8);
+            }
+        }
+
+        if (packing.Count < LeastTextsPacked)
+            return 0;
+
+        PackedTexts made = packing.Finish();
+        int place = 0;
+        foreach (int key in made.Keys)
+        {
+            texts[key] = new RecordText(made, place++);
+        }
+
+        return made.Count;
+    }
+
+    /// <summary>Appends a UTF-8 text as characters.</summary>
+    internal static bool AppendUtf8(byte[] utf8, StringBuilder text)
+    {
+        char[] chars = ArrayPool<char>.Shared.Rent(Encoding.UTF8.GetMaxCharCount(utf8.Length));
+        try
+        {
+            text.Append(chars, 0, Encoding.UTF8.GetChars(utf8, chars));
+            return true;
+        }
+        finally
+        {
+            ArrayPool<char>.Shared.Return(chars);
+        }
+    }
+
+    /// <summary>How many texts set on their own are each an array of their own.</summary>
+    internal int SetTextsUnpacked => texts.Values.Count(text => text.holder is byte[]);
 
     /// <summary>Appends the text of a key, without a string of its own; false, with nothing appended, when it has none.</summary>
     public bool AppendTo(int key, StringBuilder text)
@@ -151,8 +209,8 @@ internal sealed class RecordTexts
     /// <summary>How many characters the text of a key has; none for a key without one.</summary>
     public int CharCount(int key)
     {
-        if (texts.TryGetValue(key, out byte[]? bytes))
-            return Encoding.UTF8.GetCharCount(bytes);
+        if (texts.TryGetValue(key, out RecordText own))
+            return own.holder is PackedTexts lot ? lot.CharCount(own.place) : Encoding.UTF8.GetCharCount(own.Utf8().Span);
 
         return PackedPlace(key) is { } place ? packed!.CharCount(place) : 0;
     }
@@ -312,18 +370,20 @@ internal sealed class RecordTexts
     /// </summary>
     public bool SameText(RecordTexts other, int key)
     {
-        bool own = texts.TryGetValue(key, out byte[]? mine), otherOwn = other.texts.TryGetValue(key, out byte[]? theirs);
-        if (own ? otherOwn && ReferenceEquals(mine, theirs)
-                : !otherOwn && ReferenceEquals(packed, other.packed) && PackedPlace(key) == other.PackedPlace(key))
+        bool own = texts.TryGetValue(key, out RecordText mine), otherOwn = other.texts.TryGetValue(key, out RecordText theirs);
+        if (own && otherOwn)
+            return mine.SameAs(theirs);
+
+        if (!own && !otherOwn && ReferenceEquals(packed, other.packed) && PackedPlace(key) == other.PackedPlace(key))
             return true;
 
-        return Bytes(key) is { } bytes ? other.Bytes(key) is { } others && bytes.Span.SequenceEqual(others.Span) : other.Bytes(key) is null;
+        return Text(key).SameAs(other.Text(key));
     }
 
     private ReadOnlyMemory<byte>? Bytes(int key)
     {
-        if (texts.TryGetValue(key, out byte[]? bytes))
-            return new ReadOnlyMemory<byte>(bytes);
+        if (texts.TryGetValue(key, out RecordText own))
+            return own.Utf8();
 
         // Typed as it is, since a null made into memory would read as an empty text.
         return PackedPlace(key) is { } place ? (ReadOnlyMemory<byte>?)packed!.At(place) : null;
@@ -337,8 +397,14 @@ internal sealed class RecordTexts
     {
         public const int RunLength = 128;
 
-        /// <summary>The keys in the order given, and the same keys sorted with their places, to be found by halving.</summary>
-        private readonly int[] keys, sortedKeys, placeOfSorted;
+        /// <summary>The keys in the order given.</summary>
+        private readonly int[] keys;
+
+        /// <summary>
+        /// The same keys sorted with their places, to be found by halving; made when a key is first looked for, since texts
+        /// packed after a move are reached only by their places.
+        /// </summary>
+        private int[]? sortedKeys, placeOfSorted;
 
         /// <summary>Where each text starts in its unpacked run; a run's last text ends where the run does.</summary>
         private readonly int[] starts;
@@ -355,14 +421,17 @@ internal sealed class RecordTexts
         internal PackedTexts(int[] keys, int[] starts, byte[][] runs, int[] runLengths, bool[] asciiRuns)
         {
             (this.keys, this.starts, this.runs, this.runLengths, this.asciiRuns) = (keys, starts, runs, runLengths, asciiRuns);
-            sortedKeys = [.. keys];
-            placeOfSorted = [.. Enumerable.Range(0, keys.Length)];
-            Array.Sort(sortedKeys, placeOfSorted);
         }
+
+        /// <summary>Whether the keys were sorted for looking up, which costs two integers a text.</summary>
+        internal bool keysSorted => sortedKeys is not null;
 
         public int Count => keys.Length;
 
         public IEnumerable<int> Keys => keys;
+
+        /// <summary>The key of the text at a place.</summary>
+        public int KeyAt(int place) => keys[place];
 
         public bool Contains(int key) => Order(key) is not null;
 
@@ -387,6 +456,13 @@ internal sealed class RecordTexts
             }
 
             searches++;
+            if (sortedKeys is null || placeOfSorted is null)
+            {
+                sortedKeys = [.. keys];
+                placeOfSorted = [.. Enumerable.Range(0, keys.Length)];
+                Array.Sort(sortedKeys, placeOfSorted);
+            }
+
             int at = Array.BinarySearch(sortedKeys, key);
             if (at < 0)
                 return null;
@@ -514,7 +590,7 @@ internal readonly struct RecordText
             return mine == theirs;
 
         // A packed text is read into the run its packing keeps unpacked: the other's is copied first, in case it is of the same packing.
-        byte[] others = other.Utf8().ToArray();
+        byte[] others = other.holder as byte[] ?? other.Utf8().ToArray();
         return Utf8().Span.SequenceEqual(others);
     }
 }

@@ -2,6 +2,7 @@ using Corvelle.Core;
 using Corvelle.Effects;
 using Corvelle.Events;
 using Corvelle.Gameplay;
+using Corvelle.Inspector;
 using Corvelle.Levels;
 using Corvelle.Timing;
 using Timer = Corvelle.Core.Timer;
@@ -313,10 +314,18 @@ public sealed partial class scnEditor
             }
         }
 
+        // The panel of a kind of event is found once for the turn, not once for each of thousands of blocks of that kind.
+        Dictionary<LevelEventType, InspectorPanel?> panels = [];
         foreach (LevelEventControl_Base block in changed)
         {
             block.UpdateUIWhenShown();
-            block.levelEvent.inspectorPanel?.UpdateUI(block.levelEvent);
+            LevelEvent_Base levelEvent = block.levelEvent;
+            if (!panels.TryGetValue(levelEvent.type, out InspectorPanel? panel))
+            {
+                panels[levelEvent.type] = panel = levelEvent.inspectorPanel;
+            }
+
+            panel?.UpdateUI(levelEvent);
         }
     }
 

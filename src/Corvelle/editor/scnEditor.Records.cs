@@ -15,6 +15,9 @@ public sealed partial class scnEditor
     /// <summary>The level as the last look saw it, by key.</summary>
     private readonly RecordTexts recorded = new();
 
+    /// <summary>How many of the records are each a text of its own, not packed with others.</summary>
+    internal int recordsUnpacked => recorded.SetTextsUnpacked;
+
     /// <summary>How many times a record was looked for by halving the keys of the level's texts read at once.</summary>
     internal long recordSearches => recorded.PackedSearches;
 
@@ -52,6 +55,9 @@ public sealed partial class scnEditor
 
     /// <summary>Counts the blocks marked, made and deleted, so that what is worked out from the blocks can be kept until they change.</summary>
     public long blockChanges { get; private set; }
+
+    /// <summary>Counts the blocks filed and let go alone: the lists of blocks change only with it.</summary>
+    public long blocksFiled { get; private set; }
 
     /// <summary>
     /// A block's event may have changed: the next look encodes it. While a level is being shown, the next look reads every
@@ -126,6 +132,7 @@ public sealed partial class scnEditor
 
         blocksById[block.levelEvent.uid] = block;
         deletedEvents.Remove(block.levelEvent.uid);
+        blocksFiled++;
         NoteBlockChanged(block);
     }
 
@@ -141,6 +148,7 @@ public sealed partial class scnEditor
         }
 
         blockChanges++;
+        blocksFiled++;
         if (blocksById.TryGetValue(id, out LevelEventControl_Base? filed) && filed == block)
         {
             if (!unfilingRecorded)
@@ -230,6 +238,11 @@ public sealed partial class scnEditor
             return false;
         }
 
+        // Each step of a drag moves its blocks again, so that what a frame recorded of them would only be written again by
+        // the next: a dragged pile is recorded once it is let go.
+        if (LevelEventControlEventTrigger.ADragIsUnderWay)
+            return true;
+
         // The frame of the edit has done enough: the recording starts with the next.
         if (!waitedAfterLargeEdit)
         {
@@ -290,58 +303,17 @@ public sealed partial class scnEditor
         return true;
     }
 
-    /// <summary>Fewer texts than this that a step took over from the records are left as they are.</summary>
-    private const int LeastTextsPacked = 256;
-
     /// <summary>
-    /// Packs together, and compresses, the texts that the newest step of the history took over from the records for these
-    /// changes, as a look or a frame's part of a large edit found them. Each move of a pile gives every block a new text; the one it had is then held by the step alone, a
-    /// text of its own for each block and each move, although they differ in little but their ids. The step holds them packed,
-    /// as the records hold a level read whole, and gives them back alike.
+    /// After a look or a frame's part of a large edit, packs together the texts these changes set on their own in the
+    /// records in place of others, when there are hundreds of them, as a move of a pile sets: the records and every step
+    /// that takes one of them over then hold a place in one packing, not an array each, and the step need not pack them
+    /// again. The records of events new to the level, as a paste makes, are left as they are made.
     /// </summary>
-    private void PackTextsTakenByStep(Dictionary<int, (RecordText Before, RecordText Now)> changes)
+    private void PackTextsSetByChanges(Dictionary<int, (RecordText Before, RecordText Now)> changes)
     {
-        if (undoStates.Count > 0 && changes.Count >= LeastTextsPacked)
+        if (changes.Count >= RecordTexts.LeastTextsPacked)
         {
-            PackTextsTakenByStep(undoStates[^1], changes.Keys);
-        }
-    }
-
-    /// <summary>Packs the texts of these keys that the step holds on their own, as above; the rest of the level's text stays as it is.</summary>
-    private static void PackTextsTakenByStep(LevelState step, IEnumerable<int> keys)
-    {
-        Dictionary<int, RecordText> kept = step.changes;
-        var packing = new RecordTexts.Packing();
-        foreach (int key in keys)
-        {
-            if (key != RestOfLevelKey && kept.TryGetValue(key, out RecordText text) && text.holder is byte[] utf8)
-            {
-                packing.Add(utf8, key, AppendUtf8);
-            }
-        }
-
-        if (packing.Count < LeastTextsPacked)
-            return;
-
-        RecordTexts.PackedTexts packed = packing.Finish();
-        int place = 0;
-        foreach (int key in packed.Keys)
-        {
-            kept[key] = new RecordText(packed, place++);
-        }
-    }
-
-    private static bool AppendUtf8(byte[] utf8, StringBuilder text)
-    {
-        char[] chars = ArrayPool<char>.Shared.Rent(Encoding.UTF8.GetMaxCharCount(utf8.Length));
-        try
-        {
-            text.Append(chars, 0, Encoding.UTF8.GetChars(utf8, chars));
-            return true;
-        }
-        finally
-        {
-            ArrayPool<char>.Shared.Return(chars);
+            recorded.PackSetTexts(changes.Where(change => change.Key != RestOfLevelKey && !change.Value.Before.IsNone).Select(change => change.Key));
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Corvelle.Core;
 using Corvelle.Engine;
 using Corvelle.Levels;
@@ -55,12 +56,12 @@ public sealed partial class scnEditor : IEditHistory
     /// its level differs from its neighbour's nearer the present: the step above it, or the level as last looked at for the
     /// newest step of each list. A null record is an event that the step's level does not hold.
     /// </summary>
-    public sealed class LevelState
+    public sealed partial class LevelState
     {
         internal LevelState(Dictionary<int, RecordText> changes, List<int> selectedIds, Tab tab, int rowsTabIndex, int rowSelected,
             int spritesTabIndex, string? spriteSelected, float timelinePosX, float timelinePosY)
         {
-            this.changes = changes;
+            table = changes;
             this.selectedIds = selectedIds;
             this.tab = tab;
             this.rowsTabIndex = rowsTabIndex;
@@ -71,7 +72,6 @@ public sealed partial class scnEditor : IEditHistory
             this.timelinePosY = timelinePosY;
         }
 
-        internal Dictionary<int, RecordText> changes;
         public List<int> selectedIds;
         public readonly Tab tab;
         public readonly int rowsTabIndex;
@@ -83,7 +83,7 @@ public sealed partial class scnEditor : IEditHistory
         public readonly float timelinePosX, timelinePosY;
 
         /// <summary>How many records the step keeps.</summary>
-        public int recordCount => changes.Count;
+        public int recordCount => table?.Count ?? sealedCount;
     }
 
     public readonly List<LevelState> undoStates = [];
@@ -168,7 +168,7 @@ public sealed partial class scnEditor : IEditHistory
             }
         }
 
-        PackTextsTakenByStep(changes);
+        PackTextsSetByChanges(changes);
     }
 
     private void PushState(List<int> ids, bool clearRedo, bool skipTimelinePos)
@@ -184,6 +184,23 @@ public sealed partial class scnEditor : IEditHistory
         }
 
         (float x, float y) = skipTimelinePos ? (float.NaN, float.NaN) : TimelineScroll();
+        // The step below the new one is only read again once it is the newest of its list; not so below the one an undo or
+        // redo records of the present, which goes at once and leaves that step to be taken. A selection of thousands moved
+        // step after step is the same in each: the new step shares the list of the one below.
+        if (undoStates.Count > 0)
+        {
+            LevelState below = undoStates[^1];
+            if (!steppingHistory)
+            {
+                below.Seal();
+            }
+
+            if (CollectionsMarshal.AsSpan(below.selectedIds).SequenceEqual(CollectionsMarshal.AsSpan(ids)))
+            {
+                ids = below.selectedIds;
+            }
+        }
+
         undoStates.Add(new LevelState([], ids, currentTab, rowsPageIndex, selectedRowIndex, spritesPageIndex,
             selectedSprite.Length == 0 ? null : selectedSprite, x, y));
         if (clearRedo)
@@ -359,7 +376,7 @@ public sealed partial class scnEditor : IEditHistory
     }
 
     /// <summary>The newest step holds the level as it is now, and the present tab and pages.</summary>
-    private bool IsTopState() => undoStates.Count > 0 && undoStates[^1] is var top && top.changes.Count == 0
+    private bool IsTopState() => undoStates.Count > 0 && undoStates[^1] is var top && top.recordCount == 0
         && top.tab == currentTab && top.rowsTabIndex == rowsPageIndex && top.spritesTabIndex == spritesPageIndex;
 
     /// <summary>
@@ -377,7 +394,9 @@ public sealed partial class scnEditor : IEditHistory
             return;
         }
 
-        Dictionary<int, RecordText> applied = new(target.changes);
+        // The step gives up its records to be applied: the neighbour keeps those they replace.
+        Dictionary<int, RecordText> applied = target.changes;
+        target.changes = [];
         if (RestoreStepOf(applied, target, neighbour, paletteBefore) is { } step)
         {
             TakeNowOrOverFrames(step, applied.Count);
@@ -390,6 +409,8 @@ public sealed partial class scnEditor : IEditHistory
     /// </summary>
     private RestoreStep? RestoreStepOf(Dictionary<int, RecordText> applied, LevelState target, LevelState? neighbour, string?[] paletteBefore)
     {
+        // Made room for at once: a pile's step would have the neighbour's table double again and again.
+        neighbour?.changes.EnsureCapacity(neighbour.changes.Count + applied.Count);
         foreach ((int key, RecordText text) in applied)
         {
             RecordText now = recorded.Text(key);
@@ -682,6 +703,11 @@ public sealed partial class scnEditor : IEditHistory
         switch (redo, navigationalOnly)
         {
             case (false, false):
+                if (redoStates.Count > 0)
+                {
+                    redoStates[^1].Seal();
+                }
+
                 redoStates.Add(undoStates[^1]);
                 undoStates.RemoveAt(undoStates.Count - 1);
                 navigationalStateIndex = redoStates.Count;

@@ -87,6 +87,58 @@ public class TimelinePileEditTests
     }
 
     [Fact]
+    public void APileDraggedIsRecordedForTheHistoryOnceLetGoNotAtEachStepOfTheWay_AndUndoAndRedoGiveEachLevelExactly()
+    {
+        // More blocks than a frame records: left alone, the frames after a move record them a part each.
+        Editor.blocksNotedPerFrame = 20;
+        string opened = Editor.EncodeData();
+        int cw = Lanes.cellWidth;
+        EditorScene.PressAndMove(game, OnScreen(2 * cw + 3, 7), OnScreen(4 * cw + 3, 7), steps: 8,
+            () => Assert.Equal(0, Editor.undoStates[^1].recordCount));
+
+        game.SetMouseButton(MouseButton.Left, down: false);
+        game.Until(() => Editor.undoStates[^1].recordCount == Piled, within: 1);
+        string moved = Editor.EncodeData();
+        AssertAllAt(new BarAndBeat(1, 5));
+
+        EditorScene.AssertEachStepGives(game, 20, (Editor.Undo, opened), (Editor.Redo, moved));
+    }
+
+    [Fact]
+    public void APileOfSoundsMovedOnTheSongTabIsNotGoneThroughForItsBarLengthsEachFrame_WhileALengthChangedOrDeletedStillCounts()
+    {
+        const string Sound = """{ "bar": 2, "beat": 1, "type": "PlaySound" }""";
+        const string Length = """{ "bar": 3, "beat": 1, "type": "SetCrotchetsPerBar", "crotchetsPerBar": 8 }""";
+        Editor.OpenFileWithPath(new TestLevel(string.Join("\n", Enumerable.Repeat(Sound, Piled).Append(Length))).Save());
+        Editor.ShowTabSection(Tab.Song, animateTab: false, playSound: false);
+        game.Step(2);
+        List<LevelEventControl_Base> sounds = [.. Editor.eventControls_sounds.Where(block => block.levelEvent is LevelEvent_PlaySound)];
+        LevelEventControl_Base length = Editor.eventControls_sounds.Single(block => block.levelEvent is LevelEvent_SetCrotchetsPerBar);
+        Editor.SelectEventControls(sounds);
+        game.Step(2);
+
+        long looked = Lanes.songTabBlocksLookedAt;
+        for (int move = 0; move < 4; move++)
+        {
+            Editor.OffsetSelectedEventsByBar(1);
+            game.Step(2);
+        }
+
+        Assert.InRange(Lanes.songTabBlocksLookedAt - looked, 0, Piled);
+
+        // A length changed in place moves what follows it; one deleted is gone from the lengths.
+        float bar5 = Lanes.GetPosXFromBarAndBeat(new BarAndBeat(5, 1));
+        ((LevelEvent_SetCrotchetsPerBar)length.levelEvent).crotchetsPerBar = 4;
+        length.UpdateUI();
+        game.Step();
+        Assert.Equal(bar5 - 2 * 4 * Lanes.cellWidth, Lanes.GetPosXFromBarAndBeat(new BarAndBeat(5, 1)));
+        Editor.DeleteEventControl(length, sound: false);
+        game.Step();
+        Assert.Equal(bar5, Lanes.GetPosXFromBarAndBeat(new BarAndBeat(5, 1)));
+        Assert.DoesNotContain(Lanes.setCrotchetsPerBarEvents, entry => entry == length.levelEvent);
+    }
+
+    [Fact]
     public void APileOfBeatsDraggedDownALaneMovesOntoTheNextRowOnceEachWithoutBeingBuilt()
     {
         const string Beat = """{ "bar": 1, "beat": 1, "type": "AddClassicBeat", "row": 0, "tick": 1 }""";

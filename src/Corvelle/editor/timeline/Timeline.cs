@@ -153,7 +153,9 @@ public sealed partial class Timeline : CVEditorBase
 
     /// <summary>
     /// Counts the changes of the Song tab's bar lengths, tempos and songs. It looks at them at most once a frame and again
-    /// whenever a block changed, comparing them with what it saw last, so that an event changed in place counts too.
+    /// whenever a block changed, comparing them with what it saw last, so that an event changed in place counts too. While
+    /// no block was filed or let go and the tab holds as many as before, only the events it saw can have changed: a pile of
+    /// sounds moved on the tab is not gone through again in every frame of its drag.
     /// </summary>
     private long SongTabVersion()
     {
@@ -162,17 +164,17 @@ public sealed partial class Timeline : CVEditorBase
             return songTabVersion;
 
         songTabLookedAt = now;
+        (long Filed, int Count) shape = (editor?.blocksFiled ?? -1, editor?.eventControls_sounds.Count ?? 0);
+        if (shape == songTabShape)
+            return LookAgainAtSongTabSeen();
+
+        songTabShape = shape;
         int seen = 0;
         bool same = true;
         foreach (LevelEventControl_Base control in editor?.eventControls_sounds ?? [])
         {
-            float? value = control.levelEvent switch
-            {
-                LevelEvent_SetCrotchetsPerBar length => length.crotchetsPerBar,
-                LevelEvent_SetBeatsPerMinute tempo => tempo.beatsPerMinute,
-                LevelEvent_PlaySong song => song.beatsPerMinute,
-                _ => null,
-            };
+            songTabBlocksLookedAt++;
+            float? value = SongTabValue(control.levelEvent);
             if (value is not { } shown)
                 continue;
 
@@ -202,6 +204,42 @@ public sealed partial class Timeline : CVEditorBase
             songTabVersion++;
         return songTabVersion;
     }
+
+    /// <summary>The bar length, tempo or song's tempo of a Song-tab event; none for any other.</summary>
+    private static float? SongTabValue(LevelEvent_Base levelEvent) => levelEvent switch
+    {
+        LevelEvent_SetCrotchetsPerBar length => length.crotchetsPerBar,
+        LevelEvent_SetBeatsPerMinute tempo => tempo.beatsPerMinute,
+        LevelEvent_PlaySong song => song.beatsPerMinute,
+        _ => null,
+    };
+
+    /// <summary>Compares the events seen last with what they hold now, as the whole look does.</summary>
+    private long LookAgainAtSongTabSeen()
+    {
+        bool same = true;
+        for (int i = 0; i < songTabSeen.Count; i++)
+        {
+            songTabBlocksLookedAt++;
+            LevelEvent_Base levelEvent = songTabSeen[i].Event;
+            float value = SongTabValue(levelEvent) ?? float.NaN;
+            if (songTabSeen[i].SortOrder != levelEvent.sortOrder || !songTabSeen[i].Value.Equals(value))
+            {
+                songTabSeen[i] = (levelEvent, levelEvent.sortOrder, value);
+                same = false;
+            }
+        }
+
+        if (!same)
+            songTabVersion++;
+        return songTabVersion;
+    }
+
+    /// <summary>The blocks filed or let go by the editor, and the Song tab's count, when the tab was last gone through whole.</summary>
+    private (long Filed, int Count) songTabShape = (-2, -1);
+
+    /// <summary>How many Song-tab blocks the count of its changes went through: what keeping it costs.</summary>
+    internal long songTabBlocksLookedAt { get; private set; }
 
     /// <summary>The tempo changes of the open level; a song counts as a change to its own tempo.</summary>
     public IReadOnlyList<LevelEvent_SetBeatsPerMinute> setBeatsPerMinuteEvents
