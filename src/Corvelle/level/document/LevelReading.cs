@@ -55,6 +55,39 @@ public sealed class LevelReading : IDisposable
     }
 
     /// <summary>
+    /// Begins reading a level file as <see cref="CVLevelData.FromFile"/> reads it: the file's text is read straight into a
+    /// lent buffer and its outline found at once, and the entries are left for <see cref="Advance"/>. Neither the file's
+    /// bytes nor a string of its text are held beside the buffer.
+    /// </summary>
+    /// <exception cref="IOException">
+    /// The file cannot be read, or is larger than <see cref="CVLevelData.LargestFileBytes"/>: such a file begins no reading.
+    /// </exception>
+    public static LevelReading OfFile(string path, bool onlyActiveEvents, bool onlySettings = false) =>
+        OfFileText(LevelFileText.Read(path), onlyActiveEvents, onlySettings);
+
+    /// <summary>Begins reading a level file's text that has been read already, as <see cref="OfFile"/> does; the reading takes the text over.</summary>
+    internal static LevelReading OfFileText(LevelFileText text, bool onlyActiveEvents, bool onlySettings = false)
+    {
+        var reading = new LevelReading(new CVLevelData()) { text = text };
+        CVLevelData? before = CVLevelData.current;
+        try
+        {
+            reading.held = CVLevelData.HoldCollectionsToRead(text.length, onlySettings, textMade: true);
+            reading.steps = reading.document.ReadInSteps(CVLevelData.Parse(text), onlyActiveEvents, onlySettings)
+                .GetEnumerator();
+        }
+        catch (Exception error)
+        {
+            reading.Fail(error);
+        }
+        finally
+        {
+            CVLevelData.current = before;
+        }
+        return reading;
+    }
+
+    /// <summary>
     /// Begins reading a level's text whose events are given apart, as <see cref="CVLevelData.FromTextAndEvents"/> reads it:
     /// the text's outline is found at once, and its rows, decorations and conditionals, with the events given, are left for
     /// <see cref="Advance"/>.
@@ -136,6 +169,21 @@ public sealed class LevelReading : IDisposable
     /// <summary>Whether the reading was given up before its end, which leaves no document.</summary>
     private bool given;
 
+    /// <summary>How much of the text's start a reading keeps once it has let go of the text: more than any line of the log shows.</summary>
+    private const int KeptStart = 4096;
+
+    private (string Start, int Length) kept = ("", 0);
+
+    /// <summary>
+    /// The start of the text read, at most <paramref name="most"/> characters of it (and never more than a few thousand),
+    /// and how many characters the whole has, for a failure's line in the log; a reading that has ended keeps only these.
+    /// </summary>
+    public (string Start, int Length) Beginning(int most)
+    {
+        (string start, int length) = text.characters is null ? kept : (text.Beginning(KeptStart), text.length);
+        return (start[..Math.Min(start.Length, most)], length);
+    }
+
     /// <summary>Gives the reading up where it stands, if it has not ended, and lets go of its text and its hold.</summary>
     public void Dispose()
     {
@@ -155,6 +203,8 @@ public sealed class LevelReading : IDisposable
         // The entries' own finally lets go of the last entry read, which leads to the whole text.
         steps?.Dispose();
         steps = null;
+        if (text.characters is not null)
+            kept = Beginning(KeptStart);
         text.Dispose();
         text = default;
         held.Dispose();
