@@ -91,16 +91,17 @@ public sealed partial class scnEditor
         OpeningPart(filePath, previousPath, () =>
         {
             // A level that could not be read leaves an empty editor, which must not be saved over any file; a file that cannot
-            // be read at all leaves the open level as it was, so it is read before that level is let go of. A long file's text
-            // is read straight into the buffer that its reading reads, and neither its bytes nor another copy of its text is
-            // made. The rows' and decorations' characters and pictures load from the level's own folder as the level is read.
+            // be opened leaves the open level as it was, so it is opened before that level is let go of. A long file's text is
+            // read a part a frame straight into the buffer that its reading reads, and neither its bytes nor another copy of
+            // its text is made. The rows' and decorations' characters and pictures load from the level's own folder as the
+            // level is read.
             openedFilePath = path;
             if (new FileInfo(path).Length >= shortestFileReadOverFrames)
             {
-                LevelFileText text = LevelFileText.Read(path);
+                var file = new LevelFileText.Filling(path);
                 DeleteAllData();
                 reading = new PendingOpening(filePath, path, previousPath);
-                reading.reading = openingReading = LevelReading.OfFileText(text, onlyActiveEvents: false);
+                reading.reading = openingReading = LevelReading.OfFile(file, onlyActiveEvents: false);
             }
             else
             {
@@ -172,7 +173,8 @@ public sealed partial class scnEditor
         pendingOpening = null;
         (opening.reading, openingReading) = (null, null);
         CVLevelData? data = null;
-        OpeningPart(opening.filePath, opening.previousPath, () =>
+        // The level open before is gone by now: a file that could not be read on leaves no file open.
+        OpeningPart(opening.filePath, previousPath: "", () =>
         {
             data = ReadDocument(reading.TakeDocument, () => DescribeLevelReading(reading, opening.path));
             openedFilePath = data is not null ? opening.path : "";

@@ -52,41 +52,98 @@ internal readonly struct LevelFileText : IDisposable
     /// </exception>
     public static LevelFileText Read(string path)
     {
-        using Stream file = CVFile.OpenRead(path);
-        long left = file.Length;
-        if (left > CVLevelData.LargestFileBytes)
-            throw CVLevelData.TooLong(left);
+        using var filling = new Filling(path);
+        filling.ReadOn(long.MaxValue);
+        return filling.Take();
+    }
 
-        byte[] piece = ArrayPool<byte>.Shared.Rent((int)Math.Clamp(left, LongestMark, PieceBytes));
-        char[]? buffer = null;
-        try
+    /// <summary>
+    /// A level file being read into a lent buffer a piece at a time, so that a long one can be read over several frames. It
+    /// is open from its making, which reads the first piece, to the end of its reading; disposing lets go of all it holds.
+    /// </summary>
+    public sealed class Filling : IDisposable
+    {
+        private readonly Decoder decoder;
+        private Stream? file;
+        private byte[]? piece;
+        private char[]? buffer;
+        private long left;
+        private int held, start, length;
+
+        /// <exception cref="IOException">
+        /// The file cannot be opened or read, or is longer than <see cref="CVLevelData.LargestFileBytes"/>.
+        /// </exception>
+        public Filling(string path)
         {
-            int held = ReadPiece(file, piece, ref left);
-            (Encoding encoding, int start) = EncodingOf(piece.AsSpan(0, held));
-            // No encoding gives more characters than it was given bytes, and a file that grows meanwhile is read only as
-            // far as it reached when it was opened.
-            buffer = Borrow(encoding.GetMaxCharCount(checked((int)(held - start + left))));
-            Decoder decoder = encoding.GetDecoder();
-            int length = 0;
-            while (true)
+            file = CVFile.OpenRead(path);
+            try
+            {
+                left = file.Length;
+                if (left > CVLevelData.LargestFileBytes)
+                    throw CVLevelData.TooLong(left);
+
+                piece = ArrayPool<byte>.Shared.Rent((int)Math.Clamp(left, LongestMark, PieceBytes));
+                held = ReadPiece(file, piece, ref left);
+                (Encoding encoding, start) = EncodingOf(piece.AsSpan(0, held));
+                // No encoding gives more characters than it was given bytes, and a file that grows meanwhile is read only
+                // as far as it reached when it was opened.
+                buffer = Borrow(encoding.GetMaxCharCount(checked((int)(held - start + left))));
+                decoder = encoding.GetDecoder();
+            }
+            catch
+            {
+                Dispose();
+                throw;
+            }
+        }
+
+        /// <summary>Reads on, about <paramref name="most"/> bytes more of the file; true once all of it is read.</summary>
+        /// <exception cref="IOException">The file cannot be read on.</exception>
+        public bool ReadOn(long most)
+        {
+            if (file is null || piece is null || buffer is null)
+                throw new InvalidOperationException("The level file has been read to its end, or let go of.");
+            for (long read = 0; ; read += held)
             {
                 bool last = left == 0;
                 length += decoder.GetChars(piece.AsSpan(start, held - start), buffer.AsSpan(length), flush: last);
+                (held, start) = (0, 0);
                 if (last)
-                    break;
-                (held, start) = (ReadPiece(file, piece, ref left), 0);
+                {
+                    Close();
+                    return true;
+                }
+                if (read >= most)
+                    return false;
+                held = ReadPiece(file, piece, ref left);
             }
-            return new LevelFileText(buffer, length).WithOldFlipsRenamed();
         }
-        catch
+
+        /// <summary>The text, once all of the file has been read; the filling lets go of it.</summary>
+        public LevelFileText Take()
         {
+            if (buffer is null || file is not null)
+                throw new InvalidOperationException("The level file has not been read to its end.");
+            var text = new LevelFileText(buffer, length).WithOldFlipsRenamed();
+            buffer = null;
+            return text;
+        }
+
+        public void Dispose()
+        {
+            Close();
             if (buffer is not null)
                 new LevelFileText(buffer, 0).Dispose();
-            throw;
+            buffer = null;
         }
-        finally
+
+        private void Close()
         {
-            ArrayPool<byte>.Shared.Return(piece);
+            file?.Dispose();
+            file = null;
+            if (piece is not null)
+                ArrayPool<byte>.Shared.Return(piece);
+            piece = null;
         }
     }
 

@@ -55,36 +55,54 @@ public sealed class LevelReading : IDisposable
     }
 
     /// <summary>
-    /// Begins reading a level file as <see cref="CVLevelData.FromFile"/> reads it: the file's text is read straight into a
-    /// lent buffer and its outline found at once, and the entries are left for <see cref="Advance"/>. Neither the file's
-    /// bytes nor a string of its text are held beside the buffer.
+    /// Begins reading a level file as <see cref="CVLevelData.FromFile"/> reads it, straight into a lent buffer: the file is
+    /// opened at once, and read a part at a time by <see cref="Advance"/> (about <see cref="FileBytesPerPart"/> a part), then
+    /// its outline is found and its entries read. Neither the file's bytes nor a string of its text are held beside the
+    /// buffer. A file that cannot be read on fails the reading, as a level that cannot be read does.
     /// </summary>
     /// <exception cref="IOException">
-    /// The file cannot be read, or is larger than <see cref="CVLevelData.LargestFileBytes"/>: such a file begins no reading.
+    /// The file cannot be opened, or is larger than <see cref="CVLevelData.LargestFileBytes"/>: such a file begins no reading.
     /// </exception>
     public static LevelReading OfFile(string path, bool onlyActiveEvents, bool onlySettings = false) =>
-        OfFileText(LevelFileText.Read(path), onlyActiveEvents, onlySettings);
+        OfFile(new LevelFileText.Filling(path), onlyActiveEvents, onlySettings);
 
-    /// <summary>Begins reading a level file's text that has been read already, as <see cref="OfFile"/> does; the reading takes the text over.</summary>
-    internal static LevelReading OfFileText(LevelFileText text, bool onlyActiveEvents, bool onlySettings = false)
+    /// <summary>Begins reading a level file that has been opened, as <see cref="OfFile(string, bool, bool)"/> does; the reading takes it over.</summary>
+    internal static LevelReading OfFile(LevelFileText.Filling file, bool onlyActiveEvents, bool onlySettings = false)
     {
-        var reading = new LevelReading(new CVLevelData()) { text = text };
-        CVLevelData? before = CVLevelData.current;
-        try
-        {
-            reading.held = CVLevelData.HoldCollectionsToRead(text.length, onlySettings, textMade: true);
-            reading.steps = reading.document.ReadInSteps(CVLevelData.Parse(text), onlyActiveEvents, onlySettings)
-                .GetEnumerator();
-        }
-        catch (Exception error)
-        {
-            reading.Fail(error);
-        }
-        finally
-        {
-            CVLevelData.current = before;
-        }
+        var reading = new LevelReading(new CVLevelData()) { filling = file };
+        reading.steps = reading.ReadFile(onlyActiveEvents, onlySettings).GetEnumerator();
         return reading;
+    }
+
+    /// <summary>
+    /// About what a frame reads and decodes of a long file, a few tens of milliseconds on a slow machine: the text's buffer
+    /// is new memory, which costs the system more than the reading when it is first written.
+    /// </summary>
+    public const int FileBytesPerPart = 8 << 20;
+
+    /// <summary>The file being read into the text, until it has been read whole.</summary>
+    private LevelFileText.Filling? filling;
+
+    /// <summary>
+    /// The reading of a file: its text a part at a time, then its outline in the part after the last of those, which holds
+    /// collections off from there, then its entries.
+    /// </summary>
+    private IEnumerable<int> ReadFile(bool onlyActiveEvents, bool onlySettings)
+    {
+        if (filling is { } file)
+        {
+            while (!file.ReadOn(FileBytesPerPart))
+            {
+                yield return 0;
+            }
+            (text, filling) = (file.Take(), null);
+            yield return 0;
+        }
+        held = CVLevelData.HoldCollectionsToRead(text.length, onlySettings, textMade: true);
+        foreach (int part in document.ReadInSteps(CVLevelData.Parse(text), onlyActiveEvents, onlySettings))
+        {
+            yield return part;
+        }
     }
 
     /// <summary>
@@ -207,6 +225,8 @@ public sealed class LevelReading : IDisposable
             kept = Beginning(KeptStart);
         text.Dispose();
         text = default;
+        filling?.Dispose();
+        filling = null;
         held.Dispose();
         held = default;
     }
