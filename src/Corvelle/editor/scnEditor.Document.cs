@@ -1088,6 +1088,10 @@ public sealed partial class scnEditor
 
     private static ReadOnlySpan<byte> Utf8Mark => [0xEF, 0xBB, 0xBF];
 
+    /// <summary>As <see cref="DescribeLevelText"/>, from the start of a file's reading that failed, which keeps its text for this.</summary>
+    private static string DescribeLevelReading(LevelReading reading, string path) =>
+        DescribeLevelText(reading.Beginning(LoggedLevelStart + 1).Start, path);
+
     private static string DescribeLevelText(string text, string? source)
     {
         string beginning = text.Length <= LoggedLevelStart ? text : text[..LoggedLevelStart] + "...";

@@ -18,10 +18,8 @@ public sealed partial class scnEditor
         /// <summary>The document, once its file has been read.</summary>
         public CVLevelData? data;
 
-        /// <summary>The file's reading while it goes on, and its bytes, which a failure describes.</summary>
+        /// <summary>The file's reading while it goes on.</summary>
         public LevelReading? reading;
-
-        public byte[] bytes = [];
 
         /// <summary>The path as it was asked for, which a failure names.</summary>
         public readonly string filePath = filePath;
@@ -92,20 +90,22 @@ public sealed partial class scnEditor
         PendingOpening? reading = null;
         OpeningPart(filePath, previousPath, () =>
         {
-            // A level that could not be read leaves an empty editor, which must not be saved over any file. The file is read
-            // from its bytes, as play reads it, and no text as large as the file is made. The rows' and decorations' characters
-            // and pictures load from the level's own folder as the level is read.
+            // A level that could not be read leaves an empty editor, which must not be saved over any file; a file that cannot
+            // be opened leaves the open level as it was, so it is opened before that level is let go of. A long file's text is
+            // read a part a frame straight into the buffer that its reading reads, and neither its bytes nor another copy of
+            // its text is made. The rows' and decorations' characters and pictures load from the level's own folder as the
+            // level is read.
             openedFilePath = path;
-            byte[] bytes = CVLevelData.ReadFileBytes(path);
-            if (bytes.Length >= shortestFileReadOverFrames)
+            if (new FileInfo(path).Length >= shortestFileReadOverFrames)
             {
+                var file = new LevelFileText.Filling(path);
                 DeleteAllData();
-                reading = new PendingOpening(filePath, path, previousPath) { bytes = bytes };
-                reading.reading = openingReading = LevelReading.OfBytes(bytes, onlyActiveEvents: false);
+                reading = new PendingOpening(filePath, path, previousPath);
+                reading.reading = openingReading = LevelReading.OfFile(file, onlyActiveEvents: false);
             }
             else
             {
-                data = ReadFileToOpen(bytes, path);
+                data = ReadFileToOpen(CVLevelData.ReadFileBytes(path), path);
                 openedFilePath = data is not null ? path : "";
             }
             string? levelFolder = Path.GetDirectoryName(Path.GetDirectoryName(Path.GetFullPath(path)));
@@ -173,9 +173,10 @@ public sealed partial class scnEditor
         pendingOpening = null;
         (opening.reading, openingReading) = (null, null);
         CVLevelData? data = null;
-        OpeningPart(opening.filePath, opening.previousPath, () =>
+        // The level open before is gone by now: a file that could not be read on leaves no file open.
+        OpeningPart(opening.filePath, previousPath: "", () =>
         {
-            data = ReadDocument(reading.TakeDocument, () => DescribeLevelBytes(opening.bytes, opening.path));
+            data = ReadDocument(reading.TakeDocument, () => DescribeLevelReading(reading, opening.path));
             openedFilePath = data is not null ? opening.path : "";
         });
         reading.Dispose();

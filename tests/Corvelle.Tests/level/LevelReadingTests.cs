@@ -103,6 +103,28 @@ public class LevelReadingTests : LevelFileTest
         Assert.Equal(Described(CVLevelData.FromBytes(bytes, false)), Described(ReadInParts(bytes, false, 3).Document));
     }
 
+    /// <summary>
+    /// A file longer than a part of its reading is read into its text over several parts before its outline and entries are:
+    /// its characters of several bytes come whole across the parts, and the document is the one its text gives.
+    /// </summary>
+    [Fact]
+    public void ALongFileIsReadAPartAtATimeIntoTheDocumentThatItsTextGives()
+    {
+        string comments = string.Join(",", Enumerable.Repeat($$"""{ "bar": 1, "type": "Comment", "text": "{{new string('心', 2000)}}💓" }""", 2000));
+        string path = Path.Join(TestScope.TempFolder(), "main.cvlevel");
+        File.WriteAllText(path, LevelText(comments, settings: Hue));
+        Assert.InRange(new FileInfo(path).Length, LevelReading.FileBytesPerPart + 1, 2L * LevelReading.FileBytesPerPart);
+
+        using var reading = LevelReading.OfFile(path, onlyActiveEvents: false);
+        int parts = 1;
+        while (!reading.Advance(int.MaxValue))
+            parts++;
+
+        // Two parts of the file, and one for its outline and all of its entries.
+        Assert.Equal(3, parts);
+        Assert.Equal(Described(CVLevelData.FromText(File.ReadAllText(path), onlyActiveEvents: false)), Described(reading.TakeDocument()));
+    }
+
     private static (CVLevelData Document, int Parts) ReadInParts(byte[] bytes, bool onlyActiveEvents, int budget, Action? whileReading = null)
     {
         using var reading = LevelReading.OfBytes(bytes, onlyActiveEvents);

@@ -35,10 +35,57 @@ public class ReadingMemoryTests
         string path = Path.Join(TestScope.TempFolder(), "main.cvlevel");
         File.WriteAllText(path, Fill(filling));
 
-        (string outcome, long peak) = InAProcessOfItsOwn(LevelReader.Command, TestScope.TempFolder(), path);
+        (string outcome, long peak) = InAProcessOfItsOwn(LevelReader.Command, TestScope.TempFolder(), path, LevelReader.Playing);
 
         Assert.Equal("refused", outcome);
         Assert.True(peak < MostResidentBytes, $"Reading took {peak >> 20} MB at its peak.");
+    }
+
+    /// <summary>
+    /// A level of as many entries as a level may hold, a row and sounds, each written as the editor writes it: some 60 MB,
+    /// which is read again to play it, to edit it and to list it.
+    /// </summary>
+    [Theory]
+    [InlineData(LevelReader.Playing)]
+    [InlineData(LevelReader.Editing)]
+    [InlineData(LevelReader.Listing)]
+    public void ALevelOfTheMostEntriesAsTheEditorSavesItOpensAgainWithinTheMemoryOfAPlayingGame(string way)
+    {
+        string path = Path.Join(TestScope.TempFolder(), "main.cvlevel");
+        long length = WriteAsTheEditorDoes(path, CVLevelData.MostEntries - 1);
+        Assert.True(length > 48L << 20, $"The level takes {length} bytes.");
+
+        (string outcome, long peak) = InAProcessOfItsOwn(LevelReader.Command, TestScope.TempFolder(), path, way);
+
+        Assert.Equal($"read {CVLevelData.MostEntries}", outcome);
+        Assert.True(peak < MostResidentBytes, $"Reading took {peak >> 20} MB at its peak.");
+    }
+
+    /// <summary>
+    /// Writes a level of one row and this many sounds in one place, in the editor's own layout: the level writer's text of
+    /// a level with one of them, its line repeated. Returns the file's length.
+    /// </summary>
+    private static long WriteAsTheEditorDoes(string path, int sounds)
+    {
+        const string Level = """
+            { "settings": { "version": 66, "rankMaxMistakes": [20, 15, 10, 5], "rankDescription": ["F", "D", "C", "B", "A", "S"] },
+              "rows": [{ "row": 0, "character": "Samurai" }],
+              "events": [{ "bar": 2, "beat": 1.5, "type": "PlaySound", "sound": { "filename": "Shaker" } }] }
+            """;
+        string written = CVLevelData.FromText(Level, onlyActiveEvents: false).Encode();
+        string[] lines = written.Split(Environment.NewLine);
+        int sound = Array.FindIndex(lines, line => line.Contains("\"PlaySound\"", StringComparison.Ordinal));
+        Assert.True(sound > 0 && !lines[sound].EndsWith(',') && lines[sound + 1].Trim() == "],", written);
+
+        using (var file = new StreamWriter(path, append: false, CVFile.Utf8WithMark))
+        {
+            foreach (string line in lines[..sound])
+                file.Write(line + Environment.NewLine);
+            for (int i = 1; i < sounds; i++)
+                file.Write(lines[sound] + "," + Environment.NewLine);
+            file.Write(string.Join(Environment.NewLine, lines[sound..]));
+        }
+        return new FileInfo(path).Length;
     }
 
     private static string Fill(string filling)
@@ -96,7 +143,7 @@ public class ReadingMemoryTests
         if (!program.WaitForExit(MostWallTime))
         {
             program.Kill(entireProcessTree: true);
-            Assert.Fail($"{arguments[0]} {Path.GetFileName(arguments[^1])} did not end within {MostWallTime.TotalSeconds} s.");
+            Assert.Fail($"{arguments[0]} {Path.GetFileName(arguments[2])} did not end within {MostWallTime.TotalSeconds} s.");
         }
 
         string[] said = output.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries);
@@ -110,22 +157,45 @@ public class ReadingMemoryTests
 
 /// <summary>
 /// Run as a program of its own (see <see cref="DanceDemo"/>): reads the level file that the second argument names as the
-/// game reads one it is about to play, keeping its log in the folder that the first names, then says on a line "read" or
-/// "refused", and on the next its peak resident memory in bytes.
+/// game reads a long one in the way that the third names (to play it, to edit it, or to list it), a part a frame, keeping its
+/// log in the folder that the first names; then says on a line "read" and how many rows, decorations and events the document
+/// holds, or "refused", and on the next its peak resident memory in bytes.
 /// </summary>
 internal static class LevelReader
 {
     public const string Command = "read-level";
 
-    public static int Run(string dataFolder, string path)
+    public const string Playing = "play", Editing = "edit", Listing = "list";
+
+    public static int Run(string dataFolder, string path, string way)
     {
         CVPluginsUtils.DataPath = dataFolder;
         // The game's own host, whose heap is the game's alone, as a player's reading has it.
         using var host = SteppedHost.Start(new SteppingOptions { SettlesHeap = true });
-        string text = CVLevelData.ReadFileText(path);
-        Console.WriteLine(LevelBase.DecodeLevelData(text, path) is null ? "refused" : "read");
+        CVLevelData? read;
+        using (LevelReading reading = LevelReading.OfFile(path, onlyActiveEvents: way != Editing, onlySettings: way == Listing))
+        {
+            while (!reading.Advance(LevelReading.MembersPerFrame))
+            {
+            }
+            read = way == Playing ? LevelBase.DecodeLevelData(reading, path) : Taken(reading);
+        }
+        Console.WriteLine(read is null ? "refused" : $"read {read.levelEvents.Count}");
         Console.WriteLine(PeakResidentBytes().ToString(CultureInfo.InvariantCulture));
         return 0;
+    }
+
+    /// <summary>The document, as the editor and the list of levels take it, or null where they would report that it cannot be read.</summary>
+    private static CVLevelData? Taken(LevelReading reading)
+    {
+        try
+        {
+            return reading.TakeDocument() is { errorName: LevelErrorName.None } document ? document : null;
+        }
+        catch (Exception error) when (error is FormatException or InvalidCastException or KeyNotFoundException or OverflowException)
+        {
+            return null;
+        }
     }
 
     internal static long PeakResidentBytes()

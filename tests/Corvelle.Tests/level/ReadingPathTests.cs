@@ -39,8 +39,9 @@ public class ReadingPathTests : LevelFileTest
     }
 
     /// <summary>
-    /// A file's bytes are decoded as reading its text decodes them, whichever encoding its mark names, with the old flips
-    /// renamed; each read from a buffer that a longer level was read from before.
+    /// A file's bytes, and the file read a piece at a time, are decoded as reading its text decodes them, whichever encoding
+    /// its mark names, with the old flips renamed; each read from a buffer that a longer level was read from before. The long
+    /// file's characters of several bytes stand across the pieces, and its old flips are renamed in the room that they leave.
     /// </summary>
     [Fact]
     public void AFileReadFromItsBytesReadsAsItsText()
@@ -51,6 +52,10 @@ public class ReadingPathTests : LevelFileTest
         string flipped = LevelText("""{ "bar": 3, "type": "Tile", "target": "beans", "x": true, "y": false }""",
             settings: """ "songNameHue": 0.5 """);
         string longer = new RandomLevel(3).Build().Encode();
+        string wide = LevelText(
+            string.Join(", ", Enumerable.Repeat($$"""{ "bar": 1, "type": "Comment", "text": "{{new string('心', 1000)}}💓é" }""", 1000))
+            + """, { "bar": 3, "type": "FlipScreen", "x": false, "y": true }, { "bar": 4, "type": "FlipScreen", "x": true, "y": true }""",
+            settings: """ "songNameHue": 0.5 """);
         byte[] utf8 = Encoding.UTF8.GetBytes(text);
         int comment = utf8.AsSpan().IndexOf("Sch"u8);
         byte[] broken = [.. utf8[..comment], 0xC3, 0x28, 0xFF, 0xE5, 0xBF, .. utf8[comment..]];
@@ -64,6 +69,10 @@ public class ReadingPathTests : LevelFileTest
             ("UTF-32", [.. Encoding.UTF32.Preamble, .. Encoding.UTF32.GetBytes(text)]),
             ("UTF-8 that is not valid", broken),
             ("old flips", Encoding.UTF8.GetBytes(flipped)),
+            ("long, of wide characters and old flips", Encoding.UTF8.GetBytes(wide)),
+            ("long UTF-16", [.. Encoding.Unicode.Preamble, .. Encoding.Unicode.GetBytes(wide)]),
+            // Longer than any buffer read before, and of one byte a character, which leaves no room to rename in.
+            ("longest, of old flips", Encoding.UTF8.GetBytes(wide.Replace("心", "abcd").Replace("💓é", "xyz"))),
             ("empty", []),
         ];
         string folder = Directory.CreateTempSubdirectory("corvelle-bytes-").FullName;
@@ -73,10 +82,13 @@ public class ReadingPathTests : LevelFileTest
             {
                 string path = Path.Combine(folder, "level.cvlevel");
                 File.WriteAllBytes(path, bytes);
-                CVLevelData.FromBytes(Encoding.UTF8.GetBytes(longer), onlyActiveEvents: false);
+                string fromText = Outcome(() => WhollyParsed(CVLevelData.ReadFileText(path)));
 
-                string fromText = Outcome(() => Read(CVLevelData.ReadFileText(path)));
+                CVLevelData.FromBytes(Encoding.UTF8.GetBytes(longer), onlyActiveEvents: false);
+                Assert.Equal(fromText, Outcome(() => CVLevelData.FromFile(path, onlyActiveEvents: false)));
+                CVLevelData.FromBytes(Encoding.UTF8.GetBytes(longer), onlyActiveEvents: false);
                 Assert.Equal(fromText, Outcome(() => CVLevelData.FromBytes(CVLevelData.ReadFileBytes(path), onlyActiveEvents: false)));
+                Assert.Equal(fromText, Outcome(() => Read(CVLevelData.ReadFileText(path))));
             }
         }
         finally

@@ -25,8 +25,8 @@ internal sealed class DanceDemo : Component
 
     public static int Main(string[] arguments)
     {
-        if (arguments is [LevelReader.Command, string dataFolder, string level])
-            return LevelReader.Run(dataFolder, level);
+        if (arguments is [LevelReader.Command, string dataFolder, string level, string way])
+            return LevelReader.Run(dataFolder, level, way);
         if (arguments is [LevelPlayer.Command, string playersFolder, string played])
             return LevelPlayer.Run(playersFolder, played);
 

@@ -47,6 +47,12 @@ public abstract class CVFile
 
     public static byte[] ReadAllBytes(string path) => Instance.InternalReadAllBytes(path);
 
+    /// <summary>
+    /// The file's bytes to be read in order, for a file that is taken in a piece at a time rather than held whole; the
+    /// caller disposes of the stream.
+    /// </summary>
+    public static Stream OpenRead(string path) => Instance.InternalOpenRead(path);
+
     public static bool Exists([NotNullWhen(true)] string? path) => Instance.InternalExists(path);
 
     public static void Copy(string sourceFileName, string destFileName, bool overwrite = false) =>
@@ -83,6 +89,9 @@ public abstract class CVFile
     protected abstract string InternalReadAllText(string path, Encoding encoding);
 
     protected abstract byte[] InternalReadAllBytes(string path);
+
+    /// <summary>A back end that reads only whole files hands out the bytes it read.</summary>
+    protected virtual Stream InternalOpenRead(string path) => new MemoryStream(InternalReadAllBytes(path), writable: false);
 
     protected abstract bool InternalExists(string? path);
 

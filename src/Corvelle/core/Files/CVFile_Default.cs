@@ -71,6 +71,10 @@ public class CVFile_Default : CVFile
 
     protected override byte[] InternalReadAllBytes(string path) => File.ReadAllBytes(path);
 
+    // The reader takes large pieces of its own, which a buffer of the stream's would only copy once more.
+    protected override Stream InternalOpenRead(string path) =>
+        new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0, FileOptions.SequentialScan);
+
     protected override bool InternalExists(string? path) => File.Exists(path);
 
     protected override void InternalCopy(string sourceFileName, string destFileName, bool overwrite)

@@ -325,17 +325,30 @@ public sealed class LevelInstallRun
             return (null, CVString.Get(LevelImporter.MainNotFoundError));
         }
 
+        // The file's text is read into a lent buffer, which the level's lists are read from.
+        LevelFileText text = default;
         Dictionary<string, object?>? root;
         try
         {
-            root = CVLevelData.Parse(CVLevelData.ReadFileText(path));
+            text = LevelFileText.Read(path);
+            root = CVLevelData.Parse(text);
         }
         catch (Exception error)
         {
+            text.Dispose();
             Log.Error(corrupt + "Error desearializing json: " + path + "\nException: " + error.Message);
             return (null, CVString.Get(LevelImporter.MainCorruptError) + " " + error.Message);
         }
 
+        using (text)
+        {
+            return ReadParsedLevel(path, root, corrupt, empty);
+        }
+    }
+
+    private static (CVLevelData? document, string error) ReadParsedLevel(string path, Dictionary<string, object?>? root,
+        string corrupt, string empty)
+    {
         if (root is not { Count: >= 2 })
         {
             Log.Error(empty + "rootDict null or empty:  " + path);

@@ -234,10 +234,10 @@ public static partial class DesktopLevelLoader
         // levels before it.
         yield return Wait.NextFrame;
         ParsedLevelFiles++;
-        byte[]? bytes = null;
+        LevelReading? reading = null;
         try
         {
-            bytes = CVLevelData.ReadFileBytes(mainFile);
+            reading = LevelReading.OfFile(mainFile, onlyActiveEvents: true, onlySettings: true);
         }
         catch (Exception error) when (CVFile.IsFileError(error) || error is ArgumentException)
         {
@@ -245,20 +245,21 @@ public static partial class DesktopLevelLoader
             Log.Info(error.ToString());
         }
 
-        if (bytes is null)
+        if (reading is null)
         {
             yield break;
         }
 
-        using LevelReading reading = LevelReading.OfBytes(bytes, onlyActiveEvents: true, onlySettings: true);
-        bytes = null;
-        do
+        using (reading)
         {
-            yield return Wait.NextFrame;
-        }
-        while (!reading.Advance(scnGame.membersReadPerFrame));
+            do
+            {
+                yield return Wait.NextFrame;
+            }
+            while (!reading.Advance(scnGame.membersReadPerFrame));
 
-        read(reading.TakeDocument());
+            read(reading.TakeDocument());
+        }
     }
 
     /// <summary>A level whose main file is not called "main" (in any extension's case) is a legacy level.</summary>
@@ -285,29 +286,38 @@ public static partial class DesktopLevelLoader
     /// <summary>
     /// Enough of a level's text to recognise it by, and how long it is when that is cut: it can be as long as a file can be.
     /// </summary>
-    private static string LogStart(string text) => text.Length <= LevelBase.LoggedLevelStart
-        ? text
+    private static string LogStart(ReadOnlySpan<char> text) => text.Length <= LevelBase.LoggedLevelStart
+        ? text.ToString()
         : string.Create(CultureInfo.InvariantCulture, $"{text[..LevelBase.LoggedLevelStart]}… ({text.Length} characters in all)");
 
     /// <summary>The settings and the events up to the first song; null, with the reason logged, when that cannot be read.</summary>
     private static CVLevelData? ParsePreview(string mainFile)
     {
-        string text = "";
+        // The file's text is read into a lent buffer, whose lists the settings and the first song are read from.
+        LevelFileText text = default;
         Dictionary<string, object?>? root = null;
         bool threw = false;
         try
         {
             ParsedLevelFiles++;
-            text = CVLevelData.ReadFileText(mainFile);
+            text = LevelFileText.Read(mainFile);
             root = CVLevelData.Parse(text);
         }
         catch (Exception error)
         {
-            Log.Info("4 - Error loading " + mainFile + " - Error desearializing: '" + LogStart(text) + "'. See exception below.");
+            Log.Info("4 - Error loading " + mainFile + " - Error desearializing: '" + LogStart(text.text) + "'. See exception below.");
             Log.Info(error.ToString());
             threw = true;
         }
 
+        using (text)
+        {
+            return PreviewOf(mainFile, root, threw, text.text);
+        }
+    }
+
+    private static CVLevelData? PreviewOf(string mainFile, Dictionary<string, object?>? root, bool threw, ReadOnlySpan<char> text)
+    {
         // A text that could not be read or parsed counts as an object without members; only one that parsed to something
         // else is "not an object".
         bool notAnObject = root is null && !threw;

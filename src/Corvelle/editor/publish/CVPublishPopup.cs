@@ -515,7 +515,7 @@ public partial class CVPublishPopup : CVEditorBase
         CVLevelData separate;
         try
         {
-            separate = CVLevelData.FromText(CVLevelData.FlipScreenFix(CVFile.ReadAllText(path)), onlyActiveEvents: false);
+            separate = CVLevelData.FromFile(path, onlyActiveEvents: false);
         }
         catch (Exception error) when (error is FormatException or InvalidDataException || CVFile.IsFileError(error))
         {

@@ -51,7 +51,7 @@ public partial class LevelBase
         }
         catch (Exception error)
         {
-            LogUnreadable(error, text, name);
+            LogUnreadable(error, (text[..Math.Min(text.Length, LoggedLevelStart)], text.Length), name);
             return null;
         }
     }
@@ -65,7 +65,7 @@ public partial class LevelBase
         }
         catch (Exception error)
         {
-            LogUnreadable(error, LevelFileText.ToText(file), name);
+            LogUnreadable(error, LevelFileText.Beginning(file, LoggedLevelStart), name);
             return null;
         }
     }
@@ -74,7 +74,7 @@ public partial class LevelBase
     /// The document of a file's reading that was read over frames, taken as <see cref="DecodeLevelData(ReadOnlySpan{byte}, string)"/>
     /// takes one read at once.
     /// </summary>
-    public static CVLevelData? DecodeLevelData(LevelReading reading, ReadOnlySpan<byte> file, string name = "")
+    public static CVLevelData? DecodeLevelData(LevelReading reading, string name = "")
     {
         try
         {
@@ -82,7 +82,7 @@ public partial class LevelBase
         }
         catch (Exception error)
         {
-            LogUnreadable(error, LevelFileText.ToText(file), name);
+            LogUnreadable(error, reading.Beginning(LoggedLevelStart), name);
             return null;
         }
     }
@@ -92,9 +92,8 @@ public partial class LevelBase
         : throw new FormatException($"Reading ended with {document.errorName}: {document.readingError}");
 
     // A level can be as large as a file can be: the log keeps enough of it to recognise it, not all of it.
-    private static void LogUnreadable(Exception error, string text, string name) =>
-        Log.Error($"Error loading level from text:\n{error.Message}\n\n{name} ({text.Length} characters) begins:\n"
-            + text[..Math.Min(text.Length, LoggedLevelStart)]);
+    private static void LogUnreadable(Exception error, (string Start, int Length) text, string name) =>
+        Log.Error($"Error loading level from text:\n{error.Message}\n\n{name} ({text.Length} characters) begins:\n{text.Start}");
 
     /// <summary>A document made without a text, as the editor's copy for its preview; null, and logged, when it cannot be played.</summary>
     public static CVLevelData? PlayableLevelData(CVLevelData document, string name)

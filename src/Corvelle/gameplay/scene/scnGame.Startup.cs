@@ -196,8 +196,8 @@ public sealed partial class scnGame
     /// <summary>What one frame of such a reading may read (see <see cref="LevelReading.MembersPerFrame"/>).</summary>
     internal static int membersReadPerFrame = LevelReading.MembersPerFrame;
 
-    /// <summary>A long level file being read, with its bytes, which a failure's line in the log begins with.</summary>
-    private (LevelReading reading, byte[] bytes)? longLevelFile;
+    /// <summary>A long level file being read.</summary>
+    private LevelReading? longLevelFile;
 
     /// <summary>Whether the level's file is still being read, before anything of the level is made.</summary>
     public bool readingLevelFile => longLevelFile is not null;
@@ -206,7 +206,7 @@ public sealed partial class scnGame
     /// Begins to read a long file of a level chosen to be played outside the editor, as <see cref="CreateLevel"/> would read
     /// it at once; null for any other level, which that reads.
     /// </summary>
-    private (LevelReading reading, byte[] bytes)? BeginReadingLongLevelFile()
+    private LevelReading? BeginReadingLongLevelFile()
     {
         if (editorMode || levelToLoadSource != LevelSource.ExternalPath || PlaySession.editor is not null)
             return null;
@@ -224,18 +224,27 @@ public sealed partial class scnGame
 
         levelIdentifier = currentLevelPath;
         CVEditorUtils.RenewPictureBudget();
-        byte[] bytes = ReadLevelFile(currentLevelPath);
-        return (LevelReading.OfBytes(bytes, onlyActiveEvents: true), bytes);
+        try
+        {
+            // The file's text is the only thing as long as the file that its reading holds.
+            return LevelReading.OfFile(currentLevelPath, onlyActiveEvents: true);
+        }
+        catch (Exception error) when (CVFile.IsFileError(error) || error is ArgumentException)
+        {
+            // As a file read at once that cannot be read: one with nothing in it, which is no level.
+            Log.Error($"The level file cannot be read: {error.Message}");
+            return LevelReading.OfBytes([], onlyActiveEvents: true);
+        }
     }
 
     /// <summary>
     /// Reads a long level file a part a frame from the frame after the scene's start, then plays its level as one read at
     /// once. Meanwhile an empty level stands in, behind the closed shutter; leaving the scene gives the reading up.
     /// </summary>
-    private IEnumerable<Wait> ReadLongLevelFile((LevelReading reading, byte[] bytes) file)
+    private IEnumerable<Wait> ReadLongLevelFile(LevelReading file)
     {
         longLevelFile = file;
-        using LevelReading reading = file.reading;
+        using LevelReading reading = file;
         try
         {
             currentLevel = new LevelBase();
@@ -252,7 +261,7 @@ public sealed partial class scnGame
             longLevelFile = null;
         }
 
-        TakeLevel(Checked(LevelBase.InstantiateLevelClass(LevelBase.DecodeLevelData(reading, file.bytes, levelIdentifier))));
+        TakeLevel(Checked(LevelBase.InstantiateLevelClass(LevelBase.DecodeLevelData(reading, levelIdentifier))));
     }
 
     /// <summary>
@@ -278,7 +287,7 @@ public sealed partial class scnGame
     private IEnumerable<Wait> ReadEditorsLevel((LevelReading reading, bool holdsOnlyWhatRestReads) taken)
     {
         using LevelReading reading = taken.reading;
-        longLevelFile = (reading, []);
+        longLevelFile = reading;
         try
         {
             currentLevel = new LevelBase();

@@ -25,8 +25,18 @@ public sealed partial class CVLevelData
     /// </summary>
     public const int MostDecorations = 20_000;
 
-    /// <summary>Far larger than any level file; a larger file is refused before it is read.</summary>
-    public const long LargestFileBytes = 32L * 1024 * 1024;
+    /// <summary>
+    /// The longest level file that is read; a longer one is refused before anything of it is read. The editor writes an
+    /// event of a few members in some 120 bytes (a sound: 122), so a level of as many entries as a level may hold
+    /// (<see cref="MostEntries"/>) comes to about 60 MB; this leaves room for such a level of events with more members
+    /// written. Its text is held once while it is read, two bytes a character, beside what it makes: a file this long that is
+    /// filled with the cheapest entries is refused at the count within the memory of a playing game.
+    /// </summary>
+    public const long LargestFileBytes = 96L * 1024 * 1024;
+
+    /// <summary>The refusal of a file longer than <see cref="LargestFileBytes"/>.</summary>
+    internal static IOException TooLong(long length) =>
+        new($"The level file has {length} bytes; a level file has at most {LargestFileBytes}.");
 
     /// <summary>
     /// Far more values than the settings, the palette or any one entry of a level hold; more are refused as they are met, so
@@ -132,14 +142,12 @@ public sealed partial class CVLevelData
     /// <summary>Whether the section last read let the reading go on: it ended neither at the first song nor on a fault.</summary>
     private bool readToTheEnd;
 
-    /// <summary>The text of a level file.</summary>
+    /// <summary>The text of a level file as one string; a long level is read with <see cref="FromFile"/> instead.</summary>
     /// <exception cref="IOException">The file is larger than <see cref="LargestFileBytes"/>.</exception>
     public static string ReadFileText(string path)
     {
         long length = new FileInfo(path).Length;
-        return length <= LargestFileBytes
-            ? CVFile.ReadAllText(path)
-            : throw new IOException($"The level file has {length} bytes; a level file has at most {LargestFileBytes}.");
+        return length <= LargestFileBytes ? CVFile.ReadAllText(path) : throw TooLong(length);
     }
 
     /// <summary>The bytes of a level file, which <see cref="FromBytes"/> reads.</summary>
@@ -147,9 +155,19 @@ public sealed partial class CVLevelData
     public static byte[] ReadFileBytes(string path)
     {
         long length = new FileInfo(path).Length;
-        return length <= LargestFileBytes
-            ? CVFile.ReadAllBytes(path)
-            : throw new IOException($"The level file has {length} bytes; a level file has at most {LargestFileBytes}.");
+        return length <= LargestFileBytes ? CVFile.ReadAllBytes(path) : throw TooLong(length);
+    }
+
+    /// <summary>
+    /// Reads a level file as <see cref="FromBytes"/> reads its bytes, the file's text decoded straight into a buffer lent for
+    /// the reading: neither the file's bytes nor a string of its text are held beside it.
+    /// </summary>
+    /// <exception cref="IOException">The file cannot be read, or is larger than <see cref="LargestFileBytes"/>.</exception>
+    public static CVLevelData FromFile(string path, bool onlyActiveEvents, bool onlySettings = false)
+    {
+        using LevelFileText text = LevelFileText.Read(path);
+        using HeldCollections held = HoldCollectionsToRead(text.length, onlySettings, textMade: true);
+        return new CVLevelData(Parse(text), onlyActiveEvents, onlySettings);
     }
 
     /// <summary>
@@ -203,11 +221,12 @@ public sealed partial class CVLevelData
     /// about a third of the reading's time). The settling after loading collects once what the reading left. A short file, and a reading of
     /// the settings only, hold nothing.
     /// </summary>
-    internal static HeldCollections HoldCollectionsToRead(long characters, bool onlySettings) =>
+    /// <param name="textMade">Whether the text has been made already, which leaves only the lists to make.</param>
+    internal static HeldCollections HoldCollectionsToRead(long characters, bool onlySettings, bool textMade = false) =>
         onlySettings || characters < LongFileLength
             ? default
             : Heap.HoldCollections(Math.Min(characters * SmallObjectBytesPerCharacter, MostHeldSmallObjectBytes),
-                characters * LargeObjectBytesPerCharacter);
+                characters * (textMade ? LargeObjectBytesPerCharacter - sizeof(char) : LargeObjectBytesPerCharacter));
 
     /// <summary>
     /// A document read from a level's text whose events are given apart, as events already made or as the entries of
@@ -236,9 +255,8 @@ public sealed partial class CVLevelData
     /// <see cref="Parse(string)"/> of a lent text: its lists are read from it while the reading constructor runs, and only then
     /// may it be given back.
     /// </summary>
-    internal static Dictionary<string, object?>? Parse(LevelFileText lent) => lent.text.IndexOfAny(OldFlipMembers) >= 0
-        ? Parse(lent.ToString())
-        : Json.DeserializeObject(lent.characters, lent.length, MostValuesTogether, CountedLists);
+    internal static Dictionary<string, object?>? Parse(LevelFileText lent) =>
+        Json.DeserializeObject(lent.characters, lent.length, MostValuesTogether, CountedLists);
 
     /// <summary>
     /// Whether enough was read to play the level. Play does without bookmarks and palette, so a document that stopped at one of
@@ -330,6 +348,55 @@ public sealed partial class CVLevelData
     // One pass over the text finds whether it holds any of them, which few files do.
     private static readonly SearchValues<string> OldFlipMembers =
         SearchValues.Create([.. OldFlips.Select(flip => flip.Old)], StringComparison.Ordinal);
+
+    /// <summary>How much longer each old flip is once renamed.</summary>
+    internal const int OldFlipGrowth = 4;
+
+    /// <summary>
+    /// How many old flips a text holds. No two overlap, so renaming them all in one pass does what renaming each kind in turn
+    /// does.
+    /// </summary>
+    internal static int CountOldFlips(ReadOnlySpan<char> text)
+    {
+        int count = 0;
+        for (int at = text.IndexOfAny(OldFlipMembers); at >= 0; at = text.IndexOfAny(OldFlipMembers))
+        {
+            text = text[(at + OldFlipLength(text[at..]))..];
+            count++;
+        }
+        return count;
+    }
+
+    /// <summary>The length of the old flip that the text begins with, whose value is true or false.</summary>
+    private static int OldFlipLength(ReadOnlySpan<char> flip) => flip[5] == 't' ? OldFlips[0].Old.Length : OldFlips[2].Old.Length;
+
+    /// <summary>
+    /// Copies <paramref name="length"/> characters of <paramref name="from"/> from <paramref name="start"/> to the start of
+    /// <paramref name="to"/>, with the old flips renamed. The two may be one buffer when the text stands far enough along it
+    /// for all that the renaming adds: the copy then stays behind what it reads.
+    /// </summary>
+    internal static void RenameOldFlips(char[] from, int start, int length, char[] to)
+    {
+        Span<char> flip = stackalloc char[OldFlips[2].Old.Length];
+        (int read, int end, int written) = (start, start + length, 0);
+        while (read < end)
+        {
+            int at = from.AsSpan(read, end - read).IndexOfAny(OldFlipMembers);
+            int plain = at < 0 ? end - read : at;
+            from.AsSpan(read, plain).CopyTo(to.AsSpan(written));
+            (read, written) = (read + plain, written + plain);
+            if (at < 0)
+                break;
+
+            // "x" and "y" become "flipX" and "flipY"; what follows the name stays.
+            int flipLength = OldFlipLength(from.AsSpan(read));
+            from.AsSpan(read, flipLength).CopyTo(flip);
+            "\"flip".CopyTo(to.AsSpan(written));
+            to[written + 5] = char.ToUpperInvariant(flip[1]);
+            flip[2..flipLength].CopyTo(to.AsSpan(written + 6));
+            (read, written) = (read + flipLength, written + flipLength + OldFlipGrowth);
+        }
+    }
 
     /// <summary>Renames the keys under which very old files kept a flip; one of them clashes with an event's lane.</summary>
     public static string FlipScreenFix(string text)

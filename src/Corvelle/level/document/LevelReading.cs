@@ -55,6 +55,57 @@ public sealed class LevelReading : IDisposable
     }
 
     /// <summary>
+    /// Begins reading a level file as <see cref="CVLevelData.FromFile"/> reads it, straight into a lent buffer: the file is
+    /// opened at once, and read a part at a time by <see cref="Advance"/> (about <see cref="FileBytesPerPart"/> a part), then
+    /// its outline is found and its entries read. Neither the file's bytes nor a string of its text are held beside the
+    /// buffer. A file that cannot be read on fails the reading, as a level that cannot be read does.
+    /// </summary>
+    /// <exception cref="IOException">
+    /// The file cannot be opened, or is larger than <see cref="CVLevelData.LargestFileBytes"/>: such a file begins no reading.
+    /// </exception>
+    public static LevelReading OfFile(string path, bool onlyActiveEvents, bool onlySettings = false) =>
+        OfFile(new LevelFileText.Filling(path), onlyActiveEvents, onlySettings);
+
+    /// <summary>Begins reading a level file that has been opened, as <see cref="OfFile(string, bool, bool)"/> does; the reading takes it over.</summary>
+    internal static LevelReading OfFile(LevelFileText.Filling file, bool onlyActiveEvents, bool onlySettings = false)
+    {
+        var reading = new LevelReading(new CVLevelData()) { filling = file };
+        reading.steps = reading.ReadFile(onlyActiveEvents, onlySettings).GetEnumerator();
+        return reading;
+    }
+
+    /// <summary>
+    /// About what a frame reads and decodes of a long file, a few tens of milliseconds on a slow machine: the text's buffer
+    /// is new memory, which costs the system more than the reading when it is first written.
+    /// </summary>
+    public const int FileBytesPerPart = 8 << 20;
+
+    /// <summary>The file being read into the text, until it has been read whole.</summary>
+    private LevelFileText.Filling? filling;
+
+    /// <summary>
+    /// The reading of a file: its text a part at a time, then its outline in the part after the last of those, which holds
+    /// collections off from there, then its entries.
+    /// </summary>
+    private IEnumerable<int> ReadFile(bool onlyActiveEvents, bool onlySettings)
+    {
+        if (filling is { } file)
+        {
+            while (!file.ReadOn(FileBytesPerPart))
+            {
+                yield return 0;
+            }
+            (text, filling) = (file.Take(), null);
+            yield return 0;
+        }
+        held = CVLevelData.HoldCollectionsToRead(text.length, onlySettings, textMade: true);
+        foreach (int part in document.ReadInSteps(CVLevelData.Parse(text), onlyActiveEvents, onlySettings))
+        {
+            yield return part;
+        }
+    }
+
+    /// <summary>
     /// Begins reading a level's text whose events are given apart, as <see cref="CVLevelData.FromTextAndEvents"/> reads it:
     /// the text's outline is found at once, and its rows, decorations and conditionals, with the events given, are left for
     /// <see cref="Advance"/>.
@@ -136,6 +187,21 @@ public sealed class LevelReading : IDisposable
     /// <summary>Whether the reading was given up before its end, which leaves no document.</summary>
     private bool given;
 
+    /// <summary>How much of the text's start a reading keeps once it has let go of the text: more than any line of the log shows.</summary>
+    private const int KeptStart = 4096;
+
+    private (string Start, int Length) kept = ("", 0);
+
+    /// <summary>
+    /// The start of the text read, at most <paramref name="most"/> characters of it (and never more than a few thousand),
+    /// and how many characters the whole has, for a failure's line in the log; a reading that has ended keeps only these.
+    /// </summary>
+    public (string Start, int Length) Beginning(int most)
+    {
+        (string start, int length) = text.characters is null ? kept : (text.Beginning(KeptStart), text.length);
+        return (start[..Math.Min(start.Length, most)], length);
+    }
+
     /// <summary>Gives the reading up where it stands, if it has not ended, and lets go of its text and its hold.</summary>
     public void Dispose()
     {
@@ -155,8 +221,12 @@ public sealed class LevelReading : IDisposable
         // The entries' own finally lets go of the last entry read, which leads to the whole text.
         steps?.Dispose();
         steps = null;
+        if (text.characters is not null)
+            kept = Beginning(KeptStart);
         text.Dispose();
         text = default;
+        filling?.Dispose();
+        filling = null;
         held.Dispose();
         held = default;
     }

@@ -185,7 +185,12 @@ public static partial class LevelValidation
         string? path = ConfinedPath.Resolve(levelPath, fileName);
         try
         {
-            if (path is null || CVLevelData.Parse(CVLevelData.ReadFileText(path)) is not { Count: >= 2 })
+            if (path is null)
+            {
+                return LevelErrorName.Separate2PLevelDeserialization;
+            }
+            using LevelFileText text = LevelFileText.Read(path);
+            if (CVLevelData.Parse(text) is not { Count: >= 2 })
             {
                 return LevelErrorName.Separate2PLevelDeserialization;
             }
