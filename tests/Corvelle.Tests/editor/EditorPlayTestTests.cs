@@ -76,6 +76,18 @@ public class EditorPlayTestTests
         game.Wait(0.5);
     }
 
+    /// <summary>Steps through the copy of the kept level, the play not started meanwhile; how many frames it took.</summary>
+    private int FramesOfTheCopy()
+    {
+        int frames = 0;
+        for (; editor.copyingKeptLevel && frames < 100; frames++)
+        {
+            Assert.False(scnEditor.gameInstance!.started);
+            game.Step();
+        }
+        return frames;
+    }
+
     [Theory]
     [InlineData(Key.LeftControl, 0.75f)]
     [InlineData(Key.LeftShift, 1.5f)]
@@ -408,12 +420,7 @@ public class EditorPlayTestTests
         editor.eventControls[0].levelEvent.bar = 3;
 
         editor.PlayPauseButtonClick();
-        int framesCopying = 0;
-        for (; editor.copyingKeptLevel && framesCopying < 100; framesCopying++)
-        {
-            Assert.False(scnEditor.gameInstance!.started);
-            game.Step();
-        }
+        int framesCopying = FramesOfTheCopy();
 
         // The kept level holds the row and both beats; a frame copies one of them at most.
         Assert.InRange(framesCopying, copiedPerFrame == 1 ? 3 : 0, copiedPerFrame == 1 ? 10 : 0);
@@ -576,12 +583,7 @@ public class EditorPlayTestTests
         // No text of the whole level is written in the frame of the click: the preview takes copies of the stage alone.
         Assert.Equal("", editor.cvlevelText);
         game.Until(() => editor.copyingKeptLevel, 20);
-        int frames = 0;
-        for (; editor.copyingKeptLevel && frames < 100; frames++)
-        {
-            Assert.False(scnEditor.gameInstance!.started);
-            game.Step();
-        }
+        int frames = FramesOfTheCopy();
 
         // 43 events copied, 8 a frame.
         Assert.InRange(frames, 5, 7);
@@ -664,12 +666,7 @@ public class EditorPlayTestTests
         editor.Undo();
 
         editor.PlayPauseButtonClick();
-        int frames = 0;
-        for (; editor.copyingKeptLevel && frames < 100; frames++)
-        {
-            Assert.False(scnEditor.gameInstance!.started);
-            game.Step();
-        }
+        int frames = FramesOfTheCopy();
 
         // The copy is not given up for the blocks brought back meanwhile: it waits the frames that bring them back, then
         // looks at the blocks and copies the 43 kept events, 8 a frame each.
