@@ -264,7 +264,7 @@ internal sealed class EditorBenchmark : IBenchmark
         for (int run = 0; run < 5; run++)
         {
             double start = Meter.ThreadMilliseconds();
-            CVLevelData.FromBytes(CVLevelData.ReadFileBytes(path), onlyActiveEvents: true);
+            CVLevelData.FromFile(path, onlyActiveEvents: true);
             times.Add(Meter.ThreadMilliseconds() - start);
         }
 
