@@ -169,8 +169,81 @@ public sealed partial class scnEditor
         // The blocks that a file being opened makes are no edit: the preview is about to load that level, and the one it
         // rests on now is going.
         if (!changingFile && previewLevelKept is null && previewEventsKept is null && PreviewRestsOrMayYet())
+        {
             KeepPreviewLevel();
+        }
+        else if (!changingFile && !keptLevelMayWait && previewEventsKept is { taken: false } kept && kept == keptInQuietFrames)
+        {
+            // Kept in part in the quiet frames before this edit: the rest is taken before the edit changes any event. An
+            // edit that leaves its work to the frames after its own takes it in those frames instead.
+            kept.TakeAll();
+        }
     }
+
+    /// <summary>The level kept for the resting preview in the quiet frames before any edit, while its events are taken.</summary>
+    private KeptPreviewLevel? keptInQuietFrames;
+
+    /// <summary>
+    /// The look at the whole level that quiet frames take a part each before they keep the level for the resting preview,
+    /// with the count of edits when it began: an edit meanwhile gives it up.
+    /// </summary>
+    private (IEnumerator<bool> Parts, long Edits)? lookInQuietFrames;
+
+    /// <summary>
+    /// In a frame with nothing else to do, keeps a part of the level for the resting preview, when the preview rests on a
+    /// level it may take again and nothing is kept yet: the records are looked at a part a frame, then the events taken
+    /// from the blocks a part a frame, so that the first edit of a long level finds it kept rather than keeping it all in
+    /// its own frame. A level whose keeping fits in a frame's part is kept by its first edit, as before. False when there
+    /// was nothing to do.
+    /// </summary>
+    private bool KeepSomeOfPreviewLevelInQuietFrame()
+    {
+        if (previewEventsKept is { taken: false } kept)
+        {
+            // A step that left its work to the frames after it takes the kept level itself.
+            if (kept != keptInQuietFrames)
+                return false;
+
+            kept.TakeSome(eventsKeptPerFrame);
+            return true;
+        }
+
+        if (!MayKeepPreviewLevelInQuietFrames())
+        {
+            ForgetLookInQuietFrames();
+            return false;
+        }
+
+        if (lookInQuietFrames is { } underWay && underWay.Edits != editsAnnounced)
+            ForgetLookInQuietFrames();
+
+        (IEnumerator<bool> parts, long edits) = lookInQuietFrames ??= (LookAtWholeLevelInParts(eventsCopiedPerFrame).GetEnumerator(), editsAnnounced);
+        if (parts.MoveNext())
+            return true;
+
+        ForgetLookInQuietFrames();
+        if (edits != editsAnnounced || !recordsAreWhole)
+            return true;
+
+        KeepLookedAtPreviewLevel(blocksCopied: true);
+        keptInQuietFrames = previewEventsKept;
+        return true;
+    }
+
+    private void ForgetLookInQuietFrames()
+    {
+        lookInQuietFrames?.Parts.Dispose();
+        lookInQuietFrames = null;
+    }
+
+    /// <summary>
+    /// Whether the quiet frames may keep the level for the preview now: it has loaded and rests on a level it may take
+    /// again, nothing is kept yet, nothing else reads or changes the level, and the level is longer than a frame keeps.
+    /// </summary>
+    private bool MayKeepPreviewLevelInQuietFrames() => previewMayTakeLevelAgain && previewLevelKept is null && previewEventsKept is null
+        && scnGame.instance is { levelFinishedLoading: true, currentLevel.eventsLetGo: true } && !changingFile && !savingState
+        && changingState == 0 && copyingKeptLevelFor is null && recordsAreWhole && pendingOpening is null && pendingRestore is null
+        && eventControls.Count + unshownEvents.Count > eventsKeptPerFrame;
 
     private bool PreviewRestsOrMayYet() => previewMayTakeLevelAgain
         && scnGame.instance is not { levelFinishedLoading: true, currentLevel.eventsLetGo: false };
@@ -203,6 +276,19 @@ public sealed partial class scnEditor
         }
 
         Rebase(LookAtLevel(whole: true));
+        KeepLookedAtPreviewLevel(blocksCopied: keptLevelMayWait);
+        if (!keptLevelMayWait)
+        {
+            previewEventsKept!.TakeAll();
+        }
+    }
+
+    /// <summary>
+    /// Keeps the level for the resting preview from the records just brought up to date by a look at the whole of it; its
+    /// events are still to be taken from the blocks, whose list is copied where they are taken in later frames.
+    /// </summary>
+    private void KeepLookedAtPreviewLevel(bool blocksCopied)
+    {
         // The look has just written the rest of the level for the history; without events kept unshown it is the same text.
         string rest = unshownEvents.Count == 0 && keptEvents.Count == 0 && RecordedRest(conditionalsToo: true) is { } recordedRest
             ? recordedRest
@@ -211,14 +297,8 @@ public sealed partial class scnEditor
         // The events kept without a block have no record of their own: they are copied now.
         List<(LevelEvent_Base Copy, int SortOrder)> unshown = [.. unshownEvents.Where(levelEvent => !levelEvent.isBaseEvent && levelEvent.active)
             .Select(levelEvent => (levelEvent.Clone(), levelEvent.sortOrder))];
-        IReadOnlyList<LevelEventControl_Base> blocks = keptLevelMayWait ? [.. eventControls] : eventControls;
-        var kept = new KeptPreviewLevel(this, rest, blocks, unshown, recorded.Copy(), [.. keptEvents]);
-        if (!keptLevelMayWait)
-        {
-            kept.TakeAll();
-        }
-
-        previewEventsKept = kept;
+        IReadOnlyList<LevelEventControl_Base> blocks = blocksCopied ? [.. eventControls] : eventControls;
+        previewEventsKept = new KeptPreviewLevel(this, rest, blocks, unshown, recorded.Copy(), [.. keptEvents]);
     }
 
     /// <summary>
@@ -351,6 +431,8 @@ public sealed partial class scnEditor
     {
         previewLevelKept = null;
         previewEventsKept = null;
+        keptInQuietFrames = null;
+        ForgetLookInQuietFrames();
     }
 
     private static LevelEvent_Base HandedToPlay(LevelEvent_Base levelEvent)

@@ -441,7 +441,7 @@ public sealed partial class scnEditor
                 UpdateUnsavedIndicator(RecordsDifferFromSaved());
             }
         }
-        else
+        else if (!KeepSomeOfPreviewLevelInQuietFrame())
         {
             SettleOwedHeap();
         }

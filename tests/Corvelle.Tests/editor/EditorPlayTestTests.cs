@@ -401,6 +401,64 @@ public class EditorPlayTestTests
             scnEditor.gameInstance!.currentLevel!.levelEvents.Count(levelEvent => levelEvent is LevelEvent_PlaySound));
     }
 
+    /// <param name="edit">The first edit: a beat typed into one event, or the deletion of every event, a part a frame.</param>
+    /// <param name="cutShort">Whether the edit comes as soon as the quiet frames have begun to take the events, or after.</param>
+    [Theory]
+    [InlineData("beat", false)]
+    [InlineData("beat", true)]
+    [InlineData("delete", false)]
+    [InlineData("delete", true)]
+    public void TheQuietFramesAfterOpeningKeepALongLevelForTheRestingPreviewAPartAFrame_AndTheFirstEditTakesOnlyWhatIsLeft(
+        string edit, bool cutShort)
+    {
+        const int Sounds = 3_000, PerFrame = 64 * 8;
+        editor = EditorScene.OpenAtLeastScale(game);
+        // The level is kept 512 events a frame, so that these 3,002 stand for a pile longer than a frame keeps; the kept level,
+        // without play's bound, plays every sound.
+        editor.blocksNotedPerFrame = 64;
+        editor.eventsCopiedPerFrame = PerFrame;
+        editor.mostEventsOfAKindAtAMomentInPlay = 0;
+        string pile = string.Join("\n", Enumerable.Repeat("""{ "bar": 2, "beat": 1.5, "type": "PlaySound" }""", Sounds));
+        editor.OpenFileWithPath(new TestLevel(Beats + "\n" + pile).Save());
+        WaitForLoadedPreview();
+        string opened = LevelBase.DecodeLevelData(editor.EncodeData())!.Encode();
+        // The selection's fingerprints are looked at a part a frame first, then the events taken.
+        editor.SelectEventControls([.. editor.eventControls]);
+
+        List<long> takenEachFrame = [];
+        for (int frame = 0; frame < 40 && !(cutShort && takenEachFrame.Sum() > 0); frame++)
+        {
+            long before = editor.previewEventsTaken;
+            game.Step();
+            takenEachFrame.Add(editor.previewEventsTaken - before);
+        }
+
+        Assert.All(takenEachFrame, count => Assert.InRange(count, 0, PerFrame));
+        long takenQuietly = takenEachFrame.Sum();
+        Assert.Equal(cutShort ? PerFrame : Sounds + 2, takenQuietly);
+        Assert.InRange(takenEachFrame.Count, cutShort ? 5 : 12, 40);
+
+        long beforeEdit = editor.previewEventsTaken;
+        if (edit == "beat")
+        {
+            Edit(beat: 3);
+            // The edit takes what the quiet frames left, before it changes anything.
+            Assert.Equal(Sounds + 2 - takenQuietly, editor.previewEventsTaken - beforeEdit);
+        }
+        else
+        {
+            // A pile deleted over the frames after its edit takes what is left there, a part a frame, before it begins.
+            editor.DeleteAllSelectedEventControls(sound: false);
+            Assert.Equal(0, editor.previewEventsTaken - beforeEdit);
+            List<long> afterEdit = EditorScene.PreviewEventsTakenEachFrame(game, editor, Sounds + 2);
+            Assert.All(afterEdit, count => Assert.InRange(count, 0, PerFrame));
+            Assert.Equal(Sounds + 2 - takenQuietly, afterEdit.Sum());
+            game.Until(() => editor.eventControls.Count == 0, within: 5);
+        }
+
+        Assert.Equal(opened, ((IPlayEditor)editor).TakeLoadedLevelAgain()!.Encode());
+    }
+
     /// <param name="copiedPerFrame">How many events a frame copies before the play; 1 copies the level over several.</param>
     [Theory]
     [InlineData(1_000)]
