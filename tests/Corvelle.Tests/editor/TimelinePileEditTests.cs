@@ -87,6 +87,26 @@ public class TimelinePileEditTests
     }
 
     [Fact]
+    public void EachStepOfADraggedPileWorksOutThePlaceOfItsBlocksOnceForThePileNotOnceABlock()
+    {
+        string opened = Editor.EncodeData();
+        int cw = Lanes.cellWidth;
+        long worked = Lanes.dragPlacesWorkedOut;
+        // The blocks drawn, each read from its drawing, start the run again: a few conversions each, whatever the pile holds.
+        EditorScene.PressAndMove(game, OnScreen(2 * cw + 3, 7), OnScreen(4 * cw + 3, 7), steps: 8, () =>
+        {
+            Assert.InRange(Lanes.dragPlacesWorkedOut - worked, 0, 4 * (Bound + 2));
+            worked = Lanes.dragPlacesWorkedOut;
+        });
+
+        game.SetMouseButton(MouseButton.Left, down: false);
+        game.Step(3);
+        AssertAllAt(new BarAndBeat(1, 5));
+        string moved = Editor.EncodeData();
+        EditorScene.AssertEachStepGives(game, 3, (Editor.Undo, opened), (Editor.Redo, moved));
+    }
+
+    [Fact]
     public void APileDraggedIsRecordedForTheHistoryOnceLetGoNotAtEachStepOfTheWay_AndUndoAndRedoGiveEachLevelExactly()
     {
         // More blocks than a frame records: left alone, the frames after a move record them a part each.

@@ -391,7 +391,13 @@ public sealed class LevelEventControlEventTrigger : CVEventTrigger
         if (dx > snap || dx < 0)
         {
             float shift = snap * MathF.Truncate((dx + currentPosX) / snap) - currentPosX;
-            float leftmost = shown.selectedControls.Min(block => block.PlacedX(lanes));
+            var places = new PlacesOfRun(lanes);
+            float leftmost = float.PositiveInfinity;
+            foreach (LevelEventControl_Base block in shown.selectedControls)
+            {
+                leftmost = Math.Min(leftmost, places.PlacedX(block));
+            }
+
             if (leftmost + shift < 0)
             {
                 shift = -leftmost;
@@ -399,9 +405,10 @@ public sealed class LevelEventControlEventTrigger : CVEventTrigger
 
             if (Math.Abs(shift) > 0.001f)
             {
+                places = new PlacesOfRun(lanes);
                 foreach (LevelEventControl_Base block in shown.selectedControls)
                 {
-                    block.levelEvent.barAndBeat = lanes.GetBarAndBeatWithPosX(block.PlacedX(lanes) + shift, minX: CueRoom(block.levelEvent));
+                    block.levelEvent.barAndBeat = places.Moved(block, shift, CueRoom(block.levelEvent));
                     block.RedrawIfDrawn();
                 }
             }
@@ -418,6 +425,52 @@ public sealed class LevelEventControlEventTrigger : CVEventTrigger
             {
                 MoveLanes(shown, lanes, shiftY);
             }
+        }
+    }
+
+    /// <summary>
+    /// Works out the places of the selection's blocks in the order they come, once for each run of blocks that lie at the
+    /// same place and go to the same one: a pile of thousands then costs one conversion, not one a block. A block placed
+    /// from its drawing is read from it, and a change of bar length starts the run again.
+    /// </summary>
+    private struct PlacesOfRun(Timeline lanes)
+    {
+        private BarAndBeat? from;
+        private float fromX;
+        private (float X, float MinX)? to;
+        private BarAndBeat toPlace;
+
+        public float PlacedX(LevelEventControl_Base block)
+        {
+            if (block.placedFromDrawing || block.levelEvent is LevelEvent_SetCrotchetsPerBar)
+            {
+                from = null;
+                return block.PlacedX(lanes);
+            }
+
+            if (from != block.levelEvent.barAndBeat)
+            {
+                lanes.dragPlacesWorkedOut++;
+                from = block.levelEvent.barAndBeat;
+                fromX = block.PlacedX(lanes);
+            }
+
+            return fromX;
+        }
+
+        public BarAndBeat Moved(LevelEventControl_Base block, float shift, float minX)
+        {
+            bool lengths = block.levelEvent is LevelEvent_SetCrotchetsPerBar;
+            float x = PlacedX(block) + shift;
+            // The same position and bound give the same place; NaN never equals itself, and is worked out each time.
+            if (lengths || to != (x, minX))
+            {
+                lanes.dragPlacesWorkedOut++;
+                to = lengths ? null : (x, minX);
+                toPlace = lanes.GetBarAndBeatWithPosX(x, minX: minX);
+            }
+
+            return toPlace;
         }
     }
 

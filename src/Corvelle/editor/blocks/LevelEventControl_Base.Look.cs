@@ -304,6 +304,9 @@ public partial class LevelEventControl_Base
     /// <summary>Whether the block's object shows its event as it is now, so that its place can be read from it.</summary>
     private bool drawnAsItIs => hasObject && assembled && !shouldUpdateUI;
 
+    /// <summary>Whether <see cref="PlacedX"/> reads the block's object, not its event.</summary>
+    public bool placedFromDrawing => drawnAsItIs;
+
     /// <summary>Where the block's left edge is, or would be drawn: read from its object when that is up to date, else from its event.</summary>
     public float PlacedX(Timeline lanes) => drawnAsItIs ? rt.AnchoredX : lanes.GetPosXFromBarAndBeat(levelEvent.barAndBeat);
 

@@ -10,6 +10,9 @@ public sealed partial class Timeline
 {
     private const float ScrollEaseSeconds = 0.3f;
 
+    /// <summary>How many places on the grid the moves of drags have worked out, each a block's place or where it goes: what a step costs.</summary>
+    internal long dragPlacesWorkedOut;
+
     public float GetPosXFromBarAndBeat(BarAndBeat position, bool debug = false) =>
         ColumnOf(position.bar, position.beat, setCrotchetsPerBarEvents, debug) * cellWidth;
 
