@@ -310,7 +310,7 @@ public sealed partial class scnEditor
         }
 
         // The records already hold them gone.
-        markedBlocks.Clear();
+        ClearMarkedBlocks();
         removedIds.Clear();
     }
 
@@ -329,7 +329,7 @@ public sealed partial class scnEditor
         }
 
         // What the blocks marked as they were filed is what the records already hold.
-        markedBlocks.Clear();
+        ClearMarkedBlocks();
         removedIds.Clear();
     }
 }

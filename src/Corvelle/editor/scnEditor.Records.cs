@@ -65,12 +65,38 @@ public sealed partial class scnEditor
     /// </summary>
     internal void NoteBlockChanged(LevelEventControl_Base block)
     {
-        if (recordsAreWhole)
+        // A dragged pile marks every block again at each step: one marked already is known so without a look in the set.
+        if (recordsAreWhole && block.markedInSet != marksSet)
         {
-            markedBlocks.Add(block);
+            MarkBlock(block);
         }
 
         blockChanges++;
+    }
+
+    /// <summary>Numbers the set of marked blocks as it is emptied, so that a block tells by its number whether it is in it.</summary>
+    private int marksSet;
+
+    /// <summary>How many times a block was put in the set of marked ones: a look in a set of thousands each.</summary>
+    internal long blocksMarked { get; private set; }
+
+    private void MarkBlock(LevelEventControl_Base block)
+    {
+        blocksMarked++;
+        markedBlocks.Add(block);
+        block.markedInSet = marksSet;
+    }
+
+    private void UnmarkBlock(LevelEventControl_Base block)
+    {
+        markedBlocks.Remove(block);
+        block.markedInSet = -1;
+    }
+
+    private void ClearMarkedBlocks()
+    {
+        markedBlocks.Clear();
+        marksSet = marksSet == int.MaxValue ? 0 : marksSet + 1;
     }
 
     /// <summary>Blocks marked for drawing since their tab sections last drew.</summary>
@@ -144,7 +170,7 @@ public sealed partial class scnEditor
         int id = block.levelEvent.uid;
         if (markedBlocks.Count > 0)
         {
-            markedBlocks.Remove(block);
+            UnmarkBlock(block);
         }
 
         blockChanges++;
@@ -172,7 +198,7 @@ public sealed partial class scnEditor
         recorded.Clear();
         ForgetDeletedEvents();
         recordOrder.Clear();
-        markedBlocks.Clear();
+        ClearMarkedBlocks();
         removedIds.Clear();
         ForgetPastedFromRecords();
         // A long level shown before leaves these tables as large as it needed them.
@@ -278,7 +304,7 @@ public sealed partial class scnEditor
             notedInParts = true;
             foreach (LevelEventControl_Base block in notingNow)
             {
-                markedBlocks.Remove(block);
+                UnmarkBlock(block);
                 NoteBlock(changes, block);
             }
 
@@ -559,7 +585,7 @@ public sealed partial class scnEditor
     private void ClearMarks()
     {
         bool many = markedBlocks.Count > MarksKeptBetweenLooks, manyGone = removedIds.Count > MarksKeptBetweenLooks;
-        markedBlocks.Clear();
+        ClearMarkedBlocks();
         removedIds.Clear();
         // Every pasted block still to be recorded was marked.
         ForgetPastedFromRecords();

@@ -673,7 +673,7 @@ public sealed partial class scnEditor : IEditHistory
     /// </summary>
     private void MarkRestoredBlocks(List<int> keys)
     {
-        markedBlocks.Clear();
+        ClearMarkedBlocks();
         removedIds.Clear();
         bool checkLater = keys.Count > blocksNotedPerFrame;
         foreach (int key in keys)
@@ -684,7 +684,7 @@ public sealed partial class scnEditor : IEditHistory
             if (checkLater)
             {
                 block.recordedFingerprint = null;
-                markedBlocks.Add(block);
+                MarkBlock(block);
             }
             else
             {

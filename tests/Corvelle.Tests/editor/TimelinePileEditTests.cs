@@ -87,17 +87,21 @@ public class TimelinePileEditTests
     }
 
     [Fact]
-    public void EachStepOfADraggedPileWorksOutThePlaceOfItsBlocksOnceForThePileNotOnceABlock()
+    public void EachStepOfADraggedPileWorksOutThePlaceOfItsBlocksOnceForThePile_AndMarksThemForTheHistoryOnceForTheDrag()
     {
         string opened = Editor.EncodeData();
         int cw = Lanes.cellWidth;
-        long worked = Lanes.dragPlacesWorkedOut;
+        long worked = Lanes.dragPlacesWorkedOut, marked = Editor.blocksMarked;
         // The blocks drawn, each read from its drawing, start the run again: a few conversions each, whatever the pile holds.
         EditorScene.PressAndMove(game, OnScreen(2 * cw + 3, 7), OnScreen(4 * cw + 3, 7), steps: 8, () =>
         {
             Assert.InRange(Lanes.dragPlacesWorkedOut - worked, 0, 4 * (Bound + 2));
             worked = Lanes.dragPlacesWorkedOut;
         });
+
+        // Each block left out of the picture is marked as the pile first moves, and again after the look that the unsaved
+        // mark of the Save button takes; the other steps find it marked.
+        Assert.InRange(Editor.blocksMarked - marked, Piled - Bound, 2 * Piled + 8 * (Bound + 2));
 
         game.SetMouseButton(MouseButton.Left, down: false);
         game.Step(3);
