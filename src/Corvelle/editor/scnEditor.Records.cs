@@ -80,9 +80,29 @@ public sealed partial class scnEditor
     /// <summary>How many times a block was put in the set of marked ones: a look in a set of thousands each.</summary>
     internal long blocksMarked { get; private set; }
 
+    /// <summary>How many times the set of marked blocks had to grow as a block was put in it.</summary>
+    internal long marksSetGrown { get; private set; }
+
+    /// <summary>
+    /// Makes room in the set of marked blocks for so many more at once, as a move of the whole selection marks them all:
+    /// the set then grows once, not by doubling again and again.
+    /// </summary>
+    internal void RoomForMarks(int count)
+    {
+        if (recordsAreWhole && markedBlocks.Count + count > markedBlocks.EnsureCapacity(0))
+        {
+            markedBlocks.EnsureCapacity(markedBlocks.Count + count);
+        }
+    }
+
     private void MarkBlock(LevelEventControl_Base block)
     {
         blocksMarked++;
+        if (markedBlocks.Count == markedBlocks.EnsureCapacity(0))
+        {
+            marksSetGrown++;
+        }
+
         markedBlocks.Add(block);
         block.markedInSet = marksSet;
     }

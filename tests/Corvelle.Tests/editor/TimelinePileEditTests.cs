@@ -91,7 +91,7 @@ public class TimelinePileEditTests
     {
         string opened = Editor.EncodeData();
         int cw = Lanes.cellWidth;
-        long worked = Lanes.dragPlacesWorkedOut, marked = Editor.blocksMarked;
+        long worked = Lanes.dragPlacesWorkedOut, marked = Editor.blocksMarked, grown = Editor.marksSetGrown;
         // The blocks drawn, each read from its drawing, start the run again: a few conversions each, whatever the pile holds.
         EditorScene.PressAndMove(game, OnScreen(2 * cw + 3, 7), OnScreen(4 * cw + 3, 7), steps: 8, () =>
         {
@@ -102,6 +102,8 @@ public class TimelinePileEditTests
         // Each block left out of the picture is marked as the pile first moves, and again after the look that the unsaved
         // mark of the Save button takes; the other steps find it marked.
         Assert.InRange(Editor.blocksMarked - marked, Piled - Bound, 2 * Piled + 8 * (Bound + 2));
+        // Room for them all is made before they are marked: the set never grows one doubling at a time.
+        Assert.Equal(grown, Editor.marksSetGrown);
 
         game.SetMouseButton(MouseButton.Left, down: false);
         game.Step(3);

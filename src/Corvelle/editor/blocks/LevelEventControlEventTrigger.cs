@@ -406,6 +406,7 @@ public sealed class LevelEventControlEventTrigger : CVEventTrigger
             if (Math.Abs(shift) > 0.001f)
             {
                 places = new PlacesOfRun(lanes);
+                shown.RoomForMarks(shown.selectedControls.Count);
                 foreach (LevelEventControl_Base block in shown.selectedControls)
                 {
                     block.levelEvent.barAndBeat = places.Moved(block, shift, CueRoom(block.levelEvent));
