@@ -85,11 +85,12 @@ public sealed partial class scnEditor
 
     /// <summary>
     /// Makes room in the set of marked blocks for so many more at once, as a move of the whole selection marks them all:
-    /// the set then grows once, not by doubling again and again.
+    /// the set then grows once, not by doubling again and again. A set that holds as many already is taken to hold them,
+    /// as at each step of a drag after the first, so that it is not made twice the size they need.
     /// </summary>
     internal void RoomForMarks(int count)
     {
-        if (recordsAreWhole && markedBlocks.Count + count > markedBlocks.EnsureCapacity(0))
+        if (recordsAreWhole && markedBlocks.Count < count && markedBlocks.Count + count > markedBlocks.EnsureCapacity(0))
         {
             markedBlocks.EnsureCapacity(markedBlocks.Count + count);
         }
