@@ -65,20 +65,13 @@ public sealed partial class scnEditor
     /// </summary>
     internal void NoteBlockChanged(LevelEventControl_Base block)
     {
-        // A dragged pile marks every block again at each step: one marked already is known so without a look in the set.
-        if (recordsAreWhole && block.markedInSet != marksSet)
+        if (recordsAreWhole)
         {
             MarkBlock(block);
         }
 
         blockChanges++;
     }
-
-    /// <summary>Numbers the set of marked blocks as it is emptied, so that a block tells by its number whether it is in it.</summary>
-    private int marksSet;
-
-    /// <summary>How many times a block was put in the set of marked ones: a look in a set of thousands each.</summary>
-    internal long blocksMarked { get; private set; }
 
     /// <summary>How many times the set of marked blocks had to grow as a block was put in it.</summary>
     internal long marksSetGrown { get; private set; }
@@ -98,26 +91,22 @@ public sealed partial class scnEditor
 
     private void MarkBlock(LevelEventControl_Base block)
     {
-        blocksMarked++;
         if (markedBlocks.Count == markedBlocks.EnsureCapacity(0))
         {
             marksSetGrown++;
         }
 
         markedBlocks.Add(block);
-        block.markedInSet = marksSet;
     }
 
     private void UnmarkBlock(LevelEventControl_Base block)
     {
         markedBlocks.Remove(block);
-        block.markedInSet = -1;
     }
 
     private void ClearMarkedBlocks()
     {
         markedBlocks.Clear();
-        marksSet = marksSet == int.MaxValue ? 0 : marksSet + 1;
     }
 
     /// <summary>Blocks marked for drawing since their tab sections last drew.</summary>

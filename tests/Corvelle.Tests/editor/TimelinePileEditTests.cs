@@ -87,11 +87,11 @@ public class TimelinePileEditTests
     }
 
     [Fact]
-    public void EachStepOfADraggedPileWorksOutThePlaceOfItsBlocksOnceForThePile_AndMarksThemForTheHistoryOnceForTheDrag()
+    public void EachStepOfADraggedPileWorksOutThePlaceOfItsBlocksOnceForThePile_AndRoomForItsMarksIsMadeAtOnce()
     {
         string opened = Editor.EncodeData();
         int cw = Lanes.cellWidth;
-        long worked = Lanes.dragPlacesWorkedOut, marked = Editor.blocksMarked, grown = Editor.marksSetGrown;
+        long worked = Lanes.dragPlacesWorkedOut, grown = Editor.marksSetGrown;
         // The blocks drawn, each read from its drawing, start the run again: a few conversions each, whatever the pile holds.
         EditorScene.PressAndMove(game, OnScreen(2 * cw + 3, 7), OnScreen(4 * cw + 3, 7), steps: 8, () =>
         {
@@ -99,9 +99,6 @@ public class TimelinePileEditTests
             worked = Lanes.dragPlacesWorkedOut;
         });
 
-        // Each block left out of the picture is marked as the pile first moves, and again after the look that the unsaved
-        // mark of the Save button takes; the other steps find it marked.
-        Assert.InRange(Editor.blocksMarked - marked, Piled - Bound, 2 * Piled + 8 * (Bound + 2));
         // Room for them all is made before they are marked: the set never grows one doubling at a time.
         Assert.Equal(grown, Editor.marksSetGrown);
 

@@ -106,9 +106,6 @@ public partial class LevelEventControl_Base : CVEditorBase
     /// <summary>A block that is not visible is kept switched off by the timeline.</summary>
     public bool visible { get => !Has(Marks.Hidden); set => Set(Marks.Hidden, !value); }
 
-    /// <summary>Which of the editor's sets of marked blocks holds this one; another number when none does.</summary>
-    internal int markedInSet = -1;
-
     /// <summary>The fingerprint of the event when the editor's history last recorded its text; null before it has.</summary>
     internal int? recordedFingerprint
     {
