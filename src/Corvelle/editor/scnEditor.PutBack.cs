@@ -310,7 +310,7 @@ public sealed partial class scnEditor
         }
 
         // The records already hold them gone.
-        ClearMarkedBlocks();
+        markedBlocks.Clear();
         removedIds.Clear();
     }
 
@@ -329,7 +329,7 @@ public sealed partial class scnEditor
         }
 
         // What the blocks marked as they were filed is what the records already hold.
-        ClearMarkedBlocks();
+        markedBlocks.Clear();
         removedIds.Clear();
     }
 }

@@ -99,16 +99,6 @@ public sealed partial class scnEditor
         markedBlocks.Add(block);
     }
 
-    private void UnmarkBlock(LevelEventControl_Base block)
-    {
-        markedBlocks.Remove(block);
-    }
-
-    private void ClearMarkedBlocks()
-    {
-        markedBlocks.Clear();
-    }
-
     /// <summary>Blocks marked for drawing since their tab sections last drew.</summary>
     private readonly HashSet<LevelEventControl_Base> blocksToDraw = new(ReferenceEqualityComparer.Instance);
     private readonly List<LevelEventControl_Base> drawingNow = [];
@@ -180,7 +170,7 @@ public sealed partial class scnEditor
         int id = block.levelEvent.uid;
         if (markedBlocks.Count > 0)
         {
-            UnmarkBlock(block);
+            markedBlocks.Remove(block);
         }
 
         blockChanges++;
@@ -208,7 +198,7 @@ public sealed partial class scnEditor
         recorded.Clear();
         ForgetDeletedEvents();
         recordOrder.Clear();
-        ClearMarkedBlocks();
+        markedBlocks.Clear();
         removedIds.Clear();
         ForgetPastedFromRecords();
         // A long level shown before leaves these tables as large as it needed them.
@@ -314,7 +304,7 @@ public sealed partial class scnEditor
             notedInParts = true;
             foreach (LevelEventControl_Base block in notingNow)
             {
-                UnmarkBlock(block);
+                markedBlocks.Remove(block);
                 NoteBlock(changes, block);
             }
 
@@ -595,7 +585,7 @@ public sealed partial class scnEditor
     private void ClearMarks()
     {
         bool many = markedBlocks.Count > MarksKeptBetweenLooks, manyGone = removedIds.Count > MarksKeptBetweenLooks;
-        ClearMarkedBlocks();
+        markedBlocks.Clear();
         removedIds.Clear();
         // Every pasted block still to be recorded was marked.
         ForgetPastedFromRecords();

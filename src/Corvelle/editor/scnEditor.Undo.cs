@@ -673,7 +673,7 @@ public sealed partial class scnEditor : IEditHistory
     /// </summary>
     private void MarkRestoredBlocks(List<int> keys)
     {
-        ClearMarkedBlocks();
+        markedBlocks.Clear();
         removedIds.Clear();
         bool checkLater = keys.Count > blocksNotedPerFrame;
         foreach (int key in keys)
