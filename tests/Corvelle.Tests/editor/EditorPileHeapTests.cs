@@ -6,20 +6,8 @@ namespace Corvelle.Tests.Editor;
 /// The room that a pile's deletion, and each step of its history, leaves in the heap, with a host that settles it: it goes
 /// back to the system in a frame of its own, after the step's last, so that the next step does not start where this one peaked.
 /// </summary>
-public class EditorPileHeapTests
+public class EditorPileHeapTests : SelectedPileTests
 {
-    private const int Piled = 20_000;
-
-    private readonly TestGame game = TestGame.Start(new SteppingOptions { Width = 1408, Height = 792, SettlesHeap = true });
-    private readonly scnEditor editor;
-
-    /// <summary>20,000 sounds at one place, all selected, taken off and brought back 4,096 a frame.</summary>
-    public EditorPileHeapTests()
-    {
-        editor = EditorScene.OpenSelectedPile(game, Piled);
-        editor.blocksNotedPerFrame = 1024;
-    }
-
     /// <summary>Runs frames until the step is over and a few more; for each, the blocks it made or deleted, and what it settled.</summary>
     private List<(int Work, bool Settled, bool Compacted)> FramesOfStep()
     {

@@ -6,20 +6,8 @@ namespace Corvelle.Tests.Editor;
 /// What a move of a whole pile leaves in the heap once its records are taken, a part a frame: the history keeps a record of
 /// each block moved, not a text of its own each, and the garbage of the move goes back to the system in a frame of its own.
 /// </summary>
-public class EditorPileMoveHeapTests
+public class EditorPileMoveHeapTests : SelectedPileTests
 {
-    private const int Piled = 20_000;
-
-    private readonly TestGame game = TestGame.Start(new SteppingOptions { Width = 1408, Height = 792, SettlesHeap = true });
-    private readonly scnEditor editor;
-
-    /// <summary>20,000 sounds at one place, all selected, recorded 1,024 a frame.</summary>
-    public EditorPileMoveHeapTests()
-    {
-        editor = EditorScene.OpenSelectedPile(game, Piled);
-        editor.blocksNotedPerFrame = 1024;
-    }
-
     /// <summary>Moves the selection by bars and runs frames until its records are all taken; gives how many frames settled the heap, and the last that recorded.</summary>
     private (List<int> Settled, int LastRecorded) MoveAndRecord(int bars)
     {

@@ -6,22 +6,10 @@ namespace Corvelle.Tests.Editor;
 /// What the records and the history hold of a pile moved: the new texts of its blocks are packed once, where the records
 /// take them, and the steps of the history point into that packing instead of each keeping a text of every block.
 /// </summary>
-public class EditorPileMoveRecordsTests
+public class EditorPileMoveRecordsTests : SelectedPileTests
 {
-    private const int Piled = 20_000;
-
     /// <summary>At most what a look takes on its own: the last part of a pile, of fewer than a packing's least.</summary>
     private const int FewUnpacked = 255;
-
-    private readonly TestGame game = TestGame.Start(new SteppingOptions { Width = 1408, Height = 792, SettlesHeap = true });
-    private readonly scnEditor editor;
-
-    /// <summary>20,000 sounds at one place, all selected, recorded 1,024 a frame.</summary>
-    public EditorPileMoveRecordsTests()
-    {
-        editor = EditorScene.OpenSelectedPile(game, Piled);
-        editor.blocksNotedPerFrame = 1024;
-    }
 
     private void MoveAndRecord(int bars)
     {

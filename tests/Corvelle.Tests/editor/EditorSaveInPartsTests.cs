@@ -28,6 +28,19 @@ public class EditorSaveInPartsTests
         opened = File.ReadAllBytes(editor.openedFilePath);
     }
 
+    private void Delete(LevelEventControl_Base block)
+    {
+        editor.SelectEventControls([block]);
+        editor.DeleteAllSelectedEventControls(sound: false);
+    }
+
+    /// <summary>A change that the file does not hold yet, given the frames its deletion takes.</summary>
+    private void DeleteAndSettle(LevelEventControl_Base block)
+    {
+        Delete(block);
+        game.Step(5);
+    }
+
     private static byte[] BytesOf(string levelText) =>
         [.. CVEditorConstants.DefaultLevelEncoding.Preamble, .. CVEditorConstants.DefaultLevelEncoding.GetBytes(levelText)];
 
@@ -56,9 +69,7 @@ public class EditorSaveInPartsTests
     public void ALongLevelIsWrittenAPartAFrame_AndItsFileIsTheWholeTextOnlyOnceTheLastIsIn(string kind)
     {
         // A change that the file does not hold yet, so that the save has something to clear.
-        editor.SelectEventControls([editor.eventControls[7]]);
-        editor.DeleteAllSelectedEventControls(sound: false);
-        game.Step(5);
+        DeleteAndSettle(editor.eventControls[7]);
         byte[] expected = BytesOf(editor.EncodeData());
         string path = Press(kind);
         byte[]? before = File.Exists(path) ? File.ReadAllBytes(path) : null;
@@ -97,9 +108,7 @@ public class EditorSaveInPartsTests
     [MemberData(nameof(EditsDuringTheSave))]
     public void AnEditPressedWhileTheSaveIsWrittenTakesTheRestFirst_SoTheFileIsTheLevelAtThePress(string edit)
     {
-        editor.SelectEventControls([editor.eventControls[3]]);
-        editor.DeleteAllSelectedEventControls(sound: false);
-        game.Step(5);
+        DeleteAndSettle(editor.eventControls[3]);
         string atPress = editor.EncodeData();
         editor.SaveFile_Public();
         game.Step(2);
@@ -108,8 +117,7 @@ public class EditorSaveInPartsTests
         switch (edit)
         {
             case "delete":
-                editor.SelectEventControls([editor.eventControls[^1]]);
-                editor.DeleteAllSelectedEventControls(sound: false);
+                Delete(editor.eventControls[^1]);
                 break;
             case "undo":
                 editor.Undo();
@@ -147,9 +155,7 @@ public class EditorSaveInPartsTests
     [InlineData(100_000)]
     public void AFailurePartWayLeavesTheOldFile_AndSaysSoAsAWholeSaveDoes(int charactersBeforeTheFailure)
     {
-        editor.SelectEventControls([editor.eventControls[3]]);
-        editor.DeleteAllSelectedEventControls(sound: false);
-        game.Step(5);
+        DeleteAndSettle(editor.eventControls[3]);
         CVFile.Instance = new FailingDisk(charactersBeforeTheFailure);
         TestScope.OnExit(() => CVFile.Instance = new CVFile_Default());
 
