@@ -6,20 +6,8 @@ namespace Corvelle.Tests.Editor;
 /// The tables that a pile's edits fill as they are recorded a part a frame: each is made once at its size or filled again,
 /// as one grown or made anew each time leaves arrays behind that only a collection of the whole heap takes back.
 /// </summary>
-public class EditorPileTablesTests
+public class EditorPileTablesTests : SelectedPileTests
 {
-    private const int Piled = 20_000;
-
-    private readonly TestGame game = TestGame.Start(new SteppingOptions { Width = 1408, Height = 792 });
-    private readonly scnEditor editor;
-
-    /// <summary>20,000 sounds at one place, all selected, recorded 1,024 blocks a frame.</summary>
-    public EditorPileTablesTests()
-    {
-        editor = EditorScene.OpenSelectedPile(game, Piled);
-        editor.blocksNotedPerFrame = 1024;
-    }
-
     private int Records() => editor.undoStates.Sum(step => step.recordCount) + editor.redoStates.Sum(step => step.recordCount);
 
     [Fact]
