@@ -478,6 +478,8 @@ public sealed partial class scnEditor
     public void OffsetSelectedEventsByBar(int offset)
     {
         using var edit = new SaveStateScope(clearRedo: true);
+        // The set of marks grows once for the move, not by doubling again and again as thousands are marked.
+        RoomForMarks(selectedControls.Count);
         foreach (LevelEventControl_Base block in selectedControls)
         {
             block.levelEvent.bar = Math.Max(1, block.levelEvent.bar + offset);
@@ -492,5 +494,8 @@ public sealed partial class scnEditor
         {
             timeline?.UpdateUI(updateControls: true);
         }
+
+        // Every selected block is marked, and is fingerprinted as its mark is recorded.
+        VouchForMovedSelection();
     }
 }

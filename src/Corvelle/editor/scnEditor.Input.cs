@@ -290,15 +290,32 @@ public sealed partial class scnEditor
 
         // Every place is read against the bar lengths as they stood before the turn, as a drag reads them: a block marked
         // counts as a change of the level, after which the lengths would be looked at again for the next block.
-        List<LevelEventControl_Base> changed = [];
+        List<LevelEventControl_Base> changed = new(selectedControls.Count);
+        // Blocks of one kind of place (with a beat or without) that come from one place go to one place, as long as no
+        // change of bar length has moved: a pile is worked out once.
+        (BarAndBeat From, bool UsesBeat, BarAndBeat To)? lastMove = null;
         foreach (LevelEventControl_Base block in selectedControls)
         {
             bool moved = false;
             if (alt && timeline is { } shown)
             {
-                // A block out of the picture moves from its event's place, without being built for it.
-                block.levelEvent.barAndBeat = shown.GetBarAndBeatWithPosX(block.PlacedX(shown) + step * cellWidth);
-                block.SnapBeatToGrid();
+                // A block out of the picture moves from its event's place, without being built for it; one drawn is read
+                // from its drawing.
+                LevelEvent_Base levelEvent = block.levelEvent;
+                bool fromEvent = !block.placedFromDrawing && levelEvent is not LevelEvent_SetCrotchetsPerBar;
+                bool usesBeat = levelEvent.usesBeat || levelEvent.isDragging;
+                if (fromEvent && lastMove is { } last && last.From == levelEvent.barAndBeat && last.UsesBeat == usesBeat)
+                {
+                    levelEvent.barAndBeat = last.To;
+                }
+                else
+                {
+                    BarAndBeat from = levelEvent.barAndBeat;
+                    levelEvent.barAndBeat = shown.GetBarAndBeatWithPosX(block.PlacedX(shown) + step * cellWidth);
+                    block.SnapBeatToGrid();
+                    lastMove = fromEvent ? (from, usesBeat, levelEvent.barAndBeat) : null;
+                }
+
                 moved = true;
             }
 
@@ -314,6 +331,9 @@ public sealed partial class scnEditor
             }
         }
 
+        // The set of marks grows once for the turn, not by doubling again and again as thousands are marked.
+        RoomForMarks(changed.Count);
+
         // The panel of a kind of event is found once for the turn, not once for each of thousands of blocks of that kind.
         Dictionary<LevelEventType, InspectorPanel?> panels = [];
         foreach (LevelEventControl_Base block in changed)
@@ -326,6 +346,12 @@ public sealed partial class scnEditor
             }
 
             panel?.UpdateUI(levelEvent);
+        }
+
+        // A turn that moved every selected block marked each, which is fingerprinted as its mark is recorded.
+        if (changed.Count == selectedControls.Count)
+        {
+            VouchForMovedSelection();
         }
     }
 

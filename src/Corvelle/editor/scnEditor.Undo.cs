@@ -100,12 +100,14 @@ public sealed partial class scnEditor : IEditHistory
     public void SaveState(bool clearRedo, bool skipTimelinePos)
     {
         FinishPendingRestore();
+        // A selection vouched for since the last edit stays so for this one's look, which comes before any of its changes.
+        bool vouched = selectionVouched;
         // Even an edit that records nothing, as while undo is switched off, may change what the next look must find.
         long looks = looksTaken;
         NoteAnEdit();
         // What the edit noted may have looked at the level just now (the resting preview keeps it as it is), as a step of the
         // history does before it records its own: the selection is then gone through once, not twice.
-        bool selectionSeen = looksTaken != looks || selectionSeenForStep;
+        bool selectionSeen = looksTaken != looks || selectionSeenForStep || vouched;
         selectionSeenForStep = false;
         if (!initialized || changingState > 0 || changingFile || savingState || !undoEnabled)
             return;

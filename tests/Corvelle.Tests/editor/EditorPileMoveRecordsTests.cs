@@ -1,4 +1,5 @@
 using Corvelle.Editor;
+using Corvelle.Levels;
 
 namespace Corvelle.Tests.Editor;
 
@@ -87,6 +88,72 @@ public class EditorPileMoveRecordsTests : SelectedPileTests
         // The turn's look, moves and marks take some 150 bytes a block; the panel's name made for each block took 70 more.
         Assert.True(bytes < Piled * 180L, $"{bytes / Piled} bytes a block in the turn's frame");
         Assert.All(editor.selectedControls, block => Assert.Equal(new Levels.BarAndBeat(2, 1.75f), block.levelEvent.barAndBeat));
+    }
+
+    /// <summary>A turn of the wheel with Alt held, in a frame of its own.</summary>
+    private void TurnWheelWithAlt()
+    {
+        game.KeyDown(Key.LeftAlt);
+        game.Step();
+        game.Wheel(1);
+        game.Step();
+        game.KeyUp(Key.LeftAlt);
+    }
+
+    [Fact]
+    public void AMovedPileIsFingerprintedOnceAsItIsRecorded_NotAgainByTheLooksAfterNorByTheNextMove_AndEveryStepIsExact()
+    {
+        List<string> levels = [editor.EncodeData()];
+        MoveAndRecord(1);
+        levels.Add(editor.EncodeData());
+
+        foreach (Action move in (List<Action>)[TurnWheelWithAlt, () => editor.OffsetSelectedEventsByBar(-1), TurnWheelWithAlt])
+        {
+            // The move's own look finds the selection as the last move left it: every block was marked and fingerprinted
+            // as it was recorded, and nothing was edited since.
+            long before = editor.fingerprintsTaken;
+            move();
+            Assert.InRange(editor.fingerprintsTaken - before, 0, FewUnpacked);
+
+            // The frames after record each block once; their last look and the unsaved mark's go through none again.
+            before = editor.fingerprintsTaken;
+            game.Step(60);
+            Assert.InRange(editor.fingerprintsTaken - before, Piled, Piled + FewUnpacked);
+            levels.Add(editor.EncodeData());
+        }
+
+        Assert.Equal(levels.Count, levels.Distinct().Count());
+        for (int back = levels.Count - 2; back >= 0; back--)
+        {
+            EditorScene.AssertEachStepGives(game, 60, (editor.Undo, levels[back]));
+        }
+
+        for (int forth = 1; forth < levels.Count; forth++)
+        {
+            EditorScene.AssertEachStepGives(game, 60, (editor.Redo, levels[forth]));
+        }
+    }
+
+    [Fact]
+    public void AnInspectorChangeToASelectedEventAfterAMoveIsStillFoundByTheNextMoveAndUndoneApart()
+    {
+        MoveAndRecord(1);
+        string moved = editor.EncodeData();
+
+        // The inspector changes a selected event inside an edit without marking its block.
+        using (new SaveStateScope(clearRedo: true))
+        {
+            editor.selectedControls[Piled / 2].levelEvent.tag = "inspected";
+        }
+
+        string inspected = editor.EncodeData();
+        Assert.Contains("\"tag\": \"inspected\"", inspected, StringComparison.Ordinal);
+        TurnWheelWithAlt();
+        game.Step(60);
+        string turned = editor.EncodeData();
+
+        EditorScene.AssertEachStepGives(game, 60, (editor.Undo, inspected), (editor.Undo, moved), (editor.Redo, inspected),
+            (editor.Redo, turned));
     }
 
     [Fact]

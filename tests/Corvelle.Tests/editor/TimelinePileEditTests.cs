@@ -220,6 +220,67 @@ public class TimelinePileEditTests
     }
 
     [Fact]
+    public void TheWheelWithAltAndTheBarButtonsMakeRoomForTheMarksOfTheWholePileAtOnce()
+    {
+        long grown = Editor.marksSetGrown;
+        game.KeyDown(Key.LeftAlt);
+        game.Wheel(1);
+        game.Step();
+        game.KeyUp(Key.LeftAlt);
+        Assert.Equal(grown, Editor.marksSetGrown);
+        game.Step(2);
+
+        Editor.OffsetSelectedEventsByBar(1);
+        Assert.Equal(grown, Editor.marksSetGrown);
+        game.Step(2);
+        AssertAllAt(new BarAndBeat(2, 3.25f));
+    }
+
+    [Fact]
+    public void APileLetGoIsFingerprintedAsItIsRecorded_SoTheNextMoveDoesNotGoThroughTheSelectionAgain()
+    {
+        Editor.blocksNotedPerFrame = 20;
+        int cw = Lanes.cellWidth;
+        EditorScene.PressAndMove(game, OnScreen(2 * cw + 3, 7), OnScreen(4 * cw + 3, 7), steps: 4, () => { });
+        game.SetMouseButton(MouseButton.Left, down: false);
+        game.Until(() => Editor.undoStates[^1].recordCount == Piled, within: 1);
+        game.Step(4);
+        string dragged = Editor.EncodeData();
+
+        long before = Editor.fingerprintsTaken;
+        Editor.OffsetSelectedEventsByBar(1);
+        Assert.Equal(0, Editor.fingerprintsTaken - before);
+        game.Step(20);
+        AssertAllAt(new BarAndBeat(2, 5));
+        EditorScene.AssertEachStepGives(game, 20, (Editor.Undo, dragged));
+    }
+
+    [Fact]
+    public void TheWheelWithAltMovesEachKindOfPlaceInAPileAsItsOwnKind()
+    {
+        // Songs keep to the start of their bar; sounds at the same place move by the snap step. Both lie left out of the
+        // picture among the pile, and are moved from their events.
+        const string Sound = """{ "bar": 2, "beat": 1, "type": "PlaySound" }""", Song = """{ "bar": 2, "beat": 1, "type": "PlaySong" }""";
+        Editor.OpenFileWithPath(new TestLevel(string.Join("\n", [.. Enumerable.Repeat(Sound, 30), .. Enumerable.Repeat(Song, 30),
+            .. Enumerable.Repeat(Sound, 30)])).Save());
+        Editor.ShowTabSection(Tab.Song, animateTab: false, playSound: false);
+        game.Step(2);
+        List<LevelEventControl_Base> moved = [.. Editor.eventControls.Where(block => block.levelEvent is LevelEvent_PlaySound or LevelEvent_PlaySong)];
+        Assert.Equal(90, moved.Count);
+        Editor.SelectEventControls(moved);
+        game.Step(2);
+
+        game.KeyDown(Key.LeftAlt);
+        game.Wheel(1);
+        game.Step();
+        game.KeyUp(Key.LeftAlt);
+        game.Step(2);
+
+        Assert.All(moved, block => Assert.Equal(block.levelEvent is LevelEvent_PlaySong ? new BarAndBeat(2, 1) : new BarAndBeat(2, 1.25f),
+            block.levelEvent.barAndBeat));
+    }
+
+    [Fact]
     public void MovingThePileByBarsRecordsItAPartAFrameYetAnUndoStraightAfterTakesItWhole()
     {
         Editor.blocksNotedPerFrame = 16;
