@@ -151,7 +151,7 @@ public sealed partial class scnEditor : IEditHistory
             // behind. Those still to be recorded are the marks and ids not yet noted, and the blocks of a pile not yet deleted.
             if (kept.Count + changes.Count > kept.EnsureCapacity(0))
             {
-                int owed = markedBlocks.Count + removedIds.Count + (pendingRestore is DeleteStep pile ? pile.going.Length - pile.next : 0);
+                int owed = markedCount + removedIds.Count + (pendingRestore is DeleteStep pile ? pile.going.Length - pile.next : 0);
                 kept.EnsureCapacity(kept.Count + changes.Count + owed);
             }
 
@@ -250,7 +250,7 @@ public sealed partial class scnEditor : IEditHistory
     private bool takingWaitingSteps;
 
     /// <summary>Whether more blocks are marked or deleted than a frame records, which the frames after record a part each.</summary>
-    private bool MarksLeftForFrames() => markedBlocks.Count + removedIds.Count > blocksNotedPerFrame;
+    private bool MarksLeftForFrames() => markedCount + removedIds.Count > blocksNotedPerFrame;
 
     /// <summary>
     /// Takes the oldest waiting step, in a frame after the work it waited for was done; while more blocks are left to
