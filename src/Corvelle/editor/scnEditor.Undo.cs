@@ -102,10 +102,12 @@ public sealed partial class scnEditor : IEditHistory
         FinishPendingRestore();
         // Even an edit that records nothing, as while undo is switched off, may change what the next look must find.
         long looks = looksTaken;
+        // A selection vouched for until this edit is still as its records hold it: the edit has changed nothing yet.
+        bool vouched = selectionVouched;
         NoteAnEdit();
         // What the edit noted may have looked at the level just now (the resting preview keeps it as it is), as a step of the
         // history does before it records its own: the selection is then gone through once, not twice.
-        bool selectionSeen = looksTaken != looks || selectionSeenForStep;
+        bool selectionSeen = looksTaken != looks || selectionSeenForStep || vouched;
         selectionSeenForStep = false;
         if (!initialized || changingState > 0 || changingFile || savingState || !undoEnabled)
             return;
