@@ -99,7 +99,7 @@ public class TimelinePileEditTests
             worked = Lanes.dragPlacesWorkedOut;
         });
 
-        // Room for them all is made before they are marked: the set never grows one doubling at a time.
+        // The pile is marked as the selection it is, not block by block: the set of marks never grows for it.
         Assert.Equal(grown, Editor.marksSetGrown);
 
         game.SetMouseButton(MouseButton.Left, down: false);
