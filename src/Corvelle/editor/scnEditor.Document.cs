@@ -225,6 +225,10 @@ public sealed partial class scnEditor
         if (edits != editsAnnounced || !recordsAreWhole)
             return true;
 
+        // The records hold the whole level as it is, and nothing has changed it since: until the next edit, no look need go
+        // through the selection, whatever is selected meanwhile, as the first edit's look would, a pile's length of
+        // fingerprints in the edit's own frame.
+        selectionVouchedAtEdit = editsAnnounced;
         KeepLookedAtPreviewLevel(blocksCopied: true);
         keptInQuietFrames = previewEventsKept;
         return true;

@@ -195,7 +195,7 @@ public sealed partial class scnEditor
             // waits for the rest of it rather than taking it all in one. So too the records of thousands of blocks that an
             // edit or a step marked, which the look before a copy of the kept level would otherwise write all at once.
             while (pendingRestore is not null || pendingOpening is not null
-                || (previewEventsKept is not null && markedBlocks.Count + removedIds.Count > blocksNotedPerFrame && NoteSomeMarkedBlocks()))
+                || (previewEventsKept is not null && markedCount + removedIds.Count > blocksNotedPerFrame && NoteSomeMarkedBlocks()))
             {
                 yield return Wait.NextFrame;
                 if (gameInstance != game)

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.InteropServices;
 using System.Text;
 using Corvelle.Levels;
 
@@ -29,7 +30,38 @@ public sealed partial class scnEditor
     internal int unsavedKeysRoom => unsavedKeys.EnsureCapacity(0);
     private bool savedRecordsPending = true;
 
-    private readonly HashSet<LevelEventControl_Base> markedBlocks = new(ReferenceEqualityComparer.Instance);
+    /// <summary>The blocks marked one by one since the last look.</summary>
+    private readonly HashSet<LevelEventControl_Base> marks = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>
+    /// Every block marked since the last look, with those of a selection marked as a whole brought in first: for whatever
+    /// goes through the marks or looks one up.
+    /// </summary>
+    private HashSet<LevelEventControl_Base> markedBlocks
+    {
+        get
+        {
+            BringInMarkedSelection();
+            return marks;
+        }
+    }
+
+    /// <summary>
+    /// The blocks of a selection that was marked as a whole since the last look, as it was then, as a drag marks the pile it
+    /// moves: one mark a step, not one a block. From <see cref="markedSelectionNext"/> on, they are still to be recorded.
+    /// </summary>
+    private List<LevelEventControl_Base> markedSelection = [];
+    private int markedSelectionNext;
+
+    /// <summary>The count of edits when the selection was last marked as a whole.</summary>
+    private long markedSelectionAtEdit = -1;
+
+    /// <summary>How many blocks are marked: one by one, and still to be recorded of a selection marked as a whole.</summary>
+    private int markedCount => marks.Count + markedSelection.Count - markedSelectionNext;
+
+    /// <summary>How many blocks were put in the set of marks one by one: the measure of what marking costs.</summary>
+    internal long blocksMarkedOneByOne { get; private set; }
+
     private readonly HashSet<int> removedIds = [];
 
     /// <summary>The order in which events were first recorded, kept after they go, so that an event brought back keeps its place among those of its moment.</summary>
@@ -76,27 +108,99 @@ public sealed partial class scnEditor
     /// <summary>How many times the set of marked blocks had to grow as a block was put in it.</summary>
     internal long marksSetGrown { get; private set; }
 
-    /// <summary>
-    /// Makes room in the set of marked blocks for so many more at once, as a move of the whole selection marks them all:
-    /// the set then grows once, not by doubling again and again. A set that holds as many already is taken to hold them,
-    /// as at each step of a drag after the first, so that it is not made twice the size they need.
-    /// </summary>
-    internal void RoomForMarks(int count)
-    {
-        if (recordsAreWhole && markedBlocks.Count < count && markedBlocks.Count + count > markedBlocks.EnsureCapacity(0))
-        {
-            markedBlocks.EnsureCapacity(markedBlocks.Count + count);
-        }
-    }
-
     private void MarkBlock(LevelEventControl_Base block)
     {
-        if (markedBlocks.Count == markedBlocks.EnsureCapacity(0))
+        if (marks.Count == marks.EnsureCapacity(0))
         {
             marksSetGrown++;
         }
 
-        markedBlocks.Add(block);
+        blocksMarkedOneByOne++;
+        marks.Add(block);
+    }
+
+    /// <summary>
+    /// Every selected block's event may have changed, as when the whole selection is moved: the next look, or the frames
+    /// that record a large edit, go through the selection as it is now. The selection marked last is taken to be the same
+    /// again when it holds the same blocks in the same order; its blocks are then all to be recorded again.
+    /// </summary>
+    internal void MarkSelection()
+    {
+        blockChanges++;
+        if (!recordsAreWhole)
+            return;
+
+        if (markedSelection.Count > 0 && SameBlocks(markedSelection, selectedControls))
+        {
+            markedSelectionNext = 0;
+            markedSelectionAtEdit = editsAnnounced;
+            return;
+        }
+
+        BringInMarkedSelection();
+        markedSelection.AddRange(selectedControls);
+        markedSelectionAtEdit = editsAnnounced;
+    }
+
+    /// <summary>
+    /// Once every block of a selection marked as a whole is recorded, or about to be by the look that takes the rest: when
+    /// it is the selection still, and no edit came since it was marked, every selected event's fingerprint is taken, and no
+    /// look need go through the selection again until the next edit.
+    /// </summary>
+    private void VouchForSelectionIfMarkedWhole()
+    {
+        if (markedSelectionAtEdit == editsAnnounced && SameBlocks(markedSelection, selectedControls))
+        {
+            selectionVouchedAtEdit = editsAnnounced;
+        }
+    }
+
+    private static bool SameBlocks(List<LevelEventControl_Base> some, List<LevelEventControl_Base> others)
+    {
+        if (some.Count != others.Count)
+            return false;
+
+        ReadOnlySpan<LevelEventControl_Base> a = CollectionsMarshal.AsSpan(some), b = CollectionsMarshal.AsSpan(others);
+        for (int i = 0; i < a.Length; i++)
+        {
+            if (a[i] != b[i])
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>The blocks of a selection marked as a whole that are still to be recorded join the set of marks.</summary>
+    private void BringInMarkedSelection()
+    {
+        if (markedSelection.Count == 0)
+            return;
+
+        int left = markedSelection.Count - markedSelectionNext;
+        if (left > 0 && marks.Count + left > marks.EnsureCapacity(0))
+        {
+            marks.EnsureCapacity(marks.Count + left);
+        }
+
+        for (int i = markedSelectionNext; i < markedSelection.Count; i++)
+        {
+            marks.Add(markedSelection[i]);
+        }
+
+        VouchForSelectionIfMarkedWhole();
+        ForgetMarkedSelection();
+    }
+
+    private void ForgetMarkedSelection()
+    {
+        bool many = markedSelection.Count > MarksKeptBetweenLooks;
+        markedSelection.Clear();
+        markedSelectionNext = 0;
+        // A pile's list is let go, as the set of marks is, since an edit marks only a few.
+        if (many)
+        {
+            markedSelection = [];
+        }
     }
 
     /// <summary>Blocks marked for drawing since their tab sections last drew.</summary>
@@ -168,9 +272,10 @@ public sealed partial class scnEditor
     private void UnfileById(LevelEventControl_Base block)
     {
         int id = block.levelEvent.uid;
-        if (markedBlocks.Count > 0)
+        // A block of a selection marked as a whole stays in its list: it is recorded only while it is filed.
+        if (marks.Count > 0)
         {
-            markedBlocks.Remove(block);
+            marks.Remove(block);
         }
 
         blockChanges++;
@@ -198,12 +303,13 @@ public sealed partial class scnEditor
         recorded.Clear();
         ForgetDeletedEvents();
         recordOrder.Clear();
-        markedBlocks.Clear();
+        marks.Clear();
+        ForgetMarkedSelection();
         removedIds.Clear();
         ForgetPastedFromRecords();
         // A long level shown before leaves these tables as large as it needed them.
         recordOrder.TrimExcess();
-        markedBlocks.TrimExcess();
+        marks.TrimExcess();
         removedIds.TrimExcess();
         recordsAreWhole = false;
         notedInParts = false;
@@ -250,12 +356,12 @@ public sealed partial class scnEditor
     /// </summary>
     private bool NoteSomeMarkedBlocks()
     {
-        if (!recordsAreWhole || savingState || changingState > 0 || markedBlocks.Count + removedIds.Count <= blocksNotedPerFrame)
+        if (!recordsAreWhole || savingState || changingState > 0 || markedCount + removedIds.Count <= blocksNotedPerFrame)
         {
             waitedAfterLargeEdit = false;
             // A pile recorded in parts leaves the texts it replaced, and those its parts wrote on the way, in the old
             // generation, where nothing collects them soon: the heap settles once the rest is taken, as after a deletion.
-            if (notedInParts && markedBlocks.Count + removedIds.Count <= blocksNotedPerFrame)
+            if (notedInParts && markedCount + removedIds.Count <= blocksNotedPerFrame)
             {
                 notedInParts = false;
                 SettleHeapInNextFrame();
@@ -280,11 +386,33 @@ public sealed partial class scnEditor
         savingState = true;
         try
         {
-            foreach (LevelEventControl_Base block in markedBlocks)
+            // A selection marked as a whole first, in its order; a block of it marked on its own as well is recorded once.
+            int fromSelection = Math.Min(markedSelection.Count - markedSelectionNext, blocksNotedPerFrame);
+            for (int i = 0; i < fromSelection; i++)
             {
+                LevelEventControl_Base block = markedSelection[markedSelectionNext + i];
                 notingNow.Add(block);
-                if (notingNow.Count == blocksNotedPerFrame)
-                    break;
+                if (marks.Count > 0)
+                {
+                    marks.Remove(block);
+                }
+            }
+
+            markedSelectionNext += fromSelection;
+            if (fromSelection > 0 && markedSelectionNext == markedSelection.Count)
+            {
+                VouchForSelectionIfMarkedWhole();
+                ForgetMarkedSelection();
+            }
+
+            if (notingNow.Count < blocksNotedPerFrame)
+            {
+                foreach (LevelEventControl_Base block in marks)
+                {
+                    notingNow.Add(block);
+                    if (notingNow.Count == blocksNotedPerFrame)
+                        break;
+                }
             }
 
             // The deleted ones that no block took back, as a look takes them, in what is left of the frame's share: an id
@@ -304,7 +432,11 @@ public sealed partial class scnEditor
             notedInParts = true;
             foreach (LevelEventControl_Base block in notingNow)
             {
-                markedBlocks.Remove(block);
+                if (marks.Count > 0)
+                {
+                    marks.Remove(block);
+                }
+
                 NoteBlock(changes, block);
             }
 
@@ -598,14 +730,15 @@ public sealed partial class scnEditor
     /// </summary>
     private void ClearMarks()
     {
-        bool many = markedBlocks.Count > MarksKeptBetweenLooks, manyGone = removedIds.Count > MarksKeptBetweenLooks;
-        markedBlocks.Clear();
+        bool many = marks.Count > MarksKeptBetweenLooks, manyGone = removedIds.Count > MarksKeptBetweenLooks;
+        marks.Clear();
+        ForgetMarkedSelection();
         removedIds.Clear();
         // Every pasted block still to be recorded was marked.
         ForgetPastedFromRecords();
         if (many)
         {
-            markedBlocks.TrimExcess();
+            marks.TrimExcess();
         }
 
         if (manyGone)
@@ -710,7 +843,7 @@ public sealed partial class scnEditor
     }
 
     /// <summary>How many more records the edit under way is still to take: the marks and ids not yet noted, and the blocks of a pile still to go or to be pasted.</summary>
-    private int RecordsOwed() => markedBlocks.Count + removedIds.Count + pendingRestore switch
+    private int RecordsOwed() => markedCount + removedIds.Count + pendingRestore switch
     {
         DeleteStep pile => pile.going.Length - pile.next,
         PasteStep paste => clipboard.Count - paste.next,

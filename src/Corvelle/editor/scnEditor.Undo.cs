@@ -104,6 +104,8 @@ public sealed partial class scnEditor : IEditHistory
         bool vouched = selectionVouched;
         // Even an edit that records nothing, as while undo is switched off, may change what the next look must find.
         long looks = looksTaken;
+        // A selection vouched for until this edit is still as its records hold it: the edit has changed nothing yet.
+        bool vouched = selectionVouched;
         NoteAnEdit();
         // What the edit noted may have looked at the level just now (the resting preview keeps it as it is), as a step of the
         // history does before it records its own: the selection is then gone through once, not twice.
@@ -153,7 +155,7 @@ public sealed partial class scnEditor : IEditHistory
             // behind. Those still to be recorded are the marks and ids not yet noted, and the blocks of a pile not yet deleted.
             if (kept.Count + changes.Count > kept.EnsureCapacity(0))
             {
-                int owed = markedBlocks.Count + removedIds.Count + (pendingRestore is DeleteStep pile ? pile.going.Length - pile.next : 0);
+                int owed = markedCount + removedIds.Count + (pendingRestore is DeleteStep pile ? pile.going.Length - pile.next : 0);
                 kept.EnsureCapacity(kept.Count + changes.Count + owed);
             }
 
@@ -252,7 +254,7 @@ public sealed partial class scnEditor : IEditHistory
     private bool takingWaitingSteps;
 
     /// <summary>Whether more blocks are marked or deleted than a frame records, which the frames after record a part each.</summary>
-    private bool MarksLeftForFrames() => markedBlocks.Count + removedIds.Count > blocksNotedPerFrame;
+    private bool MarksLeftForFrames() => markedCount + removedIds.Count > blocksNotedPerFrame;
 
     /// <summary>
     /// Takes the oldest waiting step, in a frame after the work it waited for was done; while more blocks are left to

@@ -459,6 +459,30 @@ public class EditorPlayTestTests
         Assert.Equal(opened, ((IPlayEditor)editor).TakeLoadedLevelAgain()!.Encode());
     }
 
+    [Fact]
+    public void OnceTheQuietFramesHaveLookedAtALongLevelTheFirstEditOfAPileSelectedSinceDoesNotFingerprintItAgain_AndUndoesExactly()
+    {
+        const int Sounds = 3_000;
+        editor = EditorScene.OpenAtLeastScale(game);
+        editor.blocksNotedPerFrame = 64;
+        editor.eventsCopiedPerFrame = 64 * 8;
+        string pile = string.Join("\n", Enumerable.Repeat("""{ "bar": 2, "beat": 1.5, "type": "PlaySound" }""", Sounds));
+        editor.OpenFileWithPath(new TestLevel(Beats + "\n" + pile).Save());
+        WaitForLoadedPreview();
+        game.Step(40);
+        string opened = editor.EncodeData();
+        // Selected after the quiet frames looked at the level and kept it; no edit came between.
+        editor.SelectEventControls([.. editor.eventControls]);
+        game.Step(2);
+
+        long fingerprints = editor.fingerprintsTaken;
+        Edit(beat: 3);
+        Assert.InRange(editor.fingerprintsTaken - fingerprints, 0, 2);
+        string edited = editor.EncodeData();
+        Assert.NotEqual(opened, edited);
+        EditorScene.AssertEachStepGives(game, 40, (editor.Undo, opened), (editor.Redo, edited));
+    }
+
     /// <param name="copiedPerFrame">How many events a frame copies before the play; 1 copies the level over several.</param>
     [Theory]
     [InlineData(1_000)]

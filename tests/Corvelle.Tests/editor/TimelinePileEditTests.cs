@@ -99,7 +99,7 @@ public class TimelinePileEditTests
             worked = Lanes.dragPlacesWorkedOut;
         });
 
-        // Room for them all is made before they are marked: the set never grows one doubling at a time.
+        // The pile is marked as the selection it is, not block by block: the set of marks never grows for it.
         Assert.Equal(grown, Editor.marksSetGrown);
 
         game.SetMouseButton(MouseButton.Left, down: false);
@@ -125,6 +125,36 @@ public class TimelinePileEditTests
         AssertAllAt(new BarAndBeat(1, 5));
 
         EditorScene.AssertEachStepGives(game, 20, (Editor.Undo, opened), (Editor.Redo, moved));
+    }
+
+    [Fact]
+    public void ADraggedPileIsMarkedForTheHistoryOnceAStepAsTheSelection_NotBlockByBlock_AndTwoDragsInARowUndoAndRedoExactly()
+    {
+        Editor.blocksNotedPerFrame = 20;
+        string opened = Editor.EncodeData();
+        int cw = Lanes.cellWidth;
+        long marked = Editor.blocksMarkedOneByOne;
+        EditorScene.PressAndMove(game, OnScreen(2 * cw + 3, 7), OnScreen(4 * cw + 3, 7), steps: 8);
+        game.SetMouseButton(MouseButton.Left, down: false);
+        game.Step(3);
+
+        // The blocks that come into view may be marked as they are built; the pile itself is not, at any step or at the let-go.
+        Assert.InRange(Editor.blocksMarkedOneByOne - marked, 0, Bound + 2);
+        AssertAllAt(new BarAndBeat(1, 5));
+        string first = Editor.EncodeData();
+
+        // Dragged back before the frames after the first let-go have recorded it all.
+        Assert.NotEqual(Piled, Editor.undoStates[^1].recordCount);
+        EditorScene.PressAndMove(game, OnScreen(4 * cw + 3, 7), OnScreen(3 * cw + 3, 7), steps: 4);
+        long fingerprints = Editor.fingerprintsTaken;
+        game.SetMouseButton(MouseButton.Left, down: false);
+        game.Until(() => Editor.undoStates[^1].recordCount == Piled, within: 1);
+        // Each moved event is fingerprinted as it is recorded; the selection, recorded whole, is not gone through again.
+        Assert.InRange(Editor.fingerprintsTaken - fingerprints, Piled, Piled + Bound + 2);
+        AssertAllAt(new BarAndBeat(1, 4));
+        string second = Editor.EncodeData();
+
+        EditorScene.AssertEachStepGives(game, 20, (Editor.Undo, first), (Editor.Undo, opened), (Editor.Redo, first), (Editor.Redo, second));
     }
 
     [Fact]

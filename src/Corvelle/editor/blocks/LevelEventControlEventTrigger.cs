@@ -356,6 +356,7 @@ public sealed class LevelEventControlEventTrigger : CVEventTrigger
 
         timeline?.setCrotchetsPerBarEventsTemp = null;
         HashSet<LevelEventType> moved = [];
+        LevelEventType? lastType = null;
         foreach (LevelEventControl_Base block in shown.selectedControls)
         {
             block.levelEvent.isDragging = false;
@@ -365,10 +366,17 @@ public sealed class LevelEventControlEventTrigger : CVEventTrigger
                 oneshot.Validate();
             }
 
-            block.UpdateUIWhenShown();
+            block.DrawWhenShownWithSelection();
             block.ShowBorders(false);
-            moved.Add(block.levelEvent.type);
+            // A pile is mostly of one kind: the set of kinds is asked only when the kind changes.
+            if (block.levelEvent.type != lastType)
+            {
+                lastType = block.levelEvent.type;
+                moved.Add(block.levelEvent.type);
+            }
         }
+
+        shown.MarkSelection();
 
         // What the timeline works out from a kind of event is worked out once for the kind, however many were moved.
         foreach (LevelEventType type in moved)
@@ -408,12 +416,15 @@ public sealed class LevelEventControlEventTrigger : CVEventTrigger
             if (Math.Abs(shift) > 0.001f)
             {
                 places = new PlacesOfRun(lanes);
-                shown.RoomForMarks(shown.selectedControls.Count);
                 foreach (LevelEventControl_Base block in shown.selectedControls)
                 {
                     block.levelEvent.barAndBeat = places.Moved(block, shift, CueRoom(block.levelEvent));
-                    block.RedrawIfDrawn();
+                    block.RedrawIfDrawnWithSelection();
                 }
+
+                // The history hears of the move once, for the selection: a pile of thousands is not put in its marks block by
+                // block at each step.
+                shown.MarkSelection();
             }
 
             PlayPassiveSoundIfCooldown(shown.selectedControls.Count > 1 ? "sndEditorEventMoveMultiple" : "sndEditorEventMove", 1);
@@ -539,9 +550,10 @@ public sealed class LevelEventControlEventTrigger : CVEventTrigger
             }
 
             levelEvent.y = lane;
-            block.RedrawIfDrawn();
+            block.RedrawIfDrawnWithSelection();
         }
 
+        shown.MarkSelection();
         moves.Apply();
         PlayPassiveSoundIfCooldown(shown.selectedControls.Count > 1 ? "sndEditorEventMoveMultiple" : "sndEditorEventMove", 1);
         foreach (int row in patternRows)

@@ -340,6 +340,33 @@ public partial class LevelEventControl_Base
         }
     }
 
+    /// <summary>
+    /// As <see cref="RedrawIfDrawn"/>, for a block of a selection changed as a whole, whose change the history is told of
+    /// once for the selection (<see cref="scnEditor.MarkSelection"/>).
+    /// </summary>
+    public void RedrawIfDrawnWithSelection()
+    {
+        if (hasObject)
+        {
+            UpdateUIInternal();
+        }
+        else
+        {
+            DrawWhenShownWithSelection();
+        }
+    }
+
+    /// <summary>As <see cref="UpdateUIWhenShown"/>, for a block of a selection changed as a whole, as above.</summary>
+    public void DrawWhenShownWithSelection()
+    {
+        if (!hasObject)
+        {
+            drawWhenShown = true;
+        }
+
+        MarkForDrawing();
+    }
+
     /// <summary>Puts the block's top-left corner at its position and lane, at a size; never narrower than 2.</summary>
     protected void PlaceBlock(int lane, float blockWidth, float blockHeight)
     {
