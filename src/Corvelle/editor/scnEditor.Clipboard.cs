@@ -478,24 +478,17 @@ public sealed partial class scnEditor
     public void OffsetSelectedEventsByBar(int offset)
     {
         using var edit = new SaveStateScope(clearRedo: true);
-        // The set of marks grows once for the move, not by doubling again and again as thousands are marked.
-        RoomForMarks(selectedControls.Count);
         foreach (LevelEventControl_Base block in selectedControls)
         {
             block.levelEvent.bar = Math.Max(1, block.levelEvent.bar + offset);
-
-            // Noted for the history, which after a move of thousands records them a part a frame; the timeline's redraw
-            // below draws them.
-            NoteBlockChanged(block);
         }
 
-        // One redraw of the timeline for the whole edit, however many blocks moved.
+        // One redraw of the timeline for the whole edit, however many blocks moved; the history hears of the move once, for
+        // the selection, and after a move of thousands records them a part a frame.
         if (selectedControls.Count > 0)
         {
+            MarkSelection();
             timeline?.UpdateUI(updateControls: true);
         }
-
-        // Every selected block is marked, and is fingerprinted as its mark is recorded.
-        VouchForMovedSelection();
     }
 }

@@ -331,14 +331,23 @@ public sealed partial class scnEditor
             }
         }
 
-        // The set of marks grows once for the turn, not by doubling again and again as thousands are marked.
-        RoomForMarks(changed.Count);
+        // A turn that moved every selected block tells the history once, for the selection; otherwise each moved block is
+        // marked on its own.
+        bool wholeSelection = changed.Count == selectedControls.Count;
 
         // The panel of a kind of event is found once for the turn, not once for each of thousands of blocks of that kind.
         Dictionary<LevelEventType, InspectorPanel?> panels = [];
         foreach (LevelEventControl_Base block in changed)
         {
-            block.UpdateUIWhenShown();
+            if (wholeSelection)
+            {
+                block.DrawWhenShownWithSelection();
+            }
+            else
+            {
+                block.UpdateUIWhenShown();
+            }
+
             LevelEvent_Base levelEvent = block.levelEvent;
             if (!panels.TryGetValue(levelEvent.type, out InspectorPanel? panel))
             {
@@ -348,10 +357,9 @@ public sealed partial class scnEditor
             panel?.UpdateUI(levelEvent);
         }
 
-        // A turn that moved every selected block marked each, which is fingerprinted as its mark is recorded.
-        if (changed.Count == selectedControls.Count)
+        if (wholeSelection && changed.Count > 0)
         {
-            VouchForMovedSelection();
+            MarkSelection();
         }
     }
 

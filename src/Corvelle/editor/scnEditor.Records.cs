@@ -608,25 +608,13 @@ public sealed partial class scnEditor
     /// <summary>
     /// The edit after which a step of the history last put back the selection with every selected event's fingerprint
     /// taken: the step's own look went through the selection it found, the events it brought back were fingerprinted, and
-    /// those it did not touch were left as looked at; or after which a paste or a move left every selected block marked.
+    /// those it did not touch were left as looked at; or after which a paste left every selected block marked, or a selection
+    /// moved as a whole was recorded.
     /// Until the next edit, no look need go through the selection again, nor that edit's own, which comes before its changes.
     /// </summary>
     private long selectionVouchedAtEdit = -1;
 
     private bool selectionVouched => selectionVouchedAtEdit == editsAnnounced;
-
-    /// <summary>
-    /// After a move that marked every selected block (a turn of the wheel, a move by bars, a drag let go): each of them is
-    /// fingerprinted as its mark is recorded, in a look or in a frame's part, so until the next edit no look need go through
-    /// the selection again. While the level is still to be read whole, the next look reads every block anyway.
-    /// </summary>
-    internal void VouchForMovedSelection()
-    {
-        if (recordsAreWhole)
-        {
-            selectionVouchedAtEdit = editsAnnounced;
-        }
-    }
 
     /// <summary>How many fingerprints of events the history has taken: the measure of what a look or a step costs.</summary>
     internal long fingerprintsTaken { get; private set; }

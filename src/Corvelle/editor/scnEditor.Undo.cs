@@ -100,8 +100,6 @@ public sealed partial class scnEditor : IEditHistory
     public void SaveState(bool clearRedo, bool skipTimelinePos)
     {
         FinishPendingRestore();
-        // A selection vouched for since the last edit stays so for this one's look, which comes before any of its changes.
-        bool vouched = selectionVouched;
         // Even an edit that records nothing, as while undo is switched off, may change what the next look must find.
         long looks = looksTaken;
         // A selection vouched for until this edit is still as its records hold it: the edit has changed nothing yet.

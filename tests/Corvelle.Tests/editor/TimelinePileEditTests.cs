@@ -250,18 +250,20 @@ public class TimelinePileEditTests
     }
 
     [Fact]
-    public void TheWheelWithAltAndTheBarButtonsMakeRoomForTheMarksOfTheWholePileAtOnce()
+    public void TheWheelWithAltAndTheBarButtonsMarkTheWholePileOnceAsTheSelection_NotBlockByBlock()
     {
-        long grown = Editor.marksSetGrown;
+        long grown = Editor.marksSetGrown, marked = Editor.blocksMarkedOneByOne;
         game.KeyDown(Key.LeftAlt);
         game.Wheel(1);
         game.Step();
         game.KeyUp(Key.LeftAlt);
         Assert.Equal(grown, Editor.marksSetGrown);
+        Assert.Equal(marked, Editor.blocksMarkedOneByOne);
         game.Step(2);
 
         Editor.OffsetSelectedEventsByBar(1);
         Assert.Equal(grown, Editor.marksSetGrown);
+        Assert.Equal(marked, Editor.blocksMarkedOneByOne);
         game.Step(2);
         AssertAllAt(new BarAndBeat(2, 3.25f));
     }

@@ -384,8 +384,6 @@ public sealed class LevelEventControlEventTrigger : CVEventTrigger
             shown.UpdateTimelineAccordingToLevelEventType(type);
         }
 
-        // Every selected block was marked above, and is fingerprinted as its mark is recorded.
-        shown.VouchForMovedSelection();
         shown.RequestUnsavedIndicatorCheck();
     }
 
