@@ -673,12 +673,24 @@ public sealed partial class scnEditor
     /// <summary>Takes the fingerprints and texts of the blocks from one place to another; gives where it stopped.</summary>
     private int ReadEventsOfWholeLevel(RecordTexts.Packing texts, int from, int to)
     {
-        // Each text is written straight into its run, without a text of its own.
-        for (int i = from; i < to; i++)
+        // A record holds its event's id, which the writer puts in only while the history is taking its texts: a part read
+        // in a frame of its own, outside any look, is written as a look would write it, or a later look at the same event
+        // would find it changed.
+        bool wasSaving = savingState;
+        savingState = true;
+        try
         {
-            LevelEventControl_Base block = eventControls[i];
-            block.recordedFingerprint = FingerprintOf(block);
-            texts.Add(block.levelEvent, block.levelEvent.uid, AppendRecordOf);
+            // Each text is written straight into its run, without a text of its own.
+            for (int i = from; i < to; i++)
+            {
+                LevelEventControl_Base block = eventControls[i];
+                block.recordedFingerprint = FingerprintOf(block);
+                texts.Add(block.levelEvent, block.levelEvent.uid, AppendRecordOf);
+            }
+        }
+        finally
+        {
+            savingState = wasSaving;
         }
 
         return to;
