@@ -267,7 +267,7 @@ public sealed partial class Timeline
             return false;
 
         cullings++;
-        leftOut.Clear();
+        ForgetLeftOut();
         switch (shown.currentTab)
         {
             case Tab.Rows:
@@ -309,7 +309,7 @@ public sealed partial class Timeline
 
     private CullKey? lastCull;
 
-    /// <summary>How many times the blocks have been culled, each a walk through all of the tab's: what a frame's culling costs.</summary>
+    /// <summary>How many times the blocks of the tab have been culled.</summary>
     internal long cullings { get; private set; }
 
     /// <summary>How far before the view a block's start may lie and the block still reach into it, in columns.</summary>
@@ -319,55 +319,146 @@ public sealed partial class Timeline
     {
         StartCountingPiles();
         keptOutOfView.Clear();
-        bool lookup = shown.BeginSelectionSet(blocks.Count);
+        PlaceOrder order = OrderOf(shown, blocks);
         try
         {
-            CullBlocks(shown, blocks, left, right, top, bottom);
+            CullInOrder(shown, blocks, order, left, right, top, bottom);
         }
         finally
         {
-            shown.EndSelectionSet(lookup);
+            if (drawingBegun)
+            {
+                shown.EndSelectionSet(selectionLookedUp);
+                drawingBegun = selectionLookedUp = false;
+            }
         }
 
         WarnOfFullPile(shown);
     }
 
-    private void CullBlocks(scnEditor shown, List<LevelEventControl_Base> blocks, float left, float right, float top, float bottom)
+    /// <summary>
+    /// Goes through the blocks that may reach into the view, found in the order of their places, and then those elsewhere
+    /// that still have their objects, to switch them off. The rest of the list lies out of view without an object, as the
+    /// culling would leave it, and is not looked at.
+    /// </summary>
+    private void CullInOrder(scnEditor shown, List<LevelEventControl_Base> blocks, PlaceOrder order, float left, float right, float top, float bottom)
     {
-        foreach (LevelEventControl_Base block in blocks)
+        lookedAtInFullPlaces.Clear();
+        int firstX = (int)MathF.Floor(left - (LongestBlockColumns * cellWidth)), lastX = (int)MathF.Floor(right + CullMargin);
+        int first = FirstAtOrPast(order, firstX), end = FirstAtOrPast(order, lastX + 1);
+
+        // Gathered before the blocks in view are drawn, which may make objects; the one selected is drawn wherever it lies.
+        cullingBesides.Clear();
+        foreach (LevelEventControl_Base block in blocksWithObjects)
         {
-            block.leftOutOfPile = false;
-            if (!block.assembled || block.shouldUpdateUI)
+            if (ReferenceEquals(block.container, blocks))
             {
-                // A block never drawn, or marked since, has no place yet: its event's tells whether to draw it now.
-                if (!MayReachIntoView(block, left, right))
-                {
-                    block.SetShown(false);
-                    QueueIfFarOrCrowded(shown, block, left, right);
-                    continue;
-                }
-
-                // One that a full pile leaves out is not built at all.
-                if (block.visible && shown.EventIsVisible(block.levelEvent) && !TakePlaceInPile(shown, block))
-                    continue;
-
-                block.UpdateUIInternal();
-            }
-            else if ((MayReachIntoView(block, left, right) || InRect(block, left, right, top, bottom)) && block.visible && shown.EventIsVisible(block.levelEvent)
-                && !TakePlaceInPile(shown, block))
-            {
-                // A built block counts in its pile wherever its rectangle lies, as one not built yet is counted by its
-                // start: else a pile just beside the view would build another pile's worth at every culling.
-                continue;
-            }
-
-            bool on = InRect(block, left, right, top, bottom) && block.visible && shown.EventIsVisible(block.levelEvent);
-            block.SetShown(on);
-            if (!on)
-            {
-                QueueIfFarOrCrowded(shown, block, left, right);
+                cullingBesides.Add(block);
             }
         }
+
+        if (shown.selectedControl is { hasObject: false } selected && ReferenceEquals(selected.container, blocks))
+        {
+            cullingBesides.Add(selected);
+        }
+
+        cullingAbout = end - first + cullingBesides.Count;
+        Placed[] entries = order.Entries;
+        for (int i = first; i < end; i++)
+        {
+            LevelEventControl_Base block = entries[i].Block;
+            if (!CullOne(shown, block, left, right, top, bottom))
+                continue;
+
+            // The place is full. Every block of its run starts well inside the span looked at, so that each would be counted
+            // in the pile and left out: the run is counted as a whole and passed over.
+            int x = entries[i].X;
+            if (x > firstX && x < lastX && block.levelEvent.tab != Tab.Actions)
+            {
+                int runEnd = EndOfRun(order, i, end);
+                if (runEnd > i + 1)
+                {
+                    PassOverRun(blocks, order, i, runEnd);
+                    i = runEnd - 1;
+                }
+            }
+        }
+
+        // Of those, the ones whose place was looked at above were culled there, unless they lie in a run passed over.
+        foreach (LevelEventControl_Base block in cullingBesides)
+        {
+            if (block.discarded)
+                continue;
+
+            PlaceKey place = PlaceOf(block);
+            if (place.Column < firstX || place.Column > lastX)
+            {
+                CullOne(shown, block, left, right, top, bottom);
+            }
+            else if (piles.TryGetValue(place, out Pile pile) && pile.Passed && !lookedAtInFullPlaces.Contains(block))
+            {
+                LeftOutInPassedRun(shown, block, place, left, right, top, bottom);
+            }
+        }
+
+        lookedAtInFullPlaces.Clear();
+
+        cullingBesides.Clear();
+    }
+
+    /// <summary>Set once a culling draws its first block: the selection is looked up in a set from then on, if it is large.</summary>
+    private bool drawingBegun, selectionLookedUp;
+
+    /// <summary>About how many blocks the culling under way looks at.</summary>
+    private int cullingAbout;
+
+    private void BeginDrawing(scnEditor shown)
+    {
+        if (!drawingBegun)
+        {
+            drawingBegun = true;
+            selectionLookedUp = shown.BeginSelectionSet(cullingAbout);
+        }
+    }
+
+    /// <summary>Culls one block; true when its place was already full and it is left out of the picture.</summary>
+    private bool CullOne(scnEditor shown, LevelEventControl_Base block, float left, float right, float top, float bottom)
+    {
+        blocksCulled++;
+        block.leftOutOfPile = false;
+        if (!block.assembled || block.shouldUpdateUI)
+        {
+            // A block never drawn, or marked since, has no place yet: its event's tells whether to draw it now.
+            if (!MayReachIntoView(block, left, right))
+            {
+                block.SetShown(false);
+                QueueIfFarOrCrowded(shown, block, left, right);
+                return false;
+            }
+
+            // One that a full pile leaves out is not built at all.
+            if (block.visible && shown.EventIsVisible(block.levelEvent) && !TakePlaceInPile(shown, block))
+                return true;
+
+            BeginDrawing(shown);
+            block.UpdateUIInternal();
+        }
+        else if ((MayReachIntoView(block, left, right) || InRect(block, left, right, top, bottom)) && block.visible && shown.EventIsVisible(block.levelEvent)
+            && !TakePlaceInPile(shown, block))
+        {
+            // A built block counts in its pile wherever its rectangle lies, as one not built yet is counted by its
+            // start: else a pile just beside the view would build another pile's worth at every culling.
+            return true;
+        }
+
+        bool on = InRect(block, left, right, top, bottom) && block.visible && shown.EventIsVisible(block.levelEvent);
+        block.SetShown(on);
+        if (!on)
+        {
+            QueueIfFarOrCrowded(shown, block, left, right);
+        }
+
+        return false;
     }
 
     /// <summary>How many blocks far from view give back their objects in a frame, so that a zoom does not pay for them all at once.</summary>
