@@ -112,14 +112,14 @@ public sealed partial class Timeline
     /// Counts the rest of a full place's run, after the block at <paramref name="leftOutAt"/> that filled it, as left out,
     /// and keeps it as one entry.
     /// </summary>
-    private void PassOverRun(List<LevelEventControl_Base> blocks, PlaceOrder order, int leftOutAt, int end)
+    private bool PassOverRun(List<LevelEventControl_Base> blocks, PlaceOrder order, int leftOutAt, int end)
     {
         int start = leftOutAt + 1;
         ref readonly Placed at = ref order.Entries[start];
         var place = new PlaceKey(at.Lane, at.X, (LevelEventType)at.Kind);
         ref Pile pile = ref CollectionsMarshal.GetValueRefOrNullRef(piles, place);
         if (Unsafe.IsNullRef(ref pile) || pile.First is not { } shown)
-            return;
+            return false;
 
         pile.Count += end - start;
         pile.LeftOut += end - start;
@@ -129,6 +129,8 @@ public sealed partial class Timeline
         {
             lookedAtInFullPlaces.Add(order.Entries[i].Block);
         }
+
+        return true;
     }
 
     /// <summary>

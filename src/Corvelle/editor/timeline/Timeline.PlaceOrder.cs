@@ -1,3 +1,4 @@
+using Corvelle.Events;
 using Corvelle.Levels;
 
 namespace Corvelle.Editor;
@@ -77,16 +78,16 @@ public sealed partial class Timeline
             placeOrders[blocks] = order;
         }
 
-        object lengths = setCrotchetsPerBarEvents;
+        IReadOnlyList<LevelEvent_SetCrotchetsPerBar> lengths = setCrotchetsPerBarEvents;
         if (order.Changes == shown.blockChanges && order.CellWidth == cellWidth && ReferenceEquals(order.Lengths, lengths))
             return order;
 
         order.Changes = shown.blockChanges;
         order.CellWidth = cellWidth;
         order.Lengths = lengths;
-        if (!ReadPlacesAgain(order, blocks))
+        if (!ReadPlacesAgain(order, blocks, lengths))
         {
-            TakeBlocks(order, blocks);
+            TakeBlocks(order, blocks, lengths);
         }
 
         return order;
@@ -97,7 +98,7 @@ public sealed partial class Timeline
     /// changed. Blocks moved together keep their order among themselves, and the order is sorted again only when one moved
     /// past another.
     /// </summary>
-    private bool ReadPlacesAgain(PlaceOrder order, List<LevelEventControl_Base> blocks)
+    private bool ReadPlacesAgain(PlaceOrder order, List<LevelEventControl_Base> blocks, IReadOnlyList<LevelEvent_SetCrotchetsPerBar> lengths)
     {
         if (order.Count != blocks.Count)
             return false;
@@ -111,7 +112,7 @@ public sealed partial class Timeline
             if (!ReferenceEquals(blocks[entry.Rank], block))
                 return false;
 
-            SetPlace(ref entry, block);
+            SetPlace(ref entry, block, lengths);
             if (sorted && i > 0 && ByPlace.Compare(entries[i - 1], entry) > 0)
             {
                 sorted = false;
@@ -128,7 +129,7 @@ public sealed partial class Timeline
     }
 
     /// <summary>Takes the list's blocks as they stand now, in the order of their places.</summary>
-    private void TakeBlocks(PlaceOrder order, List<LevelEventControl_Base> blocks)
+    private void TakeBlocks(PlaceOrder order, List<LevelEventControl_Base> blocks, IReadOnlyList<LevelEvent_SetCrotchetsPerBar> lengths)
     {
         // Room grows by doubling, as a pile brought back part by part adds to the list in each frame; it is given back only
         // once the list is far smaller.
@@ -152,7 +153,7 @@ public sealed partial class Timeline
             ref Placed entry = ref entries[i];
             entry.Block = blocks[i];
             entry.Rank = i;
-            SetPlace(ref entry, blocks[i]);
+            SetPlace(ref entry, blocks[i], lengths);
             if (sorted && i > 0 && ByPlace.Compare(entries[i - 1], entry) > 0)
             {
                 sorted = false;
@@ -167,10 +168,10 @@ public sealed partial class Timeline
         }
     }
 
-    private void SetPlace(ref Placed entry, LevelEventControl_Base block)
+    private void SetPlace(ref Placed entry, LevelEventControl_Base block, IReadOnlyList<LevelEvent_SetCrotchetsPerBar> lengths)
     {
         LevelEvent_Base levelEvent = block.levelEvent;
-        entry.X = (int)MathF.Floor(GetPosXFromBarAndBeat(levelEvent.barAndBeat));
+        entry.X = (int)MathF.Floor(GetPosXFromBarAndBeat(levelEvent.barAndBeat, lengths));
         entry.Lane = levelEvent.y;
         entry.Kind = (int)levelEvent.type;
     }

@@ -125,6 +125,7 @@ public sealed partial class Timeline
     /// <summary>Redraws the blocks that ask for it, or all of them, and measures the content's width and the lanes used.</summary>
     private void MeasureAndRedrawBlocks(scnEditor shown, bool redrawAll, ref float maxWidth)
     {
+        IReadOnlyList<LevelEvent_SetCrotchetsPerBar> lengths = setCrotchetsPerBarEvents;
         foreach (LevelEventControl_Base block in shown.eventControls)
         {
             // Blocks never drawn, and those of the tabs not shown, stay marked: the culling draws them as they come into view.
@@ -139,7 +140,7 @@ public sealed partial class Timeline
 
             maxWidth = Math.Max(maxWidth, block.assembled && !block.shouldUpdateUI
                 ? block.rightPosition
-                : GetPosXFromBarAndBeat(block.levelEvent.barAndBeat) + cellWidth);
+                : GetPosXFromBarAndBeat(block.levelEvent.barAndBeat, lengths) + cellWidth);
             if (block.tab == shown.currentTab && block.levelEvent.GetType() != typeof(LevelEvent_Base))
             {
                 maxUsedY = Math.Max(maxUsedY, block.levelEvent.y);
@@ -376,9 +377,8 @@ public sealed partial class Timeline
             if (x > firstX && x < lastX && block.levelEvent.tab != Tab.Actions)
             {
                 int runEnd = EndOfRun(order, i, end);
-                if (runEnd > i + 1)
+                if (runEnd > i + 1 && PassOverRun(blocks, order, i, runEnd))
                 {
-                    PassOverRun(blocks, order, i, runEnd);
                     i = runEnd - 1;
                 }
             }
