@@ -256,6 +256,33 @@ public sealed partial class Timeline
         return false;
     }
 
+    private readonly List<List<LevelEventControl_Base>> ordersGone = [];
+
+    /// <summary>The orders of rows and sprites that are gone are let go, with the blocks they held, once there are more than the lists.</summary>
+    private void ForgetOrdersOfListsGone(scnEditor shown)
+    {
+        if (placeOrders.Count <= shown.eventControls_rows.Count + shown.eventControls_sprites.Count + 4)
+            return;
+
+        ordersGone.Clear();
+        foreach (List<LevelEventControl_Base> list in placeOrders.Keys)
+        {
+            if (!shown.eventControls_rows.Contains(list) && !shown.eventControls_sprites.Contains(list) && !ReferenceEquals(list, shown.eventControls_sounds)
+                && !ReferenceEquals(list, shown.eventControls_actions) && !ReferenceEquals(list, shown.eventControls_rooms)
+                && !ReferenceEquals(list, shown.eventControls_windows))
+            {
+                ordersGone.Add(list);
+            }
+        }
+
+        foreach (List<LevelEventControl_Base> list in ordersGone)
+        {
+            placeOrders.Remove(list);
+        }
+
+        ordersGone.Clear();
+    }
+
     /// <summary>Forgets the orders and the blocks with objects, as a level is newly shown.</summary>
     private void ForgetPlaceOrders()
     {

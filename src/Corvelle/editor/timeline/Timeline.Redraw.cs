@@ -300,6 +300,8 @@ public sealed partial class Timeline
                 break;
         }
 
+        ForgetOrdersOfListsGone(shown);
+
         // The blocks that this culling drew were placed as drawn: their drawing asks for no culling again.
         lastCull = key with { Drawings = LevelEventControl_Base.drawings };
         return true;
