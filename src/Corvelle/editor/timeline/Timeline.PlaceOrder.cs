@@ -105,6 +105,7 @@ public sealed partial class Timeline
 
         Placed[] entries = order.Entries;
         bool sorted = true;
+        var places = new LastPlace(this, lengths);
         for (int i = 0; i < order.Count; i++)
         {
             ref Placed entry = ref entries[i];
@@ -112,7 +113,7 @@ public sealed partial class Timeline
             if (!ReferenceEquals(blocks[entry.Rank], block))
                 return false;
 
-            SetPlace(ref entry, block, lengths);
+            SetPlace(ref entry, block, ref places);
             if (sorted && i > 0 && ByPlace.Compare(entries[i - 1], entry) > 0)
             {
                 sorted = false;
@@ -148,12 +149,13 @@ public sealed partial class Timeline
 
         Placed[] entries = order.Entries;
         bool sorted = true;
+        var places = new LastPlace(this, lengths);
         for (int i = 0; i < blocks.Count; i++)
         {
             ref Placed entry = ref entries[i];
             entry.Block = blocks[i];
             entry.Rank = i;
-            SetPlace(ref entry, blocks[i], lengths);
+            SetPlace(ref entry, blocks[i], ref places);
             if (sorted && i > 0 && ByPlace.Compare(entries[i - 1], entry) > 0)
             {
                 sorted = false;
@@ -168,12 +170,33 @@ public sealed partial class Timeline
         }
     }
 
-    private void SetPlace(ref Placed entry, LevelEventControl_Base block, IReadOnlyList<LevelEvent_SetCrotchetsPerBar> lengths)
+    private static void SetPlace(ref Placed entry, LevelEventControl_Base block, ref LastPlace places)
     {
         LevelEvent_Base levelEvent = block.levelEvent;
-        entry.X = (int)MathF.Floor(GetPosXFromBarAndBeat(levelEvent.barAndBeat, lengths));
+        entry.X = (int)MathF.Floor(places.X(levelEvent.barAndBeat));
         entry.Lane = levelEvent.y;
         entry.Kind = (int)levelEvent.type;
+    }
+
+    /// <summary>
+    /// The content x of positions read one after another, against bar lengths taken once: blocks piled at one place, and
+    /// blocks moved together, come in a row at the same position, which is worked out once for them.
+    /// </summary>
+    private struct LastPlace(Timeline lanes, IReadOnlyList<LevelEvent_SetCrotchetsPerBar> lengths)
+    {
+        private BarAndBeat at;
+        private float x;
+        private bool known;
+
+        public float X(BarAndBeat position)
+        {
+            if (!known || position != at)
+            {
+                (at, x, known) = (position, lanes.GetPosXFromBarAndBeat(position, lengths), true);
+            }
+
+            return x;
+        }
     }
 
     /// <summary>The first entry at or past a unit of the content's width.</summary>

@@ -125,7 +125,7 @@ public sealed partial class Timeline
     /// <summary>Redraws the blocks that ask for it, or all of them, and measures the content's width and the lanes used.</summary>
     private void MeasureAndRedrawBlocks(scnEditor shown, bool redrawAll, ref float maxWidth)
     {
-        IReadOnlyList<LevelEvent_SetCrotchetsPerBar> lengths = setCrotchetsPerBarEvents;
+        var places = new LastPlace(this, setCrotchetsPerBarEvents);
         foreach (LevelEventControl_Base block in shown.eventControls)
         {
             // Blocks never drawn, and those of the tabs not shown, stay marked: the culling draws them as they come into view.
@@ -140,7 +140,7 @@ public sealed partial class Timeline
 
             maxWidth = Math.Max(maxWidth, block.assembled && !block.shouldUpdateUI
                 ? block.rightPosition
-                : GetPosXFromBarAndBeat(block.levelEvent.barAndBeat, lengths) + cellWidth);
+                : places.X(block.levelEvent.barAndBeat) + cellWidth);
             if (block.tab == shown.currentTab && block.levelEvent.GetType() != typeof(LevelEvent_Base))
             {
                 maxUsedY = Math.Max(maxUsedY, block.levelEvent.y);
