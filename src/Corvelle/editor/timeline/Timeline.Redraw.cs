@@ -347,6 +347,7 @@ public sealed partial class Timeline
     private void CullInOrder(scnEditor shown, List<LevelEventControl_Base> blocks, PlaceOrder order, float left, float right, float top, float bottom)
     {
         lookedAtInFullPlaces.Clear();
+        comingIntoView.Clear();
         int firstX = (int)MathF.Floor(left - (LongestBlockColumns * cellWidth)), lastX = (int)MathF.Floor(right + CullMargin);
         int first = FirstAtOrPast(order, firstX), end = FirstAtOrPast(order, lastX + 1);
 
@@ -370,7 +371,7 @@ public sealed partial class Timeline
         for (int i = first; i < end; i++)
         {
             LevelEventControl_Base block = entries[i].Block;
-            if (!CullOne(shown, block, left, right, top, bottom))
+            if (!CullOne(shown, block, left, right, top, bottom, entries[i].Rank))
                 continue;
 
             // The place is full. Every block of its run starts well inside the span looked at, so that each would be counted
@@ -395,7 +396,7 @@ public sealed partial class Timeline
             PlaceKey place = PlaceOf(block);
             if (place.Column < firstX || place.Column > lastX)
             {
-                CullOne(shown, block, left, right, top, bottom);
+                CullOne(shown, block, left, right, top, bottom, block.hasObject ? int.MaxValue : blocks.IndexOf(block));
             }
             else if (piles.TryGetValue(place, out Pile pile) && pile.Passed && !lookedAtInFullPlaces.Contains(block))
             {
@@ -404,8 +405,39 @@ public sealed partial class Timeline
         }
 
         lookedAtInFullPlaces.Clear();
-
         cullingBesides.Clear();
+        DrawComingIntoView(shown, left, right, top, bottom);
+    }
+
+    /// <summary>The blocks a culling draws, with their places in their list.</summary>
+    private readonly List<(int Rank, LevelEventControl_Base Block)> comingIntoView = [];
+
+    private static readonly IComparer<(int Rank, LevelEventControl_Base Block)> ByRank =
+        Comparer<(int Rank, LevelEventControl_Base Block)>.Create(static (a, b) => a.Rank.CompareTo(b.Rank));
+
+    /// <summary>
+    /// Draws the blocks that come into view in the order of their list, as they were made: of blocks that overlap, the
+    /// one made last is drawn on top, whichever order their places are found in.
+    /// </summary>
+    private void DrawComingIntoView(scnEditor shown, float left, float right, float top, float bottom)
+    {
+        if (comingIntoView.Count == 0)
+            return;
+
+        comingIntoView.Sort(ByRank);
+        BeginDrawing(shown);
+        foreach ((_, LevelEventControl_Base block) in comingIntoView)
+        {
+            block.UpdateUIInternal();
+            bool on = InRect(block, left, right, top, bottom) && block.visible && shown.EventIsVisible(block.levelEvent);
+            block.SetShown(on);
+            if (!on)
+            {
+                QueueIfFarOrCrowded(shown, block, left, right);
+            }
+        }
+
+        comingIntoView.Clear();
     }
 
     /// <summary>Set once a culling draws its first block: the selection is looked up in a set from then on, if it is large.</summary>
@@ -424,7 +456,7 @@ public sealed partial class Timeline
     }
 
     /// <summary>Culls one block; true when its place was already full and it is left out of the picture.</summary>
-    private bool CullOne(scnEditor shown, LevelEventControl_Base block, float left, float right, float top, float bottom)
+    private bool CullOne(scnEditor shown, LevelEventControl_Base block, float left, float right, float top, float bottom, int rank)
     {
         blocksCulled++;
         block.leftOutOfPile = false;
@@ -438,12 +470,12 @@ public sealed partial class Timeline
                 return false;
             }
 
-            // One that a full pile leaves out is not built at all.
+            // One that a full pile leaves out is not built at all; the others are drawn once the culling has found them all.
             if (block.visible && shown.EventIsVisible(block.levelEvent) && !TakePlaceInPile(shown, block))
                 return true;
 
-            BeginDrawing(shown);
-            block.UpdateUIInternal();
+            comingIntoView.Add((rank, block));
+            return false;
         }
         else if ((MayReachIntoView(block, left, right) || InRect(block, left, right, top, bottom)) && block.visible && shown.EventIsVisible(block.levelEvent)
             && !TakePlaceInPile(shown, block))
