@@ -43,6 +43,9 @@ public sealed partial class Timeline
     /// </summary>
     private readonly List<LeftOut> leftOut = [];
 
+    /// <summary>The runs among <see cref="leftOut"/>: one for each full place in view, which a block's own question looks through.</summary>
+    private readonly List<LeftOut> passedRuns = [];
+
     /// <summary>
     /// A block left out, or the run of an order from <see cref="Start"/> to <see cref="End"/> passed over at a full place:
     /// of the run, one drawn after all (the one selected, or in hand) is not left out.
@@ -93,6 +96,7 @@ public sealed partial class Timeline
         pilesNamed = 0;
         unnamedPilesTold = false;
         leftOut.Clear();
+        passedRuns.Clear();
         markedByBox.Clear();
         ForgetPlaceOrders();
     }
@@ -106,6 +110,7 @@ public sealed partial class Timeline
         }
 
         leftOut.Clear();
+        passedRuns.Clear();
     }
 
     /// <summary>
@@ -125,6 +130,7 @@ public sealed partial class Timeline
         pile.LeftOut += end - start;
         pile.Passed = true;
         leftOut.Add(new LeftOut(null, shown, order, start, end, blocks, place));
+        passedRuns.Add(leftOut[^1]);
         for (int i = StartOfRun(order, leftOutAt); i < start; i++)
         {
             lookedAtInFullPlaces.Add(order.Entries[i].Block);

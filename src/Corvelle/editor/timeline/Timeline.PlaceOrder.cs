@@ -267,9 +267,9 @@ public sealed partial class Timeline
     /// </summary>
     internal bool LiesInLeftOutRun(LevelEventControl_Base block)
     {
-        foreach (LeftOut entry in leftOut)
+        foreach (LeftOut entry in passedRuns)
         {
-            if (entry.Order is null || block.discarded)
+            if (block.discarded)
                 continue;
 
             if (ReferenceEquals(entry.List, block.container) && entry.Place == PlaceOf(block))
