@@ -659,6 +659,27 @@ public class TimelineTests
         Assert.All(blocks, block => Assert.Equal(Lanes.InView(block), Timeline.Shows(block)));
 
     [Fact]
+    public void OverlappingBlocksThatComeIntoViewAreMadeInTheOrderOfTheirListSoTheLaterLiesOnTop()
+    {
+        // Each pair lies at one place, the later in the list of a kind that comes first in the order of kinds.
+        string events = string.Join(",\n", Enumerable.Range(0, 3).Select(i =>
+            $$"""{ "bar": {{60 + i}}, "beat": 1, "type": "Comment", "tab": "Actions", "text": "c" }, { "bar": {{60 + i}}, "beat": 1, "type": "Flash" }"""));
+        Editor.OpenFileWithPath(new TestLevel(events).Save());
+        Show(Tab.Actions);
+        List<LevelEventControl_Base> blocks = [.. Editor.eventControls_actions];
+        Assert.DoesNotContain(blocks, block => block.hasObject);
+
+        Lanes.ScrollTo(Lanes.GetPosXFromBarAndBeat(59, 1), 0);
+        game.Step(2);
+        Assert.All(blocks, block => Assert.True(Timeline.Shows(block)));
+        for (int i = 0; i < blocks.Count; i += 2)
+        {
+            Assert.IsType<LevelEvent_Comment>(blocks[i].levelEvent);
+            Assert.True(blocks[i + 1].go.SiblingIndex > blocks[i].go.SiblingIndex, $"the pair at bar {60 + (i / 2)}");
+        }
+    }
+
+    [Fact]
     public void BarLabelsAndBlocksFollowTheBarLengthsAndAGridClickMakesAnEventAtTheCellsWholeBeat()
     {
         var length = new LevelEvent_SetCrotchetsPerBar { barAndBeat = new BarAndBeat(3, 1), crotchetsPerBar = 4 };

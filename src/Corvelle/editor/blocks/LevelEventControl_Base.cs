@@ -208,6 +208,7 @@ public partial class LevelEventControl_Base : CVEditorBase
 
         var built = new RectNode(TemplatePrefix + KindNameList[kind], home, active: false);
         built.Add(this);
+        timeline?.NoteObjectMade(this);
         return built;
     }
 
@@ -229,6 +230,7 @@ public partial class LevelEventControl_Base : CVEditorBase
     {
         discarded = true;
         node?.Destroy();
+        timeline?.NoteObjectGone(this);
     }
 
     /// <summary>
@@ -244,6 +246,7 @@ public partial class LevelEventControl_Base : CVEditorBase
 
         TakeOffNode();
         made.Destroy();
+        timeline?.NoteObjectGone(this);
         assembled = false;
 
         // Like a block of a level being read, it is drawn again only as it comes into view, not by a redraw of every block.
@@ -276,7 +279,11 @@ public partial class LevelEventControl_Base : CVEditorBase
     /// A block in view that the timeline leaves out of the picture, as so many others lie at its place that no one could
     /// tell them apart: it stays a block of the level, without an object of its own.
     /// </summary>
-    public bool leftOutOfPile { get => Has(Marks.LeftOut); internal set => Set(Marks.LeftOut, value); }
+    public bool leftOutOfPile
+    {
+        get => Has(Marks.LeftOut) || (!hasObject && timeline is { } lanes && lanes.LiesInLeftOutRun(this));
+        internal set => Set(Marks.LeftOut, value);
+    }
 
     /// <summary>Builds the block's parts, once.</summary>
     public void EnsureAssembled()

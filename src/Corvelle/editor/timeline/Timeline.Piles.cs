@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Corvelle.Core;
 using Corvelle.Levels;
@@ -36,8 +37,21 @@ public sealed partial class Timeline
     /// <summary>The places of the list being culled that hold more than are drawn, in the order they filled.</summary>
     private readonly List<PlaceKey> fullPlaces = [];
 
-    /// <summary>The blocks the last culling left out, each with the drawn block at its place, which shows where the pile lies.</summary>
-    private readonly List<(LevelEventControl_Base Block, LevelEventControl_Base Shown)> leftOut = [];
+    /// <summary>
+    /// What the last culling left out, each with the drawn block at its place, which shows where the pile lies: a block it
+    /// looked at, or a run of an order that it passed over whole.
+    /// </summary>
+    private readonly List<LeftOut> leftOut = [];
+
+    /// <summary>The runs among <see cref="leftOut"/>: one for each full place in view, which a block's own question looks through.</summary>
+    private readonly List<LeftOut> passedRuns = [];
+
+    /// <summary>
+    /// A block left out, or the run of an order from <see cref="Start"/> to <see cref="End"/> passed over at a full place:
+    /// of the run, one drawn after all (the one selected, or in hand) is not left out.
+    /// </summary>
+    private readonly record struct LeftOut(LevelEventControl_Base? Block, LevelEventControl_Base Shown, PlaceOrder? Order = null,
+        int Start = 0, int End = 0, List<LevelEventControl_Base>? List = null, PlaceKey Place = default);
 
     /// <summary>
     /// The left-out blocks the box being drawn shows as selected, each with the area it was found under. They are kept here and
@@ -70,6 +84,9 @@ public sealed partial class Timeline
         public int Count;
         public int LeftOut;
         public LevelEventControl_Base? First;
+
+        /// <summary>Whether the rest of the place's run was passed over, its blocks counted as left out without being looked at.</summary>
+        public bool Passed;
     }
 
     /// <summary>A newly opened level is warned of once more.</summary>
@@ -79,7 +96,78 @@ public sealed partial class Timeline
         pilesNamed = 0;
         unnamedPilesTold = false;
         leftOut.Clear();
+        passedRuns.Clear();
         markedByBox.Clear();
+        ForgetPlaceOrders();
+    }
+
+    /// <summary>The blocks the last culling left out one by one are looked at again; those it passed over have no mark to take off.</summary>
+    private void ForgetLeftOut()
+    {
+        foreach (LeftOut entry in leftOut)
+        {
+            entry.Block?.leftOutOfPile = false;
+        }
+
+        leftOut.Clear();
+        passedRuns.Clear();
+    }
+
+    /// <summary>
+    /// Counts the rest of a full place's run, after the block at <paramref name="leftOutAt"/> that filled it, as left out,
+    /// and keeps it as one entry.
+    /// </summary>
+    private bool PassOverRun(List<LevelEventControl_Base> blocks, PlaceOrder order, int leftOutAt, int end)
+    {
+        int start = leftOutAt + 1;
+        ref readonly Placed at = ref order.Entries[start];
+        var place = new PlaceKey(at.Lane, at.X, (LevelEventType)at.Kind);
+        ref Pile pile = ref CollectionsMarshal.GetValueRefOrNullRef(piles, place);
+        if (Unsafe.IsNullRef(ref pile) || pile.First is not { } shown)
+            return false;
+
+        pile.Count += end - start;
+        pile.LeftOut += end - start;
+        pile.Passed = true;
+        leftOut.Add(new LeftOut(null, shown, order, start, end, blocks, place));
+        passedRuns.Add(leftOut[^1]);
+        for (int i = StartOfRun(order, leftOutAt); i < start; i++)
+        {
+            lookedAtInFullPlaces.Add(order.Entries[i].Block);
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// A block with its object, or the one selected, in a run passed over: the one selected or in hand is drawn as ever,
+    /// and any other is switched off and lets its object go.
+    /// </summary>
+    private void LeftOutInPassedRun(scnEditor shown, LevelEventControl_Base block, PlaceKey place, float left, float right, float top, float bottom)
+    {
+        blocksCulled++;
+        if (shown.selectedControl == block || LevelEventControlEventTrigger.IsInHand(block))
+        {
+            ref Pile pile = ref CollectionsMarshal.GetValueRefOrNullRef(piles, place);
+            pile.LeftOut--;
+            block.leftOutOfPile = false;
+            if (!block.assembled || block.shouldUpdateUI)
+            {
+                BeginDrawing(shown);
+                block.UpdateUIInternal();
+            }
+
+            bool on = InRect(block, left, right, top, bottom) && block.visible && shown.EventIsVisible(block.levelEvent);
+            block.SetShown(on);
+            return;
+        }
+
+        block.leftOutOfPile = true;
+        block.SetShown(false);
+        if (block.hasObject)
+        {
+            farBlocks.Add(block);
+        }
     }
 
     private void StartCountingPiles()
@@ -114,7 +202,7 @@ public sealed partial class Timeline
             fullPlaces.Add(place);
         }
 
-        leftOut.Add((block, pile.First));
+        leftOut.Add(new LeftOut(block, pile.First));
         block.leftOutOfPile = true;
         block.SetShown(false);
         if (block.hasObject)
@@ -198,27 +286,23 @@ public sealed partial class Timeline
     private void MarkCoveredLeftOutBlocks(scnEditor shown, float x0, float x1, float y0, float y1, bool keep)
     {
         // The blocks of a pile come one after another with the same drawn block and mostly the same beat: their area is found once.
-        (LevelEventControl_Base? Drawn, BarAndBeat At, Area? Area) last = default;
-        foreach ((LevelEventControl_Base block, LevelEventControl_Base drawn) in leftOut)
+        var box = new BoxOverLeftOut(x0, x1, y0, y1, keep);
+        foreach (LeftOut entry in leftOut)
         {
-            if (block.discarded || block.tab != shown.currentTab)
+            if (entry.Block is { } single)
+            {
+                MarkIfCovered(shown, single, entry.Shown, ref box);
                 continue;
-
-            if (last.Drawn != drawn || last.At != block.levelEvent.barAndBeat)
-            {
-                last = (drawn, block.levelEvent.barAndBeat, AreaOf(block, drawn));
             }
 
-            bool covered = Covers(last.Area, x0, x1, y0, y1);
-            if (covered && !block.selected && !block.isShownAsSelected && shown.EventIsVisible(block.levelEvent) && !HidesWithItsText(block.levelEvent))
+            Placed[] entries = entry.Order!.Entries;
+            for (int i = entry.Start; i < entry.End && i < entry.Order.Count; i++)
             {
-                block.ShowAsSelected(notBeingActuallySelected: true);
-                markedByBox.Add((block, last.Area!.Value));
-            }
-            else if (!covered && last.Area is not null && block.selected && !keep)
-            {
-                block.ShowAsDeselected();
-                shown.selectedControls.Remove(block);
+                LevelEventControl_Base block = entries[i].Block;
+                if (!block.isShown)
+                {
+                    MarkIfCovered(shown, block, entry.Shown, ref box);
+                }
             }
         }
 
@@ -235,6 +319,39 @@ public sealed partial class Timeline
                 block.ShowAsDeselected();
                 RemoveMarked(i);
             }
+        }
+    }
+
+    /// <summary>The box being drawn, and the area last found for a left-out block.</summary>
+    private struct BoxOverLeftOut(float x0, float x1, float y0, float y1, bool keep)
+    {
+        public readonly float X0 = x0, X1 = x1, Y0 = y0, Y1 = y1;
+        public readonly bool Keep = keep;
+        public LevelEventControl_Base? Drawn;
+        public BarAndBeat At;
+        public Area? Area;
+    }
+
+    private void MarkIfCovered(scnEditor shown, LevelEventControl_Base block, LevelEventControl_Base drawn, ref BoxOverLeftOut box)
+    {
+        if (block.discarded || block.tab != shown.currentTab)
+            return;
+
+        if (box.Drawn != drawn || box.At != block.levelEvent.barAndBeat)
+        {
+            (box.Drawn, box.At, box.Area) = (drawn, block.levelEvent.barAndBeat, AreaOf(block, drawn));
+        }
+
+        bool covered = Covers(box.Area, box.X0, box.X1, box.Y0, box.Y1);
+        if (covered && !block.selected && !block.isShownAsSelected && shown.EventIsVisible(block.levelEvent) && !HidesWithItsText(block.levelEvent))
+        {
+            block.ShowAsSelected(notBeingActuallySelected: true);
+            markedByBox.Add((block, box.Area!.Value));
+        }
+        else if (!covered && box.Area is not null && block.selected && !box.Keep)
+        {
+            block.ShowAsDeselected();
+            shown.selectedControls.Remove(block);
         }
     }
 

@@ -125,6 +125,7 @@ public sealed partial class Timeline
     /// <summary>Redraws the blocks that ask for it, or all of them, and measures the content's width and the lanes used.</summary>
     private void MeasureAndRedrawBlocks(scnEditor shown, bool redrawAll, ref float maxWidth)
     {
+        var places = new LastPlace(this, setCrotchetsPerBarEvents);
         foreach (LevelEventControl_Base block in shown.eventControls)
         {
             // Blocks never drawn, and those of the tabs not shown, stay marked: the culling draws them as they come into view.
@@ -139,7 +140,7 @@ public sealed partial class Timeline
 
             maxWidth = Math.Max(maxWidth, block.assembled && !block.shouldUpdateUI
                 ? block.rightPosition
-                : GetPosXFromBarAndBeat(block.levelEvent.barAndBeat) + cellWidth);
+                : places.X(block.levelEvent.barAndBeat) + cellWidth);
             if (block.tab == shown.currentTab && block.levelEvent.GetType() != typeof(LevelEvent_Base))
             {
                 maxUsedY = Math.Max(maxUsedY, block.levelEvent.y);
@@ -267,7 +268,7 @@ public sealed partial class Timeline
             return false;
 
         cullings++;
-        leftOut.Clear();
+        ForgetLeftOut();
         switch (shown.currentTab)
         {
             case Tab.Rows:
@@ -299,6 +300,8 @@ public sealed partial class Timeline
                 break;
         }
 
+        ForgetOrdersOfListsGone(shown);
+
         // The blocks that this culling drew were placed as drawn: their drawing asks for no culling again.
         lastCull = key with { Drawings = LevelEventControl_Base.drawings };
         return true;
@@ -309,7 +312,7 @@ public sealed partial class Timeline
 
     private CullKey? lastCull;
 
-    /// <summary>How many times the blocks have been culled, each a walk through all of the tab's: what a frame's culling costs.</summary>
+    /// <summary>How many times the blocks of the tab have been culled.</summary>
     internal long cullings { get; private set; }
 
     /// <summary>How far before the view a block's start may lie and the block still reach into it, in columns.</summary>
@@ -319,48 +322,113 @@ public sealed partial class Timeline
     {
         StartCountingPiles();
         keptOutOfView.Clear();
-        bool lookup = shown.BeginSelectionSet(blocks.Count);
+        PlaceOrder order = OrderOf(shown, blocks);
         try
         {
-            CullBlocks(shown, blocks, left, right, top, bottom);
+            CullInOrder(shown, blocks, order, left, right, top, bottom);
         }
         finally
         {
-            shown.EndSelectionSet(lookup);
+            if (drawingBegun)
+            {
+                shown.EndSelectionSet(selectionLookedUp);
+                drawingBegun = selectionLookedUp = false;
+            }
         }
 
         WarnOfFullPile(shown);
     }
 
-    private void CullBlocks(scnEditor shown, List<LevelEventControl_Base> blocks, float left, float right, float top, float bottom)
+    /// <summary>
+    /// Goes through the blocks that may reach into the view, found in the order of their places, and then those elsewhere
+    /// that still have their objects, to switch them off. The rest of the list lies out of view without an object, as the
+    /// culling would leave it, and is not looked at.
+    /// </summary>
+    private void CullInOrder(scnEditor shown, List<LevelEventControl_Base> blocks, PlaceOrder order, float left, float right, float top, float bottom)
     {
-        foreach (LevelEventControl_Base block in blocks)
+        lookedAtInFullPlaces.Clear();
+        comingIntoView.Clear();
+        int firstX = (int)MathF.Floor(left - (LongestBlockColumns * cellWidth)), lastX = (int)MathF.Floor(right + CullMargin);
+        int first = FirstAtOrPast(order, firstX), end = FirstAtOrPast(order, lastX + 1);
+
+        // Gathered before the blocks in view are drawn, which may make objects; the one selected is drawn wherever it lies.
+        cullingBesides.Clear();
+        foreach (LevelEventControl_Base block in blocksWithObjects)
         {
-            block.leftOutOfPile = false;
-            if (!block.assembled || block.shouldUpdateUI)
+            if (ReferenceEquals(block.container, blocks))
             {
-                // A block never drawn, or marked since, has no place yet: its event's tells whether to draw it now.
-                if (!MayReachIntoView(block, left, right))
-                {
-                    block.SetShown(false);
-                    QueueIfFarOrCrowded(shown, block, left, right);
-                    continue;
-                }
-
-                // One that a full pile leaves out is not built at all.
-                if (block.visible && shown.EventIsVisible(block.levelEvent) && !TakePlaceInPile(shown, block))
-                    continue;
-
-                block.UpdateUIInternal();
+                cullingBesides.Add(block);
             }
-            else if ((MayReachIntoView(block, left, right) || InRect(block, left, right, top, bottom)) && block.visible && shown.EventIsVisible(block.levelEvent)
-                && !TakePlaceInPile(shown, block))
-            {
-                // A built block counts in its pile wherever its rectangle lies, as one not built yet is counted by its
-                // start: else a pile just beside the view would build another pile's worth at every culling.
+        }
+
+        if (shown.selectedControl is { hasObject: false } selected && ReferenceEquals(selected.container, blocks))
+        {
+            cullingBesides.Add(selected);
+        }
+
+        cullingAbout = end - first + cullingBesides.Count;
+        Placed[] entries = order.Entries;
+        for (int i = first; i < end; i++)
+        {
+            LevelEventControl_Base block = entries[i].Block;
+            if (!CullOne(shown, block, left, right, top, bottom, entries[i].Rank))
                 continue;
-            }
 
+            // The place is full. Every block of its run starts well inside the span looked at, so that each would be counted
+            // in the pile and left out: the run is counted as a whole and passed over.
+            int x = entries[i].X;
+            if (x > firstX && x < lastX && block.levelEvent.tab != Tab.Actions)
+            {
+                int runEnd = EndOfRun(order, i, end);
+                if (runEnd > i + 1 && PassOverRun(blocks, order, i, runEnd))
+                {
+                    i = runEnd - 1;
+                }
+            }
+        }
+
+        // Of those, the ones whose place was looked at above were culled there, unless they lie in a run passed over.
+        foreach (LevelEventControl_Base block in cullingBesides)
+        {
+            if (block.discarded)
+                continue;
+
+            PlaceKey place = PlaceOf(block);
+            if (place.Column < firstX || place.Column > lastX)
+            {
+                CullOne(shown, block, left, right, top, bottom, block.hasObject ? int.MaxValue : blocks.IndexOf(block));
+            }
+            else if (piles.TryGetValue(place, out Pile pile) && pile.Passed && !lookedAtInFullPlaces.Contains(block))
+            {
+                LeftOutInPassedRun(shown, block, place, left, right, top, bottom);
+            }
+        }
+
+        lookedAtInFullPlaces.Clear();
+        cullingBesides.Clear();
+        DrawComingIntoView(shown, left, right, top, bottom);
+    }
+
+    /// <summary>The blocks a culling draws, with their places in their list.</summary>
+    private readonly List<(int Rank, LevelEventControl_Base Block)> comingIntoView = [];
+
+    private static readonly IComparer<(int Rank, LevelEventControl_Base Block)> ByRank =
+        Comparer<(int Rank, LevelEventControl_Base Block)>.Create(static (a, b) => a.Rank.CompareTo(b.Rank));
+
+    /// <summary>
+    /// Draws the blocks that come into view in the order of their list, as they were made: of blocks that overlap, the
+    /// one made last is drawn on top, whichever order their places are found in.
+    /// </summary>
+    private void DrawComingIntoView(scnEditor shown, float left, float right, float top, float bottom)
+    {
+        if (comingIntoView.Count == 0)
+            return;
+
+        comingIntoView.Sort(ByRank);
+        BeginDrawing(shown);
+        foreach ((_, LevelEventControl_Base block) in comingIntoView)
+        {
+            block.UpdateUIInternal();
             bool on = InRect(block, left, right, top, bottom) && block.visible && shown.EventIsVisible(block.levelEvent);
             block.SetShown(on);
             if (!on)
@@ -368,6 +436,63 @@ public sealed partial class Timeline
                 QueueIfFarOrCrowded(shown, block, left, right);
             }
         }
+
+        comingIntoView.Clear();
+    }
+
+    /// <summary>Set once a culling draws its first block: the selection is looked up in a set from then on, if it is large.</summary>
+    private bool drawingBegun, selectionLookedUp;
+
+    /// <summary>About how many blocks the culling under way looks at.</summary>
+    private int cullingAbout;
+
+    private void BeginDrawing(scnEditor shown)
+    {
+        if (!drawingBegun)
+        {
+            drawingBegun = true;
+            selectionLookedUp = shown.BeginSelectionSet(cullingAbout);
+        }
+    }
+
+    /// <summary>Culls one block; true when its place was already full and it is left out of the picture.</summary>
+    private bool CullOne(scnEditor shown, LevelEventControl_Base block, float left, float right, float top, float bottom, int rank)
+    {
+        blocksCulled++;
+        block.leftOutOfPile = false;
+        if (!block.assembled || block.shouldUpdateUI)
+        {
+            // A block never drawn, or marked since, has no place yet: its event's tells whether to draw it now.
+            if (!MayReachIntoView(block, left, right))
+            {
+                block.SetShown(false);
+                QueueIfFarOrCrowded(shown, block, left, right);
+                return false;
+            }
+
+            // One that a full pile leaves out is not built at all; the others are drawn once the culling has found them all.
+            if (block.visible && shown.EventIsVisible(block.levelEvent) && !TakePlaceInPile(shown, block))
+                return true;
+
+            comingIntoView.Add((rank, block));
+            return false;
+        }
+        else if ((MayReachIntoView(block, left, right) || InRect(block, left, right, top, bottom)) && block.visible && shown.EventIsVisible(block.levelEvent)
+            && !TakePlaceInPile(shown, block))
+        {
+            // A built block counts in its pile wherever its rectangle lies, as one not built yet is counted by its
+            // start: else a pile just beside the view would build another pile's worth at every culling.
+            return true;
+        }
+
+        bool on = InRect(block, left, right, top, bottom) && block.visible && shown.EventIsVisible(block.levelEvent);
+        block.SetShown(on);
+        if (!on)
+        {
+            QueueIfFarOrCrowded(shown, block, left, right);
+        }
+
+        return false;
     }
 
     /// <summary>How many blocks far from view give back their objects in a frame, so that a zoom does not pay for them all at once.</summary>
