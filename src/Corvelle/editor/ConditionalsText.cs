@@ -28,17 +28,59 @@ internal sealed class ConditionalsText
     /// <summary>How many conditionals have been written: the measure of what keeping the text costs.</summary>
     internal long encoded { get; private set; }
 
+    /// <summary>The entries being written a part a call, for these conditionals, and how far they are written.</summary>
+    private (Conditional[] For, StringBuilder Written, int[] Starts, int Next)? writing;
+
     /// <summary>The text of these conditionals' entries, one a line; empty for none.</summary>
     public string Of(List<Conditional> conditionals)
     {
         if (IsSeen(conditionals))
             return text;
 
+        var (of, written, madeStarts, next) = WritingFor(conditionals);
+        Write(of, written, madeStarts, next, of.Length);
+        writing = null;
+        placeOfSeen = null;
+        seen = of;
+        starts = madeStarts;
+        text = written.ToString();
+        return text;
+    }
+
+    /// <summary>
+    /// Writes the entries of up to <paramref name="most"/> more of these conditionals, for the text that <see cref="Of"/>
+    /// then gives without writing them again, as long as the list stays as it is; false when none were left to write.
+    /// </summary>
+    public bool WriteSome(List<Conditional> conditionals, int most)
+    {
+        if (IsSeen(conditionals))
+            return false;
+
+        var (of, written, madeStarts, next) = WritingFor(conditionals);
+        if (next == of.Length)
+            return false;
+
+        int end = (int)Math.Min(of.Length, (long)next + Math.Max(1, most));
+        Write(of, written, madeStarts, next, end);
+        writing = (of, written, madeStarts, end);
+        return true;
+    }
+
+    /// <summary>The entries under way for these conditionals, or a new start when none are, or those were of another list.</summary>
+    private (Conditional[] For, StringBuilder Written, int[] Starts, int Next) WritingFor(List<Conditional> conditionals)
+    {
+        if (writing is { } under && Same(conditionals, under.For))
+            return under;
+
+        var written = new StringBuilder(text.Length + Math.Max(0, conditionals.Count - seen.Length) * 64);
+        return ([.. conditionals], written, new int[conditionals.Count], 0);
+    }
+
+    /// <summary>Writes the entries from <paramref name="from"/> to before <paramref name="end"/>.</summary>
+    private void Write(Conditional[] conditionals, StringBuilder written, int[] madeStarts, int from, int end)
+    {
         // The entries of the conditionals seen before are taken from the old text, found by place first and else by object.
-        Dictionary<Conditional, int>? placeOf = null;
-        var written = new StringBuilder(text.Length + (conditionals.Count - seen.Length) * 64);
-        var madeStarts = new int[conditionals.Count];
-        for (int i = 0; i < conditionals.Count; i++)
+        for (int i = from; i < end; i++)
         {
             Conditional conditional = conditionals[i];
             if (i > 0)
@@ -50,8 +92,8 @@ internal sealed class ConditionalsText
             int old = i < seen.Length && ReferenceEquals(seen[i], conditional) ? i : -1;
             if (old < 0 && seen.Length > 0)
             {
-                placeOf ??= PlacesOfSeen();
-                old = placeOf.GetValueOrDefault(conditional, -1);
+                placeOfSeen ??= PlacesOfSeen();
+                old = placeOfSeen.GetValueOrDefault(conditional, -1);
             }
 
             if (old >= 0)
@@ -68,29 +110,31 @@ internal sealed class ConditionalsText
                 encoded++;
             }
         }
-
-        seen = [.. conditionals];
-        starts = madeStarts;
-        text = written.ToString();
-        return text;
     }
+
+    /// <summary>Where each conditional of the text seen stands in it, made once for the text.</summary>
+    private Dictionary<Conditional, int>? placeOfSeen;
 
     /// <summary>Forgets the text, as a level is newly shown; a long level's is let go with it.</summary>
     public void Clear()
     {
+        writing = null;
+        placeOfSeen = null;
         seen = [];
         starts = [];
         text = "";
     }
 
-    private bool IsSeen(List<Conditional> conditionals)
+    private bool IsSeen(List<Conditional> conditionals) => Same(conditionals, seen);
+
+    private static bool Same(List<Conditional> conditionals, Conditional[] these)
     {
-        if (conditionals.Count != seen.Length)
+        if (conditionals.Count != these.Length)
             return false;
 
-        for (int i = 0; i < seen.Length; i++)
+        for (int i = 0; i < these.Length; i++)
         {
-            if (!ReferenceEquals(conditionals[i], seen[i]))
+            if (!ReferenceEquals(conditionals[i], these[i]))
                 return false;
         }
 

@@ -746,6 +746,15 @@ public sealed partial class scnEditor
     /// <summary>The level's conditionals, as the rest of the level writes them.</summary>
     private readonly ConditionalsText conditionalsText = new();
 
+    /// <summary>
+    /// Writes the entries of some of the level's conditionals for the record of the rest of the level, which the look then
+    /// takes without writing them again; false when none were left. A level opened can hold as many of them as of events.
+    /// </summary>
+    private bool WriteSomeOfConditionalsRecord() => conditionalsText.WriteSome(conditionals, conditionalsWrittenPerFrame);
+
+    /// <summary>How many conditionals a frame writes for the history: writing one costs about what writing four events' texts does.</summary>
+    internal int conditionalsWrittenPerFrame = RecordsReadPerFrame / 4;
+
     /// <summary>The rest of the level as last written, and its parts: the text without the conditionals, and their entries.</summary>
     private (string Others, string Entries, string Text)? restMade;
 

@@ -43,4 +43,31 @@ public sealed class ConditionalsTextTests : LevelFileTest
         // An unchanged list gives the same text, which the history knows unchanged without reading it.
         Assert.Same(kept.Of(conditionals), kept.Of(conditionals));
     }
+
+    [Fact]
+    public void EntriesWrittenAPartACallAreTheWritersText_AndAreNotWrittenAgain_UnlessTheListChangedMeanwhile()
+    {
+        var kept = new ConditionalsText();
+        List<Conditional> conditionals = [.. Enumerable.Range(1, 10).Select(Made)];
+
+        // Four calls of three write all ten, no more than three at a call; the text then costs no writing.
+        long before = kept.encoded;
+        int calls = 0;
+        for (long last = kept.encoded; kept.WriteSome(conditionals, 3); last = kept.encoded, calls++)
+            Assert.InRange(kept.encoded - last, 1, 3);
+        Assert.Equal((4, 10L), (calls, kept.encoded - before));
+        (string expected, string actual) = Both(conditionals, kept);
+        Assert.Equal(expected, actual);
+        Assert.Equal(10, kept.encoded - before);
+        Assert.False(kept.WriteSome(conditionals, 3));
+
+        // A list changed between the parts starts again from what was seen: only the new conditional is written.
+        conditionals[4] = Made(44);
+        Assert.True(kept.WriteSome(conditionals, 3));
+        conditionals.Add(Made(55));
+        before = kept.encoded;
+        (expected, actual) = Both(conditionals, kept);
+        Assert.Equal(expected, actual);
+        Assert.Equal(2, kept.encoded - before);
+    }
 }
