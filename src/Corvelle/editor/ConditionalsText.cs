@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text;
 using Corvelle.Levels;
 
@@ -23,7 +24,8 @@ internal sealed class ConditionalsText
     private Conditional[] seen = [];
     private int[] starts = [];
 
-    private string text = "";
+    /// <summary>The entries, in a text of their own or within the level's text that they were last written into.</summary>
+    private ReadOnlyMemory<char> text = ReadOnlyMemory<char>.Empty;
 
     /// <summary>How many conditionals have been written: the measure of what keeping the text costs.</summary>
     internal long encoded { get; private set; }
@@ -31,8 +33,11 @@ internal sealed class ConditionalsText
     /// <summary>The entries being written a part a call, for these conditionals, and how far they are written.</summary>
     private (Conditional[] For, StringBuilder Written, int[] Starts, int Next)? writing;
 
-    /// <summary>The text of these conditionals' entries, one a line; empty for none.</summary>
-    public string Of(List<Conditional> conditionals)
+    /// <summary>
+    /// The text of these conditionals' entries, one a line; empty for none. Unchanged conditionals give the same text, the
+    /// very same memory.
+    /// </summary>
+    public ReadOnlyMemory<char> Of(List<Conditional> conditionals)
     {
         if (IsSeen(conditionals))
             return text;
@@ -43,7 +48,7 @@ internal sealed class ConditionalsText
         placeOfSeen = null;
         seen = of;
         starts = madeStarts;
-        text = written.ToString();
+        text = written.ToString().AsMemory();
         return text;
     }
 
@@ -98,7 +103,7 @@ internal sealed class ConditionalsText
 
             if (old >= 0)
             {
-                written.Append(text, starts[old], EntryLength(old));
+                written.Append(text.Span.Slice(starts[old], EntryLength(old)));
             }
             else
             {
@@ -122,7 +127,32 @@ internal sealed class ConditionalsText
         placeOfSeen = null;
         seen = [];
         starts = [];
-        text = "";
+        text = ReadOnlyMemory<char>.Empty;
+    }
+
+    /// <summary>
+    /// Takes the entries from the level's text that they have just been written into, where they stand after the opening of
+    /// the conditionals' section, and lets go of their own copy: a long level's are megabytes. A text that does not hold
+    /// them there leaves them as they are.
+    /// </summary>
+    public void LiesIn(string level)
+    {
+        if (text.Length == 0 || MemoryMarshal.TryGetString(text, out string? own, out _, out _) && ReferenceEquals(own, level))
+            return;
+
+        // The writer opens each section of the level one tab in; the conditionals' section comes after every list whose
+        // entries hold texts that could be taken for its opening, and none of those texts holds a line's end.
+        int indentation = CVEditorUtils.IndentationLevel;
+        CVEditorUtils.IndentationLevel = 1;
+        string opening = Environment.NewLine + CVEditorUtils.OpenArray(CVEditorConstants.ConditionalsKey);
+        CVEditorUtils.IndentationLevel = indentation;
+        int at = level.LastIndexOf(opening, StringComparison.Ordinal);
+        if (at < 0 || (at += opening.Length) + text.Length > level.Length)
+            return;
+
+        ReadOnlyMemory<char> within = level.AsMemory(at, text.Length);
+        if (within.Span.SequenceEqual(text.Span))
+            text = within;
     }
 
     private bool IsSeen(List<Conditional> conditionals) => Same(conditionals, seen);

@@ -730,12 +730,14 @@ public sealed partial class scnEditor
     private string RestOfLevelText()
     {
         string others = RestOfLevelData([]).Encode();
-        string entries = conditionalsText.Of(conditionals);
-        if (restMade is { } made && ReferenceEquals(made.Entries, entries) && made.Others == others)
+        ReadOnlyMemory<char> entries = conditionalsText.Of(conditionals);
+        if (restMade is { } made && made.Entries.Equals(entries) && made.Others == others)
             return made.Text;
 
         string text = entries.Length == 0 ? others : RestOfLevelData(conditionals).EncodeWithConditionalEntries(entries);
-        restMade = (others, entries, text);
+        // The entries are kept once, within the text of the rest that the records are given, rather than beside it too.
+        conditionalsText.LiesIn(text);
+        restMade = (others, conditionalsText.Of(conditionals), text);
         return text;
     }
 
@@ -756,7 +758,7 @@ public sealed partial class scnEditor
     internal int conditionalsWrittenPerFrame = RecordsReadPerFrame / 4;
 
     /// <summary>The rest of the level as last written, and its parts: the text without the conditionals, and their entries.</summary>
-    private (string Others, string Entries, string Text)? restMade;
+    private (string Others, ReadOnlyMemory<char> Entries, string Text)? restMade;
 
     /// <summary>A text of the rest of the level, and the UTF-8 array of the same text that the records hold for it, or held.</summary>
     private (string Text, byte[] Utf8)? restRecordedFrom;

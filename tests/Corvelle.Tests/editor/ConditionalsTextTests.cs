@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Corvelle.Editor;
 using Corvelle.Levels;
 
@@ -41,7 +42,7 @@ public sealed class ConditionalsTextTests : LevelFileTest
         }
 
         // An unchanged list gives the same text, which the history knows unchanged without reading it.
-        Assert.Same(kept.Of(conditionals), kept.Of(conditionals));
+        Assert.True(kept.Of(conditionals).Equals(kept.Of(conditionals)));
     }
 
     [Fact]
@@ -67,6 +68,34 @@ public sealed class ConditionalsTextTests : LevelFileTest
         conditionals.Add(Made(55));
         before = kept.encoded;
         (expected, actual) = Both(conditionals, kept);
+        Assert.Equal(expected, actual);
+        Assert.Equal(2, kept.encoded - before);
+    }
+
+    [Fact]
+    public void EntriesTakenFromTheLevelsTextKeepNoTextOfTheirOwn_AndStillGiveTheWritersTextAfterAChange()
+    {
+        var kept = new ConditionalsText();
+        List<Conditional> conditionals = [.. Enumerable.Range(1, 6).Select(Made)];
+        var level = new CVLevelData(new CVLevelSettings(CVEditorConstants.CurrentVersion), [], [], conditionals, [],
+            [new BookmarkData(new BarAndBeat(2, 1f), 0)], []);
+        string written = level.EncodeWithConditionalEntries(kept.Of(conditionals));
+
+        kept.LiesIn(written);
+
+        // The entries are the level's text itself now, where they were a string of their own beside it.
+        ReadOnlyMemory<char> entries = kept.Of(conditionals);
+        Assert.True(MemoryMarshal.TryGetString(entries, out string? holder, out _, out _));
+        Assert.Same(written, holder);
+        Assert.Equal(level.Encode(), written);
+        // A text that does not hold them where their section opens leaves them as they were.
+        kept.LiesIn(written.Replace("\"t6\"", "\"x6\""));
+        Assert.True(kept.Of(conditionals).Equals(entries));
+
+        long before = kept.encoded;
+        conditionals[3] = Made(40);
+        conditionals.Add(Made(50));
+        (string expected, string actual) = Both(conditionals, kept);
         Assert.Equal(expected, actual);
         Assert.Equal(2, kept.encoded - before);
     }
