@@ -30,8 +30,17 @@ internal sealed class ConditionalsText
     /// <summary>How many conditionals have been written: the measure of what keeping the text costs.</summary>
     internal long encoded { get; private set; }
 
+    /// <summary>How many texts of their own the entries have been made, each as long as they all are.</summary>
+    internal long textsMade { get; private set; }
+
     /// <summary>The entries being written a part a call, for these conditionals, and how far they are written.</summary>
     private (Conditional[] For, StringBuilder Written, int[] Starts, int Next)? writing;
+
+    /// <summary>
+    /// The entries written whole for the list seen, not made a text of their own yet: <see cref="LiesIn"/> finds them in the
+    /// text they were written into, or makes them one.
+    /// </summary>
+    private StringBuilder? unsettled;
 
     /// <summary>
     /// The text of these conditionals' entries, one a line; empty for none. Unchanged conditionals give the same text, the
@@ -39,8 +48,30 @@ internal sealed class ConditionalsText
     /// </summary>
     public ReadOnlyMemory<char> Of(List<Conditional> conditionals)
     {
+        foreach (ReadOnlyMemory<char> _ in PartsOf(conditionals))
+        {
+        }
+
+        Settle();
+        return text;
+    }
+
+    /// <summary>
+    /// The text of these conditionals' entries in parts, for a text that is to hold them, as <see cref="Of"/> gives it whole:
+    /// written anew they are not made a text of their own first, and <see cref="LiesIn"/> then takes them from the text.
+    /// </summary>
+    public IEnumerable<ReadOnlyMemory<char>> PartsOf(List<Conditional> conditionals)
+    {
         if (IsSeen(conditionals))
-            return text;
+        {
+            if (unsettled is null)
+                return [text];
+
+            List<ReadOnlyMemory<char>> parts = [];
+            foreach (ReadOnlyMemory<char> chunk in unsettled.GetChunks())
+                parts.Add(chunk);
+            return parts;
+        }
 
         var (of, written, madeStarts, next) = WritingFor(conditionals);
         Write(of, written, madeStarts, next, of.Length);
@@ -48,8 +79,23 @@ internal sealed class ConditionalsText
         placeOfSeen = null;
         seen = of;
         starts = madeStarts;
-        text = written.ToString().AsMemory();
-        return text;
+        unsettled = written;
+        return PartsOf(conditionals);
+    }
+
+    /// <summary>Whether these conditionals, unchanged, still give this text.</summary>
+    public bool Gives(List<Conditional> conditionals, ReadOnlyMemory<char> given) =>
+        unsettled is null && IsSeen(conditionals) && text.Equals(given);
+
+    /// <summary>Makes the entries written whole a text of their own, where no text that holds them was given.</summary>
+    private void Settle()
+    {
+        if (unsettled is null)
+            return;
+
+        text = unsettled.ToString().AsMemory();
+        unsettled = null;
+        textsMade++;
     }
 
     /// <summary>
@@ -58,6 +104,7 @@ internal sealed class ConditionalsText
     /// </summary>
     public bool WriteSome(List<Conditional> conditionals, int most)
     {
+        Settle();
         if (IsSeen(conditionals))
             return false;
 
@@ -124,6 +171,7 @@ internal sealed class ConditionalsText
     public void Clear()
     {
         writing = null;
+        unsettled = null;
         placeOfSeen = null;
         seen = [];
         starts = [];
@@ -137,8 +185,12 @@ internal sealed class ConditionalsText
     /// </summary>
     public void LiesIn(string level)
     {
-        if (text.Length == 0 || MemoryMarshal.TryGetString(text, out string? own, out _, out _) && ReferenceEquals(own, level))
+        int length = unsettled?.Length ?? text.Length;
+        if (length == 0 || unsettled is null && MemoryMarshal.TryGetString(text, out string? own, out _, out _) && ReferenceEquals(own, level))
+        {
+            Settle();
             return;
+        }
 
         // The writer opens each section of the level one tab in; the conditionals' section comes after every list whose
         // entries hold texts that could be taken for its opening, and none of those texts holds a line's end.
@@ -147,12 +199,29 @@ internal sealed class ConditionalsText
         string opening = Environment.NewLine + CVEditorUtils.OpenArray(CVEditorConstants.ConditionalsKey);
         CVEditorUtils.IndentationLevel = indentation;
         int at = level.LastIndexOf(opening, StringComparison.Ordinal);
-        if (at < 0 || (at += opening.Length) + text.Length > level.Length)
-            return;
+        if (at >= 0 && (at += opening.Length) + length <= level.Length && Holds(level.AsSpan(at, length)))
+        {
+            text = level.AsMemory(at, length);
+            unsettled = null;
+        }
 
-        ReadOnlyMemory<char> within = level.AsMemory(at, text.Length);
-        if (within.Span.SequenceEqual(text.Span))
-            text = within;
+        Settle();
+    }
+
+    /// <summary>Whether this part of a text is the entries, as written or as a text of their own.</summary>
+    private bool Holds(ReadOnlySpan<char> part)
+    {
+        if (unsettled is null)
+            return part.SequenceEqual(text.Span);
+
+        foreach (ReadOnlyMemory<char> chunk in unsettled.GetChunks())
+        {
+            if (!part.StartsWith(chunk.Span))
+                return false;
+            part = part[chunk.Length..];
+        }
+
+        return part.IsEmpty;
     }
 
     private bool IsSeen(List<Conditional> conditionals) => Same(conditionals, seen);

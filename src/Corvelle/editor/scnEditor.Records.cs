@@ -730,12 +730,13 @@ public sealed partial class scnEditor
     private string RestOfLevelText()
     {
         string others = RestOfLevelData([]).Encode();
-        ReadOnlyMemory<char> entries = conditionalsText.Of(conditionals);
-        if (restMade is { } made && made.Entries.Equals(entries) && made.Others == others)
+        if (restMade is { } made && conditionalsText.Gives(conditionals, made.Entries) && made.Others == others)
             return made.Text;
 
-        string text = entries.Length == 0 ? others : RestOfLevelData(conditionals).EncodeWithConditionalEntries(entries);
-        // The entries are kept once, within the text of the rest that the records are given, rather than beside it too.
+        // The entries are written straight into the text of the rest that the records are given, and kept once, within it,
+        // rather than as a text of their own beside it too.
+        IEnumerable<ReadOnlyMemory<char>> entries = conditionalsText.PartsOf(conditionals);
+        string text = conditionals.Count == 0 ? others : RestOfLevelData(conditionals).EncodeWithConditionalEntries(entries);
         conditionalsText.LiesIn(text);
         restMade = (others, conditionalsText.Of(conditionals), text);
         return text;

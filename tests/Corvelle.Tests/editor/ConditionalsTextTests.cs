@@ -12,7 +12,7 @@ public sealed class ConditionalsTextTests : LevelFileTest
     private static (string Written, string Kept) Both(List<Conditional> conditionals, ConditionalsText kept)
     {
         var level = new CVLevelData(new CVLevelSettings(CVEditorConstants.CurrentVersion), [], [], conditionals, [], [], []);
-        return (level.Encode(), level.EncodeWithConditionalEntries(kept.Of(conditionals)));
+        return (level.Encode(), level.EncodeWithConditionalEntries([kept.Of(conditionals)]));
     }
 
     [Fact]
@@ -79,7 +79,7 @@ public sealed class ConditionalsTextTests : LevelFileTest
         List<Conditional> conditionals = [.. Enumerable.Range(1, 6).Select(Made)];
         var level = new CVLevelData(new CVLevelSettings(CVEditorConstants.CurrentVersion), [], [], conditionals, [],
             [new BookmarkData(new BarAndBeat(2, 1f), 0)], []);
-        string written = level.EncodeWithConditionalEntries(kept.Of(conditionals));
+        string written = level.EncodeWithConditionalEntries([kept.Of(conditionals)]);
 
         kept.LiesIn(written);
 
@@ -98,5 +98,30 @@ public sealed class ConditionalsTextTests : LevelFileTest
         (string expected, string actual) = Both(conditionals, kept);
         Assert.Equal(expected, actual);
         Assert.Equal(2, kept.encoded - before);
+    }
+
+    [Fact]
+    public void EntriesWrittenStraightIntoTheLevelsTextAreNeverATextOfTheirOwn()
+    {
+        var kept = new ConditionalsText();
+        List<Conditional> conditionals = [.. Enumerable.Range(1, 6).Select(Made)];
+        var level = new CVLevelData(new CVLevelSettings(CVEditorConstants.CurrentVersion), [], [], conditionals, [], [], []);
+
+        foreach (string what in new[] { "first", "after a change" })
+        {
+            string written = level.EncodeWithConditionalEntries(kept.PartsOf(conditionals));
+            kept.LiesIn(written);
+
+            Assert.Equal(level.Encode(), written);
+            Assert.True(MemoryMarshal.TryGetString(kept.Of(conditionals), out string? holder, out _, out _) && ReferenceEquals(holder, written), what);
+            Assert.True(kept.textsMade == 0, what);
+            conditionals[2] = Made(30);
+        }
+
+        // Given to a text that does not hold them, they are made one of their own, as they were written.
+        kept.PartsOf(conditionals);
+        kept.LiesIn("{}");
+        Assert.Equal(1, kept.textsMade);
+        Assert.Equal(level.Encode(), level.EncodeWithConditionalEntries([kept.Of(conditionals)]));
     }
 }
