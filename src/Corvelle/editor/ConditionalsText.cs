@@ -48,10 +48,7 @@ internal sealed class ConditionalsText
     /// </summary>
     public ReadOnlyMemory<char> Of(List<Conditional> conditionals)
     {
-        foreach (ReadOnlyMemory<char> _ in PartsOf(conditionals))
-        {
-        }
-
+        _ = PartsOf(conditionals);
         Settle();
         return text;
     }
