@@ -119,12 +119,12 @@ public sealed partial class scnEditor
         List<LevelEvent_Base> readAtRest = [.. eventControls.Select(control => control.levelEvent).Concat(unshownEvents)
             .Where(levelEvent => levelEvent.active && !levelEvent.isBaseEvent && (IsReadAtRest(levelEvent) || FirstWithATag(levelEvent)))
             .OrderBy(levelEvent => levelEvent.sortOrder)];
-        // The conditionals are handed over as copies, as the events are: a level can hold as many of them as of events, and
-        // writing their text and reading it again took longer than the frame in which the preview starts may.
+        // The conditionals are handed over as they stand, not copied nor written and read again: a level can hold as many
+        // of them as of events, the editor never changes one where it stands, and play does not change them.
         string rest = new CVLevelData(levelSettings, rowsData, [], [], spritesData, timeline?.EncodeBookmarks() ?? [],
             colorPalette).Encode();
         return new PreviewCopy(rest, [.. readAtRest.Select(levelEvent => (object?)levelEvent.Clone())], onlyRest: true,
-            [.. conditionals.Select(conditional => (object?)conditional.CopyWithId(conditional.id))]);
+            [.. conditionals]);
 
         bool FirstWithATag(LevelEvent_Base levelEvent) =>
             !tagTaken && !string.IsNullOrWhiteSpace(levelEvent.tag) && (tagTaken = true);
@@ -294,15 +294,17 @@ public sealed partial class scnEditor
     private void KeepLookedAtPreviewLevel(bool blocksCopied)
     {
         // The look has just written the rest of the level for the history; without events kept unshown it is the same text.
-        string rest = unshownEvents.Count == 0 && keptEvents.Count == 0 && RecordedRest(conditionalsToo: true) is { } recordedRest
+        // The conditionals are kept as they stand, which a play takes in place of their section: the editor never changes
+        // one where it stands.
+        string rest = unshownEvents.Count == 0 && keptEvents.Count == 0 && RecordedRest(conditionalsToo: false) is { } recordedRest
             ? recordedRest
-            : new CVLevelData(levelSettings, rowsData, [], conditionals, spritesData, timeline?.EncodeBookmarks() ?? [], colorPalette)
+            : new CVLevelData(levelSettings, rowsData, [], [], spritesData, timeline?.EncodeBookmarks() ?? [], colorPalette)
                 .Encode();
         // The events kept without a block have no record of their own: they are copied now.
         List<(LevelEvent_Base Copy, int SortOrder)> unshown = [.. unshownEvents.Where(levelEvent => !levelEvent.isBaseEvent && levelEvent.active)
             .Select(levelEvent => (levelEvent.Clone(), levelEvent.sortOrder))];
         IReadOnlyList<LevelEventControl_Base> blocks = blocksCopied ? [.. eventControls] : eventControls;
-        previewEventsKept = new KeptPreviewLevel(this, rest, blocks, unshown, recorded.Copy(), [.. keptEvents]);
+        previewEventsKept = new KeptPreviewLevel(this, rest, [.. conditionals], blocks, unshown, recorded.Copy(), [.. keptEvents]);
     }
 
     /// <summary>
@@ -335,11 +337,15 @@ public sealed partial class scnEditor
     /// Until then nothing changes them: every edit and step of the history takes what an edit left to the frames after it
     /// first, and whatever reads the kept level takes the rest of it first.
     /// </remarks>
-    private sealed class KeptPreviewLevel(scnEditor editor, string rest, IReadOnlyList<LevelEventControl_Base> blocks,
-        List<(LevelEvent_Base Copy, int SortOrder)> unshown, RecordTexts records, List<Dictionary<string, object?>> unknown)
+    private sealed class KeptPreviewLevel(scnEditor editor, string rest, List<object?> conditionals,
+        IReadOnlyList<LevelEventControl_Base> blocks, List<(LevelEvent_Base Copy, int SortOrder)> unshown, RecordTexts records,
+        List<Dictionary<string, object?>> unknown)
     {
-        /// <summary>The level's text without its events.</summary>
+        /// <summary>The level's text without its events; what it holds of the conditionals gives way to <see cref="conditionals"/>.</summary>
         public readonly string rest = rest;
+
+        /// <summary>The level's conditionals as they were when the level was kept, shared with the editor's list of then.</summary>
+        public readonly List<object?> conditionals = conditionals;
 
         /// <summary>The history's records as they were when the level was kept.</summary>
         public readonly RecordTexts records = records;
@@ -459,7 +465,8 @@ public sealed partial class scnEditor
     {
         bool looked = LookBeforeCopyingKeptLevel();
         return ReadCopyOfLevel(() =>
-            CVLevelData.FromTextAndEvents(kept.rest, EntriesOfKeptLevel(kept, looked).OfType<object?>(), onlyActiveEvents: true));
+            CVLevelData.FromTextAndEvents(kept.rest, EntriesOfKeptLevel(kept, looked).OfType<object?>(), onlyActiveEvents: true,
+                kept.conditionals));
     }
 
     /// <summary>

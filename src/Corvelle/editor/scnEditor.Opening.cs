@@ -344,7 +344,7 @@ public sealed partial class scnEditor
         }
 
         // A long level's records are read a part a frame; the look that takes the rest finishes them.
-        if (ReadSomeOfWholeLevel(recordsReadPerFrame))
+        if (WriteSomeOfConditionalsRecord() || ReadSomeOfWholeLevel(recordsReadPerFrame))
         {
             opening.frame = CVTime.currentFrame;
             return;

@@ -1,4 +1,3 @@
-using System.Text;
 using Corvelle.Core;
 using Corvelle.Gameplay;
 using Corvelle.Inspector;
@@ -215,11 +214,11 @@ public sealed partial class scnEditor
             string rest;
             IEnumerable<object?> making;
             int count;
-            // Many rows, decorations and conditionals are written and read a part a frame, as the events are copied; a few are
-            // written in the frame that asks and read in the last.
+            // Many rows, decorations and conditionals are read a part a frame, as the events are copied; a few are read in
+            // the last frame. The conditionals are handed over as they stand at the press, not written and read again:
+            // the editor never changes one where it stands, and play does not change them.
             bool restInParts = restEntryCount >= restEntriesReadOverFrames;
-            // The conditionals as they stand at the press; the editor never changes one where it stands.
-            List<Conditional> toWrite = [];
+            List<object?>? conditionalsForPlay = null;
             if (kept is not null)
             {
                 foreach (bool _ in LookAtWholeLevelInParts(eventsCopiedPerFrame))
@@ -230,13 +229,12 @@ public sealed partial class scnEditor
                 }
 
                 (rest, making, count) = (kept.rest, EntriesOfKeptLevel(kept, looked: true), kept.events.Count + kept.unknown.Count);
+                conditionalsForPlay = kept.conditionals;
             }
             else
             {
-                // The conditionals are written apart, a part a frame, and put into their section once all are written.
-                (rest, making) = PartsOfLevelForPlay(conditionalsToo: !restInParts);
-                if (restInParts)
-                    toWrite = [.. conditionals];
+                (rest, making) = PartsOfLevelForPlay(conditionalsToo: false);
+                conditionalsForPlay = [.. conditionals];
                 count = eventControls.Count + unshownEvents.Count + keptEvents.Count;
             }
 
@@ -262,25 +260,8 @@ public sealed partial class scnEditor
                 }
             }
 
-            if (toWrite.Count > 0)
-            {
-                // The entries are written straight into their place in the level's text, which is made once, at the end.
-                int at = ConditionalsSectionStart(rest);
-                var written = new StringBuilder(rest.Length + toWrite.Count * 64).Append(rest, 0, at);
-                for (int next = 0; next < toWrite.Count;)
-                {
-                    yield return Wait.NextFrame;
-                    if (GivenUp())
-                        yield break;
-
-                    next = WriteConditionalEntries(toWrite, next, conditionalsWrittenPerFrame, written);
-                }
-
-                rest = written.AppendLine().Append(rest, at, rest.Length - at).ToString();
-            }
-
             // The text is read a part a frame too: its conditionals can be as many as a level's events.
-            using LevelReading reading = LevelReading.OfTextAndEvents(rest, entries, onlyActiveEvents: true);
+            using LevelReading reading = LevelReading.OfTextAndEvents(rest, entries, onlyActiveEvents: true, conditionalsForPlay);
             while (restInParts && !reading.done)
             {
                 yield return Wait.NextFrame;
@@ -312,51 +293,6 @@ public sealed partial class scnEditor
 
         bool GivenUp() => gameInstance != game || previewEventsKept != kept || previewLevelKept is not null || changingState > 0
             || (edits, blocks, undos, redos) != (editsAnnounced, eventControls.Count, undoStates.Count, redoStates.Count);
-    }
-
-    /// <summary>How many conditionals a frame writes for a play's copy of the level: writing one costs about what copying four events does.</summary>
-    private int conditionalsWrittenPerFrame => Math.Max(1, eventsCopiedPerFrame / 4);
-
-    private const string ConditionalEntryOpen = "\t\t{ ", ConditionalEntryClose = "}";
-
-    /// <summary>
-    /// Writes the entries of up to <paramref name="most"/> conditionals from <paramref name="from"/> on, one a line, as the
-    /// level's writer puts them in their section; gives where the next part begins.
-    /// </summary>
-    private static int WriteConditionalEntries(List<Conditional> toWrite, int from, int most, StringBuilder written)
-    {
-        int end = (int)Math.Min(toWrite.Count, (long)from + most);
-        // Written from no indentation, as an entry of a section is.
-        int indentation = CVEditorUtils.IndentationLevel;
-        CVEditorUtils.IndentationLevel = 0;
-        try
-        {
-            for (int i = from; i < end; i++)
-            {
-                if (i > 0)
-                    written.Append(',').AppendLine();
-                written.Append(ConditionalEntryOpen).Append(toWrite[i].Encode()).Append(ConditionalEntryClose);
-            }
-        }
-        finally
-        {
-            CVEditorUtils.IndentationLevel = indentation;
-        }
-
-        return end;
-    }
-
-    /// <summary>Where the entries go in a level's text written with an empty section of conditionals.</summary>
-    private static int ConditionalsSectionStart(string rest)
-    {
-        // The writer opens each section of the level one tab in; the conditionals' section is the last of the lists
-        // whose entries could hold texts, and none of those texts can hold a line's end.
-        int indentation = CVEditorUtils.IndentationLevel;
-        CVEditorUtils.IndentationLevel = 1;
-        string marker = Environment.NewLine + CVEditorUtils.OpenArray(CVEditorConstants.ConditionalsKey);
-        CVEditorUtils.IndentationLevel = indentation;
-        int at = rest.LastIndexOf(marker, StringComparison.Ordinal);
-        return at < 0 ? throw new FormatException("The level's text has no section of conditionals.") : at + marker.Length;
     }
 
     public void PlayPauseButtonClick()

@@ -877,12 +877,15 @@ public sealed partial class scnEditor
     private string RestOfLevelText()
     {
         string others = RestOfLevelData([]).Encode();
-        string entries = conditionalsText.Of(conditionals);
-        if (restMade is { } made && ReferenceEquals(made.Entries, entries) && made.Others == others)
+        if (restMade is { } made && conditionalsText.Gives(conditionals, made.Entries) && made.Others == others)
             return made.Text;
 
-        string text = entries.Length == 0 ? others : RestOfLevelData(conditionals).EncodeWithConditionalEntries(entries);
-        restMade = (others, entries, text);
+        // The entries are written straight into the text of the rest that the records are given, and kept once, within it,
+        // rather than as a text of their own beside it too.
+        IEnumerable<ReadOnlyMemory<char>> entries = conditionalsText.PartsOf(conditionals);
+        string text = conditionals.Count == 0 ? others : RestOfLevelData(conditionals).EncodeWithConditionalEntries(entries);
+        conditionalsText.LiesIn(text);
+        restMade = (others, conditionalsText.Of(conditionals), text);
         return text;
     }
 
@@ -893,8 +896,17 @@ public sealed partial class scnEditor
     /// <summary>The level's conditionals, as the rest of the level writes them.</summary>
     private readonly ConditionalsText conditionalsText = new();
 
+    /// <summary>
+    /// Writes the entries of some of the level's conditionals for the record of the rest of the level, which the look then
+    /// takes without writing them again; false when none were left. A level opened can hold as many of them as of events.
+    /// </summary>
+    private bool WriteSomeOfConditionalsRecord() => conditionalsText.WriteSome(conditionals, conditionalsWrittenPerFrame);
+
+    /// <summary>How many conditionals a frame writes for the history: writing one costs about what writing four events' texts does.</summary>
+    internal int conditionalsWrittenPerFrame = RecordsReadPerFrame / 4;
+
     /// <summary>The rest of the level as last written, and its parts: the text without the conditionals, and their entries.</summary>
-    private (string Others, string Entries, string Text)? restMade;
+    private (string Others, ReadOnlyMemory<char> Entries, string Text)? restMade;
 
     /// <summary>A text of the rest of the level, and the UTF-8 array of the same text that the records hold for it, or held.</summary>
     private (string Text, byte[] Utf8)? restRecordedFrom;

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Corvelle.Editor;
 using Corvelle.Levels;
 
@@ -11,7 +12,7 @@ public sealed class ConditionalsTextTests : LevelFileTest
     private static (string Written, string Kept) Both(List<Conditional> conditionals, ConditionalsText kept)
     {
         var level = new CVLevelData(new CVLevelSettings(CVEditorConstants.CurrentVersion), [], [], conditionals, [], [], []);
-        return (level.Encode(), level.EncodeWithConditionalEntries(kept.Of(conditionals)));
+        return (level.Encode(), level.EncodeWithConditionalEntries([kept.Of(conditionals)]));
     }
 
     [Fact]
@@ -41,6 +42,86 @@ public sealed class ConditionalsTextTests : LevelFileTest
         }
 
         // An unchanged list gives the same text, which the history knows unchanged without reading it.
-        Assert.Same(kept.Of(conditionals), kept.Of(conditionals));
+        Assert.True(kept.Of(conditionals).Equals(kept.Of(conditionals)));
+    }
+
+    [Fact]
+    public void EntriesWrittenAPartACallAreTheWritersText_AndAreNotWrittenAgain_UnlessTheListChangedMeanwhile()
+    {
+        var kept = new ConditionalsText();
+        List<Conditional> conditionals = [.. Enumerable.Range(1, 10).Select(Made)];
+
+        // Four calls of three write all ten, no more than three at a call; the text then costs no writing.
+        long before = kept.encoded;
+        int calls = 0;
+        for (long last = kept.encoded; kept.WriteSome(conditionals, 3); last = kept.encoded, calls++)
+            Assert.InRange(kept.encoded - last, 1, 3);
+        Assert.Equal((4, 10L), (calls, kept.encoded - before));
+        (string expected, string actual) = Both(conditionals, kept);
+        Assert.Equal(expected, actual);
+        Assert.Equal(10, kept.encoded - before);
+        Assert.False(kept.WriteSome(conditionals, 3));
+
+        // A list changed between the parts starts again from what was seen: only the new conditional is written.
+        conditionals[4] = Made(44);
+        Assert.True(kept.WriteSome(conditionals, 3));
+        conditionals.Add(Made(55));
+        before = kept.encoded;
+        (expected, actual) = Both(conditionals, kept);
+        Assert.Equal(expected, actual);
+        Assert.Equal(2, kept.encoded - before);
+    }
+
+    [Fact]
+    public void EntriesTakenFromTheLevelsTextKeepNoTextOfTheirOwn_AndStillGiveTheWritersTextAfterAChange()
+    {
+        var kept = new ConditionalsText();
+        List<Conditional> conditionals = [.. Enumerable.Range(1, 6).Select(Made)];
+        var level = new CVLevelData(new CVLevelSettings(CVEditorConstants.CurrentVersion), [], [], conditionals, [],
+            [new BookmarkData(new BarAndBeat(2, 1f), 0)], []);
+        string written = level.EncodeWithConditionalEntries([kept.Of(conditionals)]);
+
+        kept.LiesIn(written);
+
+        // The entries are the level's text itself now, where they were a string of their own beside it.
+        ReadOnlyMemory<char> entries = kept.Of(conditionals);
+        Assert.True(MemoryMarshal.TryGetString(entries, out string? holder, out _, out _));
+        Assert.Same(written, holder);
+        Assert.Equal(level.Encode(), written);
+        // A text that does not hold them where their section opens leaves them as they were.
+        kept.LiesIn(written.Replace("\"t6\"", "\"x6\""));
+        Assert.True(kept.Of(conditionals).Equals(entries));
+
+        long before = kept.encoded;
+        conditionals[3] = Made(40);
+        conditionals.Add(Made(50));
+        (string expected, string actual) = Both(conditionals, kept);
+        Assert.Equal(expected, actual);
+        Assert.Equal(2, kept.encoded - before);
+    }
+
+    [Fact]
+    public void EntriesWrittenStraightIntoTheLevelsTextAreNeverATextOfTheirOwn()
+    {
+        var kept = new ConditionalsText();
+        List<Conditional> conditionals = [.. Enumerable.Range(1, 6).Select(Made)];
+        var level = new CVLevelData(new CVLevelSettings(CVEditorConstants.CurrentVersion), [], [], conditionals, [], [], []);
+
+        foreach (string what in new[] { "first", "after a change" })
+        {
+            string written = level.EncodeWithConditionalEntries(kept.PartsOf(conditionals));
+            kept.LiesIn(written);
+
+            Assert.Equal(level.Encode(), written);
+            Assert.True(MemoryMarshal.TryGetString(kept.Of(conditionals), out string? holder, out _, out _) && ReferenceEquals(holder, written), what);
+            Assert.True(kept.textsMade == 0, what);
+            conditionals[2] = Made(30);
+        }
+
+        // Given to a text that does not hold them, they are made one of their own, as they were written.
+        kept.PartsOf(conditionals);
+        kept.LiesIn("{}");
+        Assert.Equal(1, kept.textsMade);
+        Assert.Equal(level.Encode(), level.EncodeWithConditionalEntries([kept.Of(conditionals)]));
     }
 }

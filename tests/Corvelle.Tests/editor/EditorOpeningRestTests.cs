@@ -109,4 +109,35 @@ public class EditorOpeningRestTests : IDisposable
         game.Step(2);
         EditorScene.AssertUndoAndRedoGive(game, opened, edited);
     }
+
+    [Fact]
+    public void TheRecordsOfManyConditionalsAreWrittenAFewAFrame_AndUndoAndRedoGiveTheLevelOpened()
+    {
+        (string path, string opened, _) = LevelOfConditionalsOpenedInOneGo();
+        (Editor.restEntriesReadOverFrames, Editor.conditionalsWrittenPerFrame) = (8, 8);
+
+        Editor.OpenFileWithPath(path);
+        (long mostInAFrame, int frames) = (0, 0);
+        for (long written = Conditional.encodings; Editor.openingPending && frames < 600; frames++, written = Conditional.encodings)
+        {
+            game.Step();
+            mostInAFrame = Math.Max(mostInAFrame, Conditional.encodings - written);
+        }
+
+        // 40 conditionals, 8 a frame, where the frame of the records wrote all 40.
+        Assert.False(Editor.openingPending);
+        Assert.InRange(mostInAFrame, 1, 8);
+        Assert.Equal(opened, Editor.EncodeData());
+        Assert.False(Editor.HasUnsavedChanges);
+
+        LevelEvent_Base sound = Editor.eventControls.Single(block => block.levelEvent.type == LevelEventType.PlaySound).levelEvent;
+        using (new SaveStateScope(clearRedo: true))
+        {
+            sound.tag = "changed";
+        }
+
+        string edited = Editor.EncodeData();
+        game.Step(2);
+        EditorScene.AssertUndoAndRedoGive(game, opened, edited);
+    }
 }

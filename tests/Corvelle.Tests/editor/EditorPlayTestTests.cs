@@ -678,7 +678,7 @@ public class EditorPlayTestTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ALevelOfManyConditionalsIsWrittenAndReadForAPlayAFewAFrame_AndPlaysThemAsEdited(bool edited)
+    public void ALevelOfManyConditionalsIsTakenForAPlayAFewAFrame_WithoutWritingOrReadingThem_AndPlaysThemAsEdited(bool edited)
     {
         const int Conditions = 40;
         OpenLevel(BeatsWithConditionals(Conditions));
@@ -687,30 +687,41 @@ public class EditorPlayTestTests
         if (edited)
             Edit(beat: 3);
         string[] asEdited = [.. editor.conditionals.Select(conditional => conditional.Encode())];
+        List<Conditional> editors = [.. editor.conditionals];
 
         (long written, long read) = (Conditional.encodings, Conditional.decodings);
-        (long mostWritten, long mostRead) = (0, 0);
         editor.PlayPauseButtonClick();
         int frames = 0;
         for (; editor.copyingKeptLevel && frames < 200; frames++)
         {
             Assert.False(scnEditor.gameInstance!.started);
             game.Step();
-            // The press's own frame is counted with the first one after it.
-            mostWritten = Math.Max(mostWritten, Conditional.encodings - written);
-            mostRead = Math.Max(mostRead, Conditional.decodings - read);
-            (written, read) = (Conditional.encodings, Conditional.decodings);
         }
 
-        // A frame writes two of them and reads two (six members each, eight to a frame), where the whole list was written in
-        // one frame and read in another.
-        Assert.InRange(mostWritten, 0, 2);
-        Assert.InRange(mostRead, 1, 2);
+        // Play takes the editor's own conditionals, which nothing changes where they stand, still a few a frame (six members
+        // each, eight to a frame); none is written as text and read again, which made a second list of them and their text.
+        Assert.Equal((0L, 0L), (Conditional.encodings - written, Conditional.decodings - read));
         Assert.InRange(frames, Conditions / 2, 120);
+        List<Conditional> played = scnEditor.gameInstance!.currentLevel!.data!.conditionals;
+        Assert.True(played.Count == Conditions && played.Zip(editors).All(pair => ReferenceEquals(pair.First, pair.Second)));
         PlayAndWait();
         Assert.Equal([1f, 1f], PreviewBeats());
         Assert.Equal(asEdited, scnEditor.gameInstance!.currentLevel!.data!.conditionals.Select(conditional => conditional.Encode()));
         Assert.Equal(asLoaded, scnEditor.gameInstance!.currentLevel!.data!.Encode());
+    }
+
+    [Theory]
+    [InlineData(40)]
+    [InlineData(4_000)]
+    public void TheRestingPreviewHoldsTheEditorsOwnConditionals_NoSecondListOfThem(int conditions)
+    {
+        OpenLevel(BeatsWithConditionals(conditions));
+
+        // A level read over frames or at once: the preview's level holds the very conditionals of the editor's list, where
+        // it held a copy of each, as many objects again.
+        List<Conditional> previewed = scnEditor.gameInstance!.currentLevel!.data!.conditionals;
+        Assert.Equal(conditions, previewed.Count);
+        Assert.True(previewed.Zip(editor.conditionals).All(pair => ReferenceEquals(pair.First, pair.Second)));
     }
 
     [Fact]

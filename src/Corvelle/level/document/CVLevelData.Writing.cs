@@ -31,9 +31,9 @@ public sealed partial class CVLevelData
 
     /// <summary>
     /// The text of the level file, with its conditionals' entries given as they were written already: what their section
-    /// holds between its brackets, one entry a line, or nothing for none.
+    /// holds between its brackets, one entry a line, or nothing for none, in as many parts as they come in.
     /// </summary>
-    internal string EncodeWithConditionalEntries(string conditionalEntries) => Encode(null, conditionalEntries);
+    internal string EncodeWithConditionalEntries(IEnumerable<ReadOnlyMemory<char>> conditionalEntries) => Encode(null, conditionalEntries);
 
     /// <summary>
     /// Writes the text of the level file to <paramref name="writer"/> as it is made, the same text as
@@ -140,7 +140,7 @@ public sealed partial class CVLevelData
         }
     }
 
-    private string Encode(IEnumerable<ReadOnlyMemory<char>?>? eventEntries, string? conditionalEntries = null)
+    private string Encode(IEnumerable<ReadOnlyMemory<char>?>? eventEntries, IEnumerable<ReadOnlyMemory<char>>? conditionalEntries = null)
     {
         WriteLevel(eventEntries, conditionalEntries);
         string text = encode.ToString();
@@ -148,7 +148,7 @@ public sealed partial class CVLevelData
         return text;
     }
 
-    private void WriteLevel(IEnumerable<ReadOnlyMemory<char>?>? eventEntries, string? conditionalEntries)
+    private void WriteLevel(IEnumerable<ReadOnlyMemory<char>?>? eventEntries, IEnumerable<ReadOnlyMemory<char>>? conditionalEntries)
     {
         WriteHead();
         bool any = eventEntries is null
@@ -173,7 +173,7 @@ public sealed partial class CVLevelData
     /// The level's text after its last event: the events of unknown types, the conditionals, bookmarks and palette.
     /// <paramref name="any"/> tells whether the events' section holds entries already.
     /// </summary>
-    private void WriteTail(string? conditionalEntries, bool any)
+    private void WriteTail(IEnumerable<ReadOnlyMemory<char>>? conditionalEntries, bool any)
     {
         encodingLevelEvents = true;
         try
@@ -193,8 +193,15 @@ public sealed partial class CVLevelData
         }
         else
         {
-            encode.Append(OpenArray(ConditionalsKey)).Append(conditionalEntries);
-            CloseSection(conditionalEntries.Length > 0);
+            encode.Append(OpenArray(ConditionalsKey));
+            bool anyEntry = false;
+            foreach (ReadOnlyMemory<char> part in conditionalEntries)
+            {
+                encode.Append(part);
+                anyEntry |= part.Length > 0;
+            }
+
+            CloseSection(anyEntry);
         }
 
         WriteSection(BookmarksKey, bookmarks.Select(bookmark => bookmark.Encode()), entryEnd: "}");
