@@ -71,6 +71,28 @@ public class LibraryLoaderTests
         Assert.Equal(["Local/Good"], DesktopLevelLoader.cacheLevelsDict.Keys);
     }
 
+    /// <summary>
+    /// A level that its reading refused is in no cache, and the library scans each time it opens: the file is read again
+    /// only once it has changed, and says why it was refused once.
+    /// </summary>
+    [Fact]
+    public void ALevelRefusedByItsReadingIsReadAgainOnlyOnceItsFileChanges()
+    {
+        string main = Path.Join(LevelPackages.WriteLevel(Levels, "Refused", "Typeless"), "main.cvlevel");
+        string good = File.ReadAllText(main);
+        File.WriteAllText(main, good.Replace("\"events\": [", "\"events\": [{}, ", StringComparison.Ordinal));
+        int parsed = DesktopLevelLoader.ParsedLevelFiles;
+
+        Assert.Empty(Scan());
+        Assert.Empty(Scan());
+        Assert.Equal(parsed + 1, DesktopLevelLoader.ParsedLevelFiles);
+        Assert.Single(game.Messages(LogLevel.Warning), line => line.StartsWith("Could not list the level in", StringComparison.Ordinal));
+
+        File.WriteAllText(main, good);
+        File.SetLastWriteTimeUtc(main, DateTime.UtcNow.AddMinutes(5));
+        Assert.Equal(["Typeless"], Scan().Select(level => level.name));
+    }
+
     [Fact]
     public void ACachedMainFileOutsideTheLevelFolderIsNotFollowed()
     {

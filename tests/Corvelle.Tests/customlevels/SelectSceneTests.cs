@@ -181,13 +181,15 @@ public partial class SelectSceneTests
         Assert.Contains(scnCLS.levelsData, level => level.name == "Short Song");
         Assert.Equal(("long.ogg", 30f, 140f), (listed.settings.firstSongFileName, listed.settings.firstSongoffset, listed.settings.bpm));
 
-        // The library, once opened, lists the levels from what the ward read; only the one that could not be read is read again.
+        // The library, once opened, lists the levels from what the ward read; the one whose reading refused it is not read
+        // again, nor refused twice, as its file has not changed.
         int parsed = DesktopLevelLoader.ParsedLevelFiles;
         game.Until(() => Scene.CanReceiveInput);
         TapAndSettle(Key.Return);
         Assert.True(Scene.ShowingLibrary);
         Assert.Equal(2, scnCLS.levelsData.Count);
-        Assert.Equal(parsed + 1, DesktopLevelLoader.ParsedLevelFiles);
+        Assert.Equal(parsed, DesktopLevelLoader.ParsedLevelFiles);
+        Assert.Single(game.Messages(LogLevel.Warning), warning => warning.StartsWith("Could not list the level in " + broken, StringComparison.Ordinal));
     }
 
     [Theory]

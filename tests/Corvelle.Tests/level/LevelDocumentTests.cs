@@ -114,6 +114,21 @@ public class LevelDocumentTests : LevelFileTest
         Assert.Contains("Error instancing LevelEvent class: CVLevelEditor.LevelEvent_Nope", Game.Messages(LogLevel.Warning));
     }
 
+    /// <summary>
+    /// An event or a conditional without its type cannot be read as anything: the level is refused, or its reading stopped,
+    /// with a reason of the reader's own and not the dictionary's.
+    /// </summary>
+    [Fact]
+    public void AnEntryWithoutItsTypeIsRefusedInTheReadersOwnWords()
+    {
+        var refused = Assert.Throws<LevelReadingException>(() => Read(LevelText("""{"type": "Flash"}, {}, {"type": "BassDrop"}""")));
+        Assert.Equal("Event 2 has no type.", refused.Message);
+
+        CVLevelData level = Read(LevelText("""{"type": "Flash"}""", more: """ "conditionals": [{ "name": "a", "id": 1 }] """));
+        Assert.Equal((LevelErrorName.LevelDataNull, "A condition has no type."), (level.errorName, level.readingError));
+        Assert.Contains("Error adding conditional: A condition has no type.", Game.Messages(LogLevel.Warning));
+    }
+
     [Fact]
     public void ABadSectionStopsTheReadingWithItsError()
     {

@@ -34,6 +34,8 @@ public class LevelReadingTests : LevelFileTest
         ["an event of a bad bar"] = LevelText("""{ "bar": 1, "type": "Flash" }, { "bar": 2000000000, "type": "Flash" }""", settings: Hue),
         ["an event of a wrong value"] = LevelText("""{ "bar": 1, "type": "Flash" }, { "bar": "two", "type": "Flash" }""", settings: Hue),
         ["bad settings"] = LevelText("""{ "bar": 1, "type": "Flash" }""", settings: """ "rankMaxMistakes": 7, "songNameHue": 0.5 """),
+        ["a bad bookmark after good ones"] = LevelText("""{ "bar": 1, "type": "Flash" }""", settings: Hue,
+            more: """ "bookmarks": [{ "bar": 2, "beat": 1, "color": 0 }, { "bar": 3, "beat": 1, "color": 1 }, { "bar": 4.5, "beat": 1, "color": 0 }] """),
         ["bad palette"] = LevelText("""{ "bar": 1, "type": "Flash" }""", settings: Hue, more: """ "colorPalette": 7 """),
         ["no object"] = "[1, 2",
     };
@@ -85,6 +87,20 @@ public class LevelReadingTests : LevelFileTest
         Assert.InRange(parts, 40 * 4 / 40, 40 * 4 / 40 + 2);
         Assert.Same(level, CVLevelData.current);
         Assert.Equal(40, level.levelEvents.Count(levelEvent => levelEvent.type == LevelEventType.PlaySound));
+    }
+
+    /// <summary>Bookmarks cost as little to write as events, and a file can hold as many: they too are read in parts.</summary>
+    [Fact]
+    public void BookmarksAreReadAPartAtATimeAsEventsAre()
+    {
+        // 40 bookmarks of three members each cost four apiece.
+        string bookmarks = string.Join(",", Enumerable.Repeat("""{ "bar": 2, "beat": 1, "color": 0 }""", 40));
+        string text = LevelText("""{ "bar": 1, "type": "Flash" }""", settings: Hue, more: $""" "bookmarks": [{bookmarks}] """);
+
+        (CVLevelData level, int parts) = ReadInParts(Encoding.UTF8.GetBytes(text), onlyActiveEvents: false, budget: 40);
+
+        Assert.InRange(parts, 40 * 4 / 40, 40 * 4 / 40 + 2);
+        Assert.Equal(40, level.bookmarks.Count);
     }
 
     [Fact]

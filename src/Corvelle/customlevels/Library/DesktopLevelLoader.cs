@@ -30,6 +30,30 @@ public static partial class DesktopLevelLoader
     /// <summary>How many level files the loader parsed since start, for the benchmark and tests.</summary>
     public static int ParsedLevelFiles { get; private set; }
 
+    /// <summary>
+    /// The main files that a scan could not list because their reading refused them, each with its length and write time
+    /// then. A refused level is in no cache, and the library scans its folder each time it opens: such a file is read again
+    /// only once it has changed, since reading it again as it was would cost as much and say the same.
+    /// </summary>
+    private static readonly Dictionary<string, (long Length, DateTime Written)> refusedFiles = [];
+
+    /// <summary>The main file being read by the scan's listing of a level, with its length and write time.</summary>
+    private static (string File, (long Length, DateTime Written) Stamp)? fileBeingRead;
+
+    /// <summary>A file's length and write time, or null when they cannot be had (its reading then says why).</summary>
+    private static (long Length, DateTime Written)? StampOf(string file)
+    {
+        try
+        {
+            var info = new FileInfo(file);
+            return (info.Length, info.LastWriteTimeUtc);
+        }
+        catch (Exception error) when (CVFile.IsFileError(error) || error is ArgumentException)
+        {
+            return null;
+        }
+    }
+
     public static string CacheLevelsFilePath
     {
         get
@@ -108,6 +132,7 @@ public static partial class DesktopLevelLoader
 
         foreach (string folder in Directory.GetDirectories(levelsDirectoryPath))
         {
+            fileBeingRead = null;
             using IEnumerator<Wait> listing = ListingLevel(folder, fromSteam: false, overFrames).GetEnumerator();
             while (TryStep(listing, folder))
             {
@@ -124,6 +149,9 @@ public static partial class DesktopLevelLoader
             catch (Exception error)
             {
                 Log.Warning("Could not list the level in " + folder + ": " + error.Message);
+                // A file that could not be read may be readable the next time; one that was read and refused stays so.
+                if (fileBeingRead is var (file, stamp) && !CVFile.IsFileError(error))
+                    refusedFiles[file] = stamp;
                 return false;
             }
         }
@@ -161,6 +189,14 @@ public static partial class DesktopLevelLoader
                 yield break;
             }
 
+            if (StampOf(mainFile) is { } stamp)
+            {
+                if (refusedFiles.TryGetValue(mainFile, out var refused) && refused == stamp)
+                    yield break;
+                refusedFiles.Remove(mainFile);
+                fileBeingRead = (mainFile, stamp);
+            }
+
             CVLevelData? preview = null;
             if (overFrames && IsReadOverFrames(mainFile))
             {
@@ -175,6 +211,7 @@ public static partial class DesktopLevelLoader
                 preview = ParsePreview(mainFile);
             }
 
+            fileBeingRead = null;
             if (preview is null)
             {
                 yield break;

@@ -63,7 +63,9 @@ public abstract class Conditional : CVClass
     public static Conditional Decode(Dictionary<string, object?> dict)
     {
         decodings++;
-        string kind = dict[typeKey]?.ToString() ?? "";
+        string kind = dict.TryGetValue(typeKey, out object? type)
+            ? type?.ToString() ?? ""
+            : throw new LevelReadingException("level.reading.conditionalNoType", "A condition has no type.");
         ConditionalInfo info = GC.conditionalsInfo.GetValueOrDefault(kind)
             ?? throw new FormatException($"Could not find conditional with name '{kind}");
         Conditional conditional = info.CreateConditional(0);

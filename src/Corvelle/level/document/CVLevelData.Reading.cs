@@ -121,7 +121,15 @@ public sealed partial class CVLevelData
             {
                 yield return part;
             }
-            if (readToTheEnd && ReadBookmarks(root) && ReadPalette(root))
+            if (!readToTheEnd)
+            {
+                yield break;
+            }
+            foreach (int part in ReadBookmarks(root))
+            {
+                yield return part;
+            }
+            if (readToTheEnd && ReadPalette(root))
             {
                 FinishReading();
             }
@@ -538,7 +546,10 @@ public sealed partial class CVLevelData
 
     private static LevelEvent_Base? ReadEvent(Dictionary<string, object?> entry, int number)
     {
-        string typeName = DecodeString(entry[EventsTypeKey]) ?? "";
+        // The type says what the entry is; without it there is nothing to read the entry as, and the level is refused.
+        if (!entry.TryGetValue(EventsTypeKey, out object? type))
+            throw new LevelReadingException("level.reading.noType", $"Event {number} has no type.", ("number", number));
+        string typeName = DecodeString(type) ?? "";
         if (LevelEventInfo.Find(typeName) is not { } info)
         {
             Log.Warning("Error instancing LevelEvent class: " + LevelEventClassFullName + typeName);
@@ -622,10 +633,47 @@ public sealed partial class CVLevelData
         }
     }
 
-    private bool ReadBookmarks(Dictionary<string, object?> root) =>
-        !root.TryGetValue(BookmarksKey, out object? entries)
-        || Attempt(() => bookmarks.AddRange(Counted(entries).Select(DecodeObject).Select(BookmarkData.Decode)),
-            LevelErrorName.LevelEventsNull, error => Log.Error("Error adding bookmarks " + error));
+    /// <summary>
+    /// Leaves <see cref="readToTheEnd"/> false when a fault of the bookmarks stopped the reading. They are read a part at a
+    /// time as the events are: a file can hold as many of them as of events, each as cheap to write.
+    /// </summary>
+    private IEnumerable<int> ReadBookmarks(Dictionary<string, object?> root)
+    {
+        readToTheEnd = true;
+        if (!root.TryGetValue(BookmarksKey, out object? entries))
+            yield break;
+
+        // As one section read at once would: a fault of its own stops the reading, and a refusal of the file goes on up.
+        IEnumerator<object?>? read = null;
+        try
+        {
+            while (true)
+            {
+                int cost = 0;
+                readToTheEnd = Attempt(() =>
+                {
+                    read ??= Counted(entries).GetEnumerator();
+                    if (!read.MoveNext())
+                    {
+                        cost = -1;
+                        return;
+                    }
+                    Dictionary<string, object?> fields = DecodeObject(read.Current);
+                    cost = fields.Count + 1;
+                    bookmarks.Add(BookmarkData.Decode(fields));
+                    DoneWith(entries, fields);
+                }, LevelErrorName.LevelEventsNull, error => Log.Error("Error adding bookmarks " + error));
+                if (!readToTheEnd || cost < 0)
+                    yield break;
+                if (Spend(cost))
+                    yield return 0;
+            }
+        }
+        finally
+        {
+            read?.Dispose();
+        }
+    }
 
     private bool ReadPalette(Dictionary<string, object?> root)
     {
