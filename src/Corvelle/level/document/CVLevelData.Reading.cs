@@ -98,7 +98,7 @@ public sealed partial class CVLevelData
             {
                 yield break;
             }
-            foreach (int part in ReadRows(root[RowsKey]))
+            foreach (int part in ReadRows(RequiredList(root, RowsKey)))
             {
                 yield return part;
             }
@@ -109,7 +109,7 @@ public sealed partial class CVLevelData
                     yield return part;
                 }
             }
-            foreach (int part in ReadEvents(root[EventsKey], onlyActiveEvents, onlySettings))
+            foreach (int part in ReadEvents(RequiredList(root, EventsKey), onlyActiveEvents, onlySettings))
             {
                 yield return part;
             }
@@ -328,6 +328,11 @@ public sealed partial class CVLevelData
                 yield return 0;
         }
     }
+
+    /// <summary>Every level lists its rows and its events, even when there are none; one without either is refused.</summary>
+    private static object? RequiredList(Dictionary<string, object?> root, string key) => root.TryGetValue(key, out object? list)
+        ? list
+        : throw new LevelReadingException("level.reading.noList", $"The level has no \"{key}\" list.", ("key", key));
 
     /// <summary>A row or decoration without a member that every record has: the level is refused, as it always was.</summary>
     private static LevelReadingException RecordLacks<T>(int number, string key) => typeof(T) == typeof(LevelEvent_MakeSprite)
