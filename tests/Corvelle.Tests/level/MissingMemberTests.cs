@@ -91,6 +91,29 @@ public class MissingMemberTests : LevelFileTest
             Assert.Equal(fallback, value(level!));
     }
 
+    /// <summary>A list or an object where a number belongs is refused in the reader's words too, not by a failed cast.</summary>
+    [Theory]
+    [InlineData("\"version\": 66,", "\"version\": [66],", "LevelSettingsNull: Expected a whole number, found a list.")]
+    [InlineData("\"previewSongDuration\": 4,", "\"previewSongDuration\": {},", "LevelSettingsNull: Expected a number, found an object.")]
+    [InlineData("\"rooms\": [1],", "\"rooms\": [[1]],", "refused: Expected a whole number, found a list.")]
+    [InlineData("\"row\": 0 }", "\"row\": {} }", "refused: Event 1 (AddClassicBeat): Expected a whole number, found an object.")]
+    public void ANumberOfTheWrongKindIsRefusedInTheReadersOwnWords(string member, string wrong, string outcome)
+    {
+        Assert.Single(Good.Split(member)[1..]);
+        string seen;
+        try
+        {
+            CVLevelData level = Read(Good.Replace(member, wrong));
+            seen = $"{level.errorName}: {level.readingError}";
+        }
+        catch (FormatException refused)
+        {
+            seen = "refused: " + refused.Message;
+        }
+
+        Assert.Equal(outcome, seen);
+    }
+
     /// <summary>The level maker reads the reason in their own language, whether the level was refused or its reading stopped.</summary>
     [Fact]
     public void TheReasonIsGivenInThePlayersLanguage()
