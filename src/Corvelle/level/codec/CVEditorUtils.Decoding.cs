@@ -22,10 +22,15 @@ public static partial class CVEditorUtils
 
     /// <summary>Converts numbers, booleans, null and numeric texts. The result is always finite.</summary>
     public static float DecodeFloat(object? value) =>
-        value is int whole ? whole : Finite(Convert.ToSingle(value, CultureInfo.InvariantCulture));
+        value is int whole ? whole : Finite(Convert.ToSingle(Scalar(value, "number"), CultureInfo.InvariantCulture));
 
     /// <summary>Converts numbers (halves to even), booleans, null and numeric texts.</summary>
-    public static int DecodeInt(object? value) => value as int? ?? Convert.ToInt32(value, CultureInfo.InvariantCulture);
+    public static int DecodeInt(object? value) =>
+        value as int? ?? Convert.ToInt32(Scalar(value, "whole number"), CultureInfo.InvariantCulture);
+
+    // A list or an object converts to no number; it is refused in words of our own rather than by a failed cast.
+    private static object? Scalar(object? value, string kind) =>
+        value is List<object?> or Dictionary<string, object?> ? throw NotA(kind, value) : value;
 
     /// <summary>Takes only a number that was written as an integer.</summary>
     public static int DecodeExactInt(object? value) => value is int whole ? whole : throw NotA("whole number", value);

@@ -69,8 +69,8 @@ public abstract class Conditional : CVClass
         ConditionalInfo info = GC.conditionalsInfo.GetValueOrDefault(kind)
             ?? throw new FormatException($"Could not find conditional with name '{kind}");
         Conditional conditional = info.CreateConditional(0);
-        conditional.description = dict[descriptionKey] is { } name ? Bounded(DecodeRequiredString(name), descriptionKey) : null;
-        conditional.id = DecodeExactInt(dict[idKey]);
+        conditional.description = Required(dict, descriptionKey) is { } name ? Bounded(DecodeRequiredString(name), descriptionKey) : null;
+        conditional.id = DecodeExactInt(Required(dict, idKey));
         conditional.tag = dict.GetValueOrDefault(tagKey)?.ToString() is { Length: > 0 } tag
             ? Bounded(tag, tagKey)
             : conditional.id.ToString();
@@ -83,6 +83,11 @@ public abstract class Conditional : CVClass
         }
         return conditional;
     }
+
+    /// <summary>A member that every conditional's entry has; without it the reading stops in its own words.</summary>
+    private static object? Required(Dictionary<string, object?> dict, string key) => dict.TryGetValue(key, out object? value)
+        ? value
+        : throw new LevelReadingException("level.reading.conditionalNoKey", $"A condition has no \"{key}\".", ("key", key));
 
     /// <summary>The members of the conditional's entry, without the braces.</summary>
     public string Encode()

@@ -98,7 +98,7 @@ public sealed partial class CVLevelData
             {
                 yield break;
             }
-            foreach (int part in ReadRows(root[RowsKey]))
+            foreach (int part in ReadRows(RequiredList(root, RowsKey)))
             {
                 yield return part;
             }
@@ -109,7 +109,7 @@ public sealed partial class CVLevelData
                     yield return part;
                 }
             }
-            foreach (int part in ReadEvents(root[EventsKey], onlyActiveEvents, onlySettings))
+            foreach (int part in ReadEvents(RequiredList(root, EventsKey), onlyActiveEvents, onlySettings))
             {
                 yield return part;
             }
@@ -301,6 +301,7 @@ public sealed partial class CVLevelData
     private IEnumerable<int> ReadRecords<T>(object? entries, List<T> records, int most = MostEntries, Func<T, bool>? keeps = null)
         where T : LevelEvent_Base, new()
     {
+        int number = 0;
         foreach (object? entry in Counted(entries))
         {
             if (records.Count == most)
@@ -308,7 +309,15 @@ public sealed partial class CVLevelData
             var record = new T();
             Dictionary<string, object?> fields = DecodeObject(entry);
             int cost = fields.Count + 1;
-            record.Decode(fields);
+            number++;
+            try
+            {
+                record.Decode(fields);
+            }
+            catch (EntryMemberMissingException missing)
+            {
+                throw RecordLacks<T>(number, missing.Key);
+            }
             DoneWith(entries, fields);
             if (keeps?.Invoke(record) != false)
             {
@@ -319,6 +328,16 @@ public sealed partial class CVLevelData
                 yield return 0;
         }
     }
+
+    /// <summary>Every level lists its rows and its events, even when there are none; one without either is refused.</summary>
+    private static object? RequiredList(Dictionary<string, object?> root, string key) => root.TryGetValue(key, out object? list)
+        ? list
+        : throw new LevelReadingException("level.reading.noList", $"The level has no \"{key}\" list.", ("key", key));
+
+    /// <summary>A row or decoration without a member that every record has: the level is refused, as it always was.</summary>
+    private static LevelReadingException RecordLacks<T>(int number, string key) => typeof(T) == typeof(LevelEvent_MakeSprite)
+        ? new("level.reading.decorationNoKey", $"Entry {number} of the decorations has no \"{key}\".", ("number", number), ("key", key))
+        : new("level.reading.rowNoKey", $"Entry {number} of the rows has no \"{key}\".", ("number", number), ("key", key));
 
     /// <summary>
     /// A row is the first record of its number, which is the one its events find; a later record of that number could only
@@ -524,6 +543,10 @@ public sealed partial class CVLevelData
         {
             levelEvent.Decode(new LevelEntry(fieldEntry));
         }
+        catch (EntryMemberMissingException missing)
+        {
+            throw EventLacks(number, info.name, missing.Key);
+        }
         catch (Exception error) when (error is FormatException or InvalidCastException or OverflowException or KeyNotFoundException)
         {
             throw new FormatException($"Event {number} ({info.name}): {error.Message}", error);
@@ -560,12 +583,20 @@ public sealed partial class CVLevelData
         {
             levelEvent.Decode(entry);
         }
+        catch (EntryMemberMissingException missing)
+        {
+            throw EventLacks(number, typeName, missing.Key);
+        }
         catch (Exception error) when (error is FormatException or InvalidCastException or OverflowException or KeyNotFoundException)
         {
             throw new FormatException($"Event {number} ({typeName}): {error.Message}", error);
         }
         return levelEvent;
     }
+
+    /// <summary>An event without a member that its type cannot do without: the level is refused, as it always was.</summary>
+    private static LevelReadingException EventLacks(int number, string type, string key) =>
+        new("level.reading.eventNoKey", $"Event {number} ({type}) has no \"{key}\".", ("number", number), ("type", type), ("key", key));
 
     private void CountWindows(LevelEvent_Base levelEvent)
     {
@@ -709,7 +740,7 @@ public sealed partial class CVLevelData
         catch (Exception error) when (error is not JsonRefusedException)
         {
             report(error);
-            (errorName, readingError) = (failure, error.Message);
+            (errorName, readingError) = (failure, LevelReadingException.ReasonOf(error));
             return false;
         }
     }

@@ -18,7 +18,7 @@ public readonly struct LevelEntry : IEntryMembers
 
     public static implicit operator LevelEntry(Dictionary<string, object?> dict) => new(dict);
 
-    /// <summary>The member's value; a missing one throws as a dictionary's indexer does. Setting adds or replaces it.</summary>
+    /// <summary>The member's value; a missing one throws, naming the key. Setting adds or replaces it.</summary>
     public object? this[string key]
     {
         get => TryGetValue(key, out object? value) ? value : throw Missing(key);
@@ -54,7 +54,7 @@ public readonly struct LevelEntry : IEntryMembers
     bool IEntryMembers.TryDecodeInto(int slot, BasePropertyInfo property, object owner) =>
         fields is not null && fields.TryDecodeInto(slot, property, owner);
 
-    private static KeyNotFoundException Missing(string key) => new($"The given key '{key}' was not present in the dictionary.");
+    private static EntryMemberMissingException Missing(string key) => new(key);
 }
 
 /// <summary>

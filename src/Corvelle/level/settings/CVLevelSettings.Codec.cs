@@ -72,7 +72,7 @@ public partial record struct CVLevelSettings
     /// <summary>Throws on a member that is missing or of the wrong kind, keeping what was read before it.</summary>
     public void Decode(Dictionary<string, object?> dict)
     {
-        version = DecodeInt(dict[versionKey]);
+        version = DecodeInt(Required(dict, versionKey));
         DecodeCredits(dict);
         dict.ReadInto(ref canBePlayedOn, canBePlayedOnKey, DecodeEnum<LevelPlayMode>);
         previewSongStartTime = GetFloatValue(dict, previewSongStartTimeKey);
@@ -80,8 +80,8 @@ public partial record struct CVLevelSettings
         dict.ReadInto(ref songLabelHue, songNameHueKey, DecodeFloat);
         dict.ReadInto(ref songLabelGrayscale, songLabelGrayscaleKey, DecodeBool);
         dict.ReadInto(ref levelVolume, levelVolumeKey, DecodeFloat);
-        rankMaxMistakes = First(RankLimitCount, dict[rankMaxMistakesKey], DecodeInt);
-        rankDescription = First(RankLetters.Length, dict[rankDescriptionKey], value => BoundedText(value, rankDescriptionKey));
+        rankMaxMistakes = First(RankLimitCount, Required(dict, rankMaxMistakesKey), DecodeInt);
+        rankDescription = First(RankLetters.Length, Required(dict, rankDescriptionKey), value => BoundedText(value, rankDescriptionKey));
         dict.ReadInto(ref customClass, customClassKey, value => BoundedText(value, customClassKey));
         dict.ReadInto(ref multiplayerAppearance, multiplayerAppearanceKey, DecodeEnum<MultiplayerAppearance>);
         dict.ReadInto(ref firstBeatBehavior, firstBeatBehaviorKey, DecodeEnum<FirstBeatBehavior>);
@@ -112,6 +112,11 @@ public partial record struct CVLevelSettings
         IndentationLevel = 1;
         return lines.ToString();
     }
+
+    /// <summary>A member without which the settings cannot be read, and the level is refused in the reader's own words.</summary>
+    private static object? Required(Dictionary<string, object?> dict, string key) => dict.TryGetValue(key, out object? value)
+        ? value
+        : throw new LevelReadingException("level.reading.settingsNoKey", $"The settings have no \"{key}\".", ("key", key));
 
     /// <summary>A text of a setting that the editor does not bound, cut to the bound of the events' texts; null for a non-text.</summary>
     private static string? BoundedText(object? value, string key) => DecodeString(value) is { } text

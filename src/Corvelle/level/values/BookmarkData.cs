@@ -7,9 +7,14 @@ public record struct BookmarkData(BarAndBeat barAndBeat, int colorIndex)
     private const string ColorKey = "color";
 
     public static BookmarkData Decode(Dictionary<string, object?> dict) => new(
-        new BarAndBeat(
-            CVEditorUtils.DecodeExactInt(dict[LevelEvent_Base.barKey]), CVEditorUtils.DecodeFloat(dict[LevelEvent_Base.beatKey])),
-        CVEditorUtils.DecodeExactInt(dict[ColorKey]));
+        new BarAndBeat(CVEditorUtils.DecodeExactInt(Required(dict, LevelEvent_Base.barKey)),
+            CVEditorUtils.DecodeFloat(Required(dict, LevelEvent_Base.beatKey))),
+        CVEditorUtils.DecodeExactInt(Required(dict, ColorKey)));
+
+    /// <summary>A bookmark has all three members; without one the bookmarks stop being read, in the reader's own words.</summary>
+    private static object? Required(Dictionary<string, object?> dict, string key) => dict.TryGetValue(key, out object? value)
+        ? value
+        : throw new LevelReadingException("level.reading.bookmarkNoKey", $"A bookmark has no \"{key}\".", ("key", key));
 
     public readonly string Encode() =>
         CVEditorUtils.EncodeInt(LevelEvent_Base.barKey, barAndBeat.bar)
