@@ -1,5 +1,6 @@
 using System.Globalization;
 using Corvelle.Core;
+using Corvelle.Effects;
 using Corvelle.Events;
 using Corvelle.Gameplay;
 using Corvelle.Levels;
@@ -1060,6 +1061,15 @@ public sealed partial class scnEditor
         unshownEvents.Clear();
         levelSettings = new CVLevelSettings(CVEditorConstants.CurrentVersion);
         conditionals = [];
+        // Nothing on screen may go on showing the level that went: its rows' headers, its bookmarks, its play button.
+        UpdateUI_AllTabSections();
+        UpdateUI_PlayPauseButton();
+        timelineScript?.ClearBookmarks();
+        timelineScript?.UpdateUI(updateControls: true);
+        // The preview, the sounds and pictures read from the level's folder and its custom characters go with it, so
+        // that they are not held beside the next level while that one is read.
+        UnloadPreviewOfLevelGone();
+        scrVfxControl.FlushCustomLevelData();
         UpdateCustomCharactersCache();
         ClearStateCache();
     }
