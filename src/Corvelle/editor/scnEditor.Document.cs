@@ -1136,6 +1136,8 @@ public sealed partial class scnEditor
             CreateEventControl(levelEvent, levelEvent.defaultTab, skipSaveState: true);
         }
 
+        // The tabs were drawn for the emptied level; the new row needs its header.
+        UpdateUI_AllTabSections();
         ShowUIAsNewFile();
         changingFile = false;
     }

@@ -116,6 +116,33 @@ public class EditorClearingTests
         Assert.Empty(scnEditor.gameInstance!.currentLevel!.levelEvents);
     }
 
+    private sealed class AnsweringDialog(string path) : IFileDialogs
+    {
+        public string[]? Show(FileDialogRequest request) => [path];
+    }
+
+    /// <summary>A new file keeps none of the bookmarks of the level before; its one row shows in its header, and its preview loads.</summary>
+    [Fact]
+    public void ANewFileShowsItsOwnRowAndNoBookmarkOfTheLevelBefore()
+    {
+        OpenUntilPreviewPlays(LevelWithFilesAndBookmark());
+        string path = Path.Combine(TestScope.TempFolder(), "new.cvlevel");
+        FileDialogs.Backend = new AnsweringDialog(path);
+        TestScope.OnExit(() => FileDialogs.Backend = null);
+        var rows = (TabSection_Rows)Editor.tabSections[(int)Tab.Rows];
+
+        Assert.True(Editor.ShowSavePanel("editor.dialog.newFile", saveEmptyFile: true));
+        game.Step(2);
+
+        Assert.Empty(Editor.timelineScript!.bookmarks);
+        Assert.Single(Editor.rowsData);
+        Assert.True(rows.rowHeaders[0].rowNumberText.Node.Active);
+        Assert.False(rows.rowHeaders[1].rowNumberText.Node.Active);
+        game.Until(() => scnEditor.gameInstance is { levelFinishedLoading: true }, within: 20);
+        // The preview plays the new level of one row, not the two rows of the level before.
+        Assert.Single(scnEditor.gameInstance!.currentLevel!.data!.rows);
+    }
+
     /// <summary>
     /// While a long file is read over frames the preview of the level before is gone; once the level is shown, its own
     /// preview loads and plays it, as it does after a file read at once.
