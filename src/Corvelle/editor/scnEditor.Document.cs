@@ -1029,7 +1029,7 @@ public sealed partial class scnEditor
         }
     }
 
-    /// <summary>Empties the level; the palette, the global conditionals and the clips stay.</summary>
+    /// <summary>Empties the level and lets go of what only it used; the palette and the global conditionals stay.</summary>
     public void DeleteAllData()
     {
         // What a step or an opening had yet to bring belongs to the level that goes.
