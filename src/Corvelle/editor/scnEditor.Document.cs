@@ -1,5 +1,6 @@
 using System.Globalization;
 using Corvelle.Core;
+using Corvelle.Effects;
 using Corvelle.Events;
 using Corvelle.Gameplay;
 using Corvelle.Levels;
@@ -1039,7 +1040,7 @@ public sealed partial class scnEditor
         }
     }
 
-    /// <summary>Empties the level; the palette, the global conditionals and the clips stay.</summary>
+    /// <summary>Empties the level and lets go of what only it used; the palette and the global conditionals stay.</summary>
     public void DeleteAllData()
     {
         // What a step or an opening had yet to bring belongs to the level that goes.
@@ -1071,6 +1072,15 @@ public sealed partial class scnEditor
         unshownEvents.Clear();
         levelSettings = new CVLevelSettings(CVEditorConstants.CurrentVersion);
         conditionals = [];
+        // Nothing on screen may go on showing the level that went: its rows' headers, its bookmarks, its play button.
+        UpdateUI_AllTabSections();
+        UpdateUI_PlayPauseButton();
+        timelineScript?.ClearBookmarks();
+        timelineScript?.UpdateUI(updateControls: true);
+        // The preview, the sounds and pictures read from the level's folder and its custom characters go with it, so
+        // that they are not held beside the next level while that one is read.
+        UnloadPreviewOfLevelGone();
+        scrVfxControl.FlushCustomLevelData();
         UpdateCustomCharactersCache();
         ClearStateCache();
     }
@@ -1137,6 +1147,8 @@ public sealed partial class scnEditor
             CreateEventControl(levelEvent, levelEvent.defaultTab, skipSaveState: true);
         }
 
+        // The tabs were drawn for the emptied level; the new row needs its header.
+        UpdateUI_AllTabSections();
         ShowUIAsNewFile();
         changingFile = false;
     }

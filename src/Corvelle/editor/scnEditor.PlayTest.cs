@@ -65,6 +65,32 @@ public sealed partial class scnEditor
         AudioManager.DestroyAllAudioSources();
     }
 
+    /// <summary>
+    /// Lets go of the preview of a level that the editor no longer holds. Nothing waits for this unload: the routine that
+    /// emptied the level, an opening among them, goes on, and the next level's preview is loaded as soon as it is asked for.
+    /// </summary>
+    private void UnloadPreviewOfLevelGone()
+    {
+        // A preview already on its way out is left to the reload that began it.
+        if (GameScene is null || scnGameUnload is { IsDone: false })
+            return;
+
+        previewStart?.Stop();
+        previewStart = null;
+        UnloadGameScene(loadGameSceneAfterwards: false);
+        // What the game left waiting would run on the objects that go, and hold them; the next preview's start would kill
+        // the same, but it may be frames away.
+        Tweens.KillAll(GC.NoKillOnReload);
+        scnGameUnload = null;
+        levelFinishedLoadingCache = false;
+        // Held here, the game that goes would keep its level alive while the next one is read.
+        gameInstance = null;
+        playPauseImage.Sprite = playSprite;
+    }
+
+    /// <summary>The start of the preview's play, while it runs as a routine of the editor.</summary>
+    private Routine? previewStart;
+
     /// <summary>The scene of the running preview, if there is one.</summary>
     private Scene? GameScene => SceneLoader.Loaded.FirstOrDefault(scene => scene.Name == GC.SceneGame && scene.IsLoaded);
 
@@ -151,7 +177,7 @@ public sealed partial class scnEditor
 
         game.barToScrubTo = startBar;
         conductor.isScrubbing = startBar > 1;
-        StartRoutine(game.StartTheGame(speed, CVString.Get("status.starting")));
+        previewStart = StartRoutine(game.StartTheGame(speed, CVString.Get("status.starting")));
         scrubbing = false;
     }
 
