@@ -248,6 +248,26 @@ public class EditorSaveInPartsTests
         Assert.False(editor.HasUnsavedChanges);
     }
 
+    [Theory]
+    [InlineData("backup")]
+    [InlineData("Save as")]
+    public void TheBackupAndSaveAsWaitForAnUndoBeingTakenInAsCtrlSDoes(string kind)
+    {
+        string afterUndo = DeleteMostOfThePile();
+        editor.Undo();
+        game.Step();
+        int before = editor.eventControls.Count;
+        Assert.True(before < Piled - 1, "the undo is already whole");
+
+        string path = Press(kind);
+
+        Assert.Equal(before, editor.eventControls.Count);
+        Assert.True(editor.saveWaiting);
+        game.Until(() => !editor.saveWaiting && !editor.saveInParts, within: 4);
+        Assert.True(editor.savePartsWritten > 2, $"{editor.savePartsWritten} parts");
+        Assert.Equal(BytesOf(afterUndo), File.ReadAllBytes(path));
+    }
+
     private string LevelOfTen()
     {
         Assert.Equal(10, editor.eventControls.Count);
