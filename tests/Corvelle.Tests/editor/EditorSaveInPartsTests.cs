@@ -274,7 +274,7 @@ public class EditorSaveInPartsTests
         return editor.EncodeData();
     }
 
-    public static TheoryData<string> PressedWhileTheSaveWaits => ["save", "delete", "undo", "quit"];
+    public static TheoryData<string> PressedWhileTheSaveWaits => ["save", "delete", "undo", "quit", "close"];
 
     [Theory]
     [MemberData(nameof(PressedWhileTheSaveWaits))]
@@ -294,6 +294,9 @@ public class EditorSaveInPartsTests
             case "undo":
                 editor.Undo();
                 break;
+            case "close":
+                game.GoTo(Corvelle.Core.GC.SceneMainMenu);
+                break;
             default:
                 editor.Quit();
                 break;
@@ -307,6 +310,12 @@ public class EditorSaveInPartsTests
 
         game.Until(() => !editor.saveWaiting && !editor.saveInParts, within: 4);
         Assert.Equal(BytesOf(afterUndo), File.ReadAllBytes(editor.openedFilePath));
+        if (pressed == "close")
+        {
+            Assert.DoesNotContain(game.Logged, entry => entry.Exception is not null);
+            return;
+        }
+
         if (pressed == "quit")
         {
             Assert.False(editor.dialog.Showing);
