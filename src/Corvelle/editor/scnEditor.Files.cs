@@ -35,7 +35,9 @@ public sealed partial class scnEditor
     {
         get
         {
-            // Before the level is left or replaced, even a change that no edit announced is looked for.
+            // Before the level is left or replaced, even a change that no edit announced is looked for, once a save
+            // waiting for other work is written.
+            WriteWaitingSaveNow();
             editedSinceWholeLook = true;
             Rebase(LookAtLevel(whole: true));
             return unsavedKeys.Count > 0;

@@ -463,7 +463,7 @@ public sealed partial class scnEditor
         {
             AdvancePendingRestore();
         }
-        else if (waitingSteps.Count > 0)
+        else if (waitingSteps.Count > 0 || waitingSave is not null)
         {
             TakeWaitingStep();
         }

@@ -81,6 +81,8 @@ public sealed partial class scnEditor
     /// <summary>Reads and shows a level file. A file that cannot be read does not become the open file.</summary>
     public void OpenFileWithPath(string filePath)
     {
+        // A save still waiting is of the level that goes.
+        WriteWaitingSaveNow();
         changingState = 0;
         skipPreviewReloadUpdate = true;
         changingFile = true;

@@ -6,6 +6,11 @@ namespace Corvelle.Editor;
 // A level too long for one frame's save is written a part a frame into the draft of its file, in the frames after the
 // press. Every edit, look, step of the history, encoding and leaving takes the rest of the save first, so the level cannot
 // change under it: the file is the level as it stood at the press, and is put in the old one's place only once it is whole.
+// A save pressed while other work is still left to the frames (a large step of the history being brought back, a level being
+// opened, the records of a large edit) waits for that work to go on a part a frame, and then is written as any other: the
+// file is the level once what was pressed before the save is whole, and the steps of the history pressed after it wait for
+// it. An edit, another save, the question about unsaved changes and leaving take the rest of that work and write the
+// save first; a look at the level changes nothing, and lets it wait.
 public sealed partial class scnEditor
 {
     /// <summary>How many events a frame writes of a level saved over several frames; a level of no more saves at once.</summary>
@@ -32,12 +37,88 @@ public sealed partial class scnEditor
         public bool inParts;
     }
 
+    /// <summary>A save asked for while other work was left to the frames, to be written once that work is done.</summary>
+    private sealed class WaitingSave(string path, Action<Exception?> finished, int stepsAhead)
+    {
+        public readonly string path = path;
+        public readonly Action<Exception?> finished = finished;
+
+        /// <summary>How many of the history's waiting steps were asked for before the save, and are taken before it.</summary>
+        public int stepsAhead = stepsAhead;
+    }
+
+    /// <summary>The save waiting for other work of the frames, if any.</summary>
+    private WaitingSave? waitingSave;
+
+    /// <summary>Whether a save is waiting for other work left to the frames before it is written.</summary>
+    internal bool saveWaiting => waitingSave is not null;
+
     /// <summary>
     /// Writes the level's text to the file, over the frames after this one when the level is longer than a frame writes.
     /// <paramref name="finished"/> hears, once the file is in place, null; or the file error that kept it from being written.
-    /// A save that would wait behind other work left to the frames is written now.
+    /// Over frames, a save that meets other work left to the frames waits for it rather than having it all done now.
     /// </summary>
     private void WriteLevelText(string path, bool overFrames, Action<Exception?> finished)
+    {
+        // A save already waiting is written first, as a save being written is finished first.
+        WriteWaitingSaveNow();
+        if (overFrames && WorkLeftBeforeSaving())
+        {
+            waitingSave = new WaitingSave(path, finished, waitingSteps.Count);
+            return;
+        }
+
+        WriteLevelTextNow(path, overFrames, finished);
+    }
+
+    /// <summary>
+    /// Whether work that the frames take a part at a time is still under way, which a save may wait for. A save already
+    /// waiting or being written is taken whole by the next, as an edit takes it, so the next does not wait behind it.
+    /// </summary>
+    private bool WorkLeftBeforeSaving() =>
+        !stageUnderWay && !takingWaitingSteps && changingState == 0 && waitingSave is null
+        && pendingRestore is not SaveStep
+        && (pendingRestore is not null || pendingOpening is not null || waitingSteps.Count > 0 || MarksLeftForFrames());
+
+    /// <summary>
+    /// Writes a waiting save now, after the work and the steps of the history asked for before it: for an edit, another
+    /// save, a question about unsaved changes and a leaving, which must not come before it. Looks at the level, which
+    /// change nothing, let it wait. The blocks of a level being opened are made as edits are, and do not write it.
+    /// </summary>
+    private void WriteWaitingSaveNow()
+    {
+        if (waitingSave is null || stageUnderWay || takingWaitingSteps)
+            return;
+
+        FinishPendingRestore(records: false);
+        if (changingFile)
+            return;
+
+        StartWaitingSave(atOnce: true);
+    }
+
+    /// <summary>
+    /// Starts the waiting save: over frames once the work before it is done, or at once for whatever must see it written.
+    /// </summary>
+    private void StartWaitingSave(bool atOnce)
+    {
+        if (waitingSave is not { } save)
+            return;
+
+        waitingSave = null;
+        WriteLevelTextNow(save.path, overFrames: !atOnce, save.finished);
+    }
+
+    /// <summary>Counts a waiting step of the history taken: one fewer stands before the waiting save.</summary>
+    private void NoteStepTakenBeforeSave()
+    {
+        if (waitingSave is { stepsAhead: > 0 } save)
+        {
+            save.stepsAhead--;
+        }
+    }
+
+    private void WriteLevelTextNow(string path, bool overFrames, Action<Exception?> finished)
     {
         CVLevelData level = LevelDataToEncode();
         bool inParts = overFrames && level.levelEvents.Count > eventsSavedPerFrame && pendingRestore is null && !stageUnderWay

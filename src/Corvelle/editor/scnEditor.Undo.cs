@@ -22,6 +22,7 @@ public sealed partial class scnEditor : IEditHistory
         {
             if (value > changingState)
             {
+                WriteWaitingSaveNow();
                 FinishPendingRestore();
                 NoteAnEdit();
             }
@@ -99,6 +100,7 @@ public sealed partial class scnEditor : IEditHistory
     /// <summary>Records the level as it is, before an edit changes it.</summary>
     public void SaveState(bool clearRedo, bool skipTimelinePos)
     {
+        WriteWaitingSaveNow();
         FinishPendingRestore();
         // Even an edit that records nothing, as while undo is switched off, may change what the next look must find.
         long looks = looksTaken;
@@ -236,7 +238,7 @@ public sealed partial class scnEditor : IEditHistory
     /// </summary>
     public void UndoOrRedo(bool redo, bool navigationalOnly)
     {
-        if (!takingWaitingSteps && (pendingRestore is not null || waitingSteps.Count > 0 || MarksLeftForFrames()))
+        if (!takingWaitingSteps && (pendingRestore is not null || waitingSteps.Count > 0 || waitingSave is not null || MarksLeftForFrames()))
         {
             waitingSteps.Enqueue((redo, navigationalOnly));
             return;
@@ -274,7 +276,15 @@ public sealed partial class scnEditor : IEditHistory
         takingWaitingSteps = true;
         try
         {
+            // A save waiting behind the steps asked for before it starts once they are taken, before those asked after it.
+            if (waitingSave is { stepsAhead: 0 } || waitingSteps.Count == 0)
+            {
+                StartWaitingSave(atOnce: false);
+                return;
+            }
+
             (bool redo, bool navigationalOnly) = waitingSteps.Dequeue();
+            NoteStepTakenBeforeSave();
             StepNow(redo, navigationalOnly);
         }
         finally
@@ -292,8 +302,10 @@ public sealed partial class scnEditor : IEditHistory
         takingWaitingSteps = true;
         try
         {
-            while (waitingSteps.TryDequeue(out (bool Redo, bool NavigationalOnly) asked))
+            // The steps asked for after a waiting save stay behind it, for its frames or for whatever writes it now.
+            while (waitingSave is not { stepsAhead: 0 } && waitingSteps.TryDequeue(out (bool Redo, bool NavigationalOnly) asked))
             {
+                NoteStepTakenBeforeSave();
                 StepNow(asked.Redo, asked.NavigationalOnly);
                 FinishPendingStage();
             }

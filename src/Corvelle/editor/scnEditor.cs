@@ -217,7 +217,9 @@ public sealed partial class scnEditor : CVEditorBase
 
     protected override void OnDestroy()
     {
-        // A save still being written is finished: the file is never left without the level it was asked for.
+        // A save still being written is finished, and one waiting for other work is written after it: the file is never left
+        // without the level it was asked for.
+        WriteWaitingSaveNow();
         if (pendingRestore is SaveStep)
         {
             FinishPendingStage();
@@ -307,6 +309,7 @@ public sealed partial class scnEditor : CVEditorBase
     /// <summary>Leaves the editor once the level is saved or let go; a cancelled question keeps it open.</summary>
     public void Quit(bool quittingFromWantsToQuit = false)
     {
+        WriteWaitingSaveNow();
         FinishPendingRestore();
         canReceiveInput = false;
         CheckIfNeedsToSaveFile(

@@ -345,15 +345,18 @@ public class EditorFileTests
     }
 
     [Fact]
-    public void ASaveStraightAfterALongLevelIsOpenedWritesItWholeAndCountsItSaved()
+    public void ASaveStraightAfterALongLevelIsOpenedWaitsForTheOpeningThenWritesItWholeAndCountsItSaved()
     {
         (string path, string opened) = LongLevelOpenedInOneGoThenLowerTheBound();
 
         Editor.OpenFileWithPath(path);
-        Assert.True(Editor.openingPending);
+        Assert.True(Editor.openingBlocksPending);
         Editor.SaveFile();
+        // The opening goes on a part a frame rather than being taken whole in the save's frame.
+        Assert.True(Editor.openingBlocksPending);
+        Assert.True(Editor.saveWaiting);
+        game.Until(() => !Editor.openingPending && !Editor.saveWaiting && !Editor.saveInParts, within: 3);
         Assert.Equal(EditorScene.LinesOf(opened), EditorScene.LinesOf(File.ReadAllText(path)));
-        game.Until(() => !Editor.openingPending, within: 3);
         Assert.False(ShowsUnsavedMark);
         Assert.False(Editor.HasUnsavedChanges);
     }
@@ -426,7 +429,8 @@ public class EditorFileTests
         game.Step(2);
         Assert.True(Editor.openingFileBeingRead);
         Editor.SaveFile();
-        Assert.False(Editor.openingFileBeingRead);
+        Assert.True(Editor.openingFileBeingRead);
+        game.Until(() => !Editor.openingPending && !Editor.saveWaiting && !Editor.saveInParts, within: 3);
         Assert.Equal(EditorScene.LinesOf(opened), EditorScene.LinesOf(File.ReadAllText(path)));
 
         Editor.OpenFileWithPath(path);

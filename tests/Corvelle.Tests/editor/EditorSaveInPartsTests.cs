@@ -150,6 +150,183 @@ public class EditorSaveInPartsTests
         Assert.Equal(edit == "undo" ? Piled : Piled - 2, editor.eventControls.Count);
     }
 
+    private bool ShowsUnsavedMark => editor.saveButtonLabel.Text.Contains('*') && editor.menuAsterisk.Node.Active;
+
+    /// <summary>The pile but its first ten, deleted and settled, with a change before it so that the file differs.</summary>
+    private string DeleteMostOfThePile()
+    {
+        DeleteAndSettle(editor.eventControls[7]);
+        string level = editor.EncodeData();
+        editor.blocksNotedPerFrame = 64;
+        editor.SelectEventControls([.. editor.eventControls.Skip(10)]);
+        editor.DeleteAllSelectedEventControls(sound: false);
+        game.Step(80);
+        Assert.Equal(10, editor.eventControls.Count);
+        return level;
+    }
+
+    /// <summary>
+    /// Undoes the deletion, and saves in the frame after: the save waits, the blocks still to come back and the level
+    /// still marked unsaved.
+    /// </summary>
+    private void SaveInTheFrameAfterAnUndo()
+    {
+        editor.Undo();
+        game.Step();
+        Assert.True(editor.eventControls.Count < Piled - 1, "the undo is already whole");
+        int before = editor.eventControls.Count;
+
+        editor.SaveFile_Public();
+
+        // Nothing of the undo's frames was taken in the save's.
+        Assert.Equal(before, editor.eventControls.Count);
+        Assert.True(editor.saveWaiting);
+        Assert.True(ShowsUnsavedMark);
+    }
+
+    public static TheoryData<string> StagedWork => ["undo", "redo", "opening"];
+
+    [Theory]
+    [MemberData(nameof(StagedWork))]
+    public void ASaveThatMeetsWorkLeftToTheFramesLetsItGoOnAPartAFrame_ThenWritesTheLevelAsASaveLaterWould(string work)
+    {
+        string path = editor.openedFilePath;
+        string expected;
+        switch (work)
+        {
+            case "opening":
+                editor.blocksNotedPerFrame = 64;
+                editor.recordsReadPerFrame = 64;
+                editor.blocksMadePerFrame = 256;
+                editor.OpenFileWithPath(path);
+                game.Step();
+                Assert.True(editor.openingBlocksPending);
+                expected = "";
+                editor.SaveFile_Public();
+                Assert.True(editor.openingBlocksPending);
+                Assert.True(editor.saveWaiting);
+                break;
+            case "redo":
+                expected = DeleteMostOfThePile();
+                editor.Undo();
+                game.Step(80);
+                editor.Redo();
+                game.Step();
+                Assert.Equal(Piled - 1, editor.eventControls.Count);
+                editor.SaveFile_Public();
+                Assert.Equal(Piled - 1, editor.eventControls.Count);
+                Assert.True(editor.saveWaiting);
+                break;
+            default:
+                expected = DeleteMostOfThePile();
+                SaveInTheFrameAfterAnUndo();
+                break;
+        }
+
+        int frames = 0;
+        while ((editor.saveWaiting || editor.saveInParts) && frames < 400)
+        {
+            game.Step();
+            frames++;
+        }
+
+        Assert.False(editor.saveWaiting || editor.saveInParts);
+        // A long level is written a part a frame, as a save that meets nothing else is.
+        Assert.True(work == "redo" || editor.savePartsWritten > 2, $"{editor.savePartsWritten} parts");
+        Assert.False(ShowsUnsavedMark);
+        byte[] written = File.ReadAllBytes(path);
+        if (work != "opening")
+        {
+            Assert.Equal(BytesOf(work == "redo" ? LevelOfTen() : expected), written);
+        }
+
+        // A save once everything has settled writes the same bytes.
+        game.Step(20);
+        editor.eventsSavedPerFrame = 2 * Piled;
+        editor.SaveFile_Public();
+        Assert.Equal(written, File.ReadAllBytes(path));
+        Assert.False(editor.HasUnsavedChanges);
+    }
+
+    [Theory]
+    [InlineData("backup")]
+    [InlineData("Save as")]
+    public void TheBackupAndSaveAsWaitForAnUndoBeingTakenInAsCtrlSDoes(string kind)
+    {
+        string afterUndo = DeleteMostOfThePile();
+        editor.Undo();
+        game.Step();
+        int before = editor.eventControls.Count;
+        Assert.True(before < Piled - 1, "the undo is already whole");
+
+        string path = Press(kind);
+
+        Assert.Equal(before, editor.eventControls.Count);
+        Assert.True(editor.saveWaiting);
+        game.Until(() => !editor.saveWaiting && !editor.saveInParts, within: 4);
+        Assert.True(editor.savePartsWritten > 2, $"{editor.savePartsWritten} parts");
+        Assert.Equal(BytesOf(afterUndo), File.ReadAllBytes(path));
+    }
+
+    private string LevelOfTen()
+    {
+        Assert.Equal(10, editor.eventControls.Count);
+        return editor.EncodeData();
+    }
+
+    public static TheoryData<string> PressedWhileTheSaveWaits => ["save", "delete", "undo", "quit", "close"];
+
+    [Theory]
+    [MemberData(nameof(PressedWhileTheSaveWaits))]
+    public void WhatIsPressedWhileASaveWaitsMeetsItAsItMeetsASaveInParts_AndTheFileIsTheLevelWithTheUndoDone(string pressed)
+    {
+        string afterUndo = DeleteMostOfThePile();
+        SaveInTheFrameAfterAnUndo();
+
+        switch (pressed)
+        {
+            case "save":
+                editor.SaveFile_Public();
+                break;
+            case "delete":
+                Delete(editor.eventControls[0]);
+                break;
+            case "undo":
+                editor.Undo();
+                break;
+            case "close":
+                game.GoTo(Corvelle.Core.GC.SceneMainMenu);
+                break;
+            default:
+                editor.Quit();
+                break;
+        }
+
+        // A step of the history waits behind the save, as behind other work of the frames; anything else takes the rest.
+        if (pressed == "undo")
+        {
+            Assert.True(editor.saveWaiting);
+        }
+
+        game.Until(() => !editor.saveWaiting && !editor.saveInParts, within: 4);
+        Assert.Equal(BytesOf(afterUndo), File.ReadAllBytes(editor.openedFilePath));
+        if (pressed == "close")
+        {
+            Assert.DoesNotContain(game.Logged, entry => entry.Exception is not null);
+            return;
+        }
+
+        if (pressed == "quit")
+        {
+            Assert.False(editor.dialog.Showing);
+            return;
+        }
+
+        game.Step(80);
+        Assert.Equal(pressed switch { "delete" => Piled - 2, "undo" => Piled, _ => Piled - 1 }, editor.eventControls.Count);
+        Assert.Equal(pressed != "save", editor.HasUnsavedChanges);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(100_000)]
