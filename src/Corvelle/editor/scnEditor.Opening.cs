@@ -1,6 +1,7 @@
 using Corvelle.Core;
 using Corvelle.Gameplay;
 using Corvelle.Levels;
+using Corvelle.Timing;
 
 namespace Corvelle.Editor;
 
@@ -41,6 +42,15 @@ public sealed partial class scnEditor
         /// <summary>Whether the heap has been cleared up after the blocks were made.</summary>
         public bool heapSettled;
 
+        /// <summary>Whether the heap has been cleared up of the level before, which comes ahead of the file's first part.</summary>
+        public bool heapClearedForReading;
+
+        /// <summary>The frame in which it was asked for.</summary>
+        public int askedFrame;
+
+        /// <summary>Whether a part of the file has been read.</summary>
+        public bool readingBegun;
+
         /// <summary>How many frames have made a part of its blocks.</summary>
         public int blockParts;
 
@@ -65,6 +75,9 @@ public sealed partial class scnEditor
 
     /// <summary>Whether the file of a level being opened is still being read.</summary>
     public bool openingFileBeingRead => pendingOpening is { reading: not null };
+
+    /// <summary>Whether the file of a level being opened has had a part of it read.</summary>
+    internal bool openingFileReadingBegun => pendingOpening is { readingBegun: true };
 
     /// <summary>The shortest level file that is read over frames; a shorter one is read in the frame that opens it.</summary>
     internal long shortestFileReadOverFrames = 1 << 20;
@@ -102,6 +115,12 @@ public sealed partial class scnEditor
             {
                 var file = new LevelFileText.Filling(path);
                 DeleteAllData();
+                // The last level read, the one that went or the preview's copy of it, is still the current document, which
+                // the reading keeps current between its parts: held so, all its events would be read beside the new ones.
+                CVLevelData.current = null;
+                // The preview that played it has gone, but what its game left waiting for a beat or a hit is the conductor's,
+                // which is the editor's: it would hold that game, and the level with it, until the next preview starts.
+                LetGoOfWhatThePreviewLeftWaiting();
                 reading = new PendingOpening(filePath, path, previousPath);
                 reading.reading = openingReading = LevelReading.OfFile(file, onlyActiveEvents: false);
             }
@@ -116,13 +135,28 @@ public sealed partial class scnEditor
 
         if (reading is not null)
         {
-            reading.frame = CVTime.currentFrame;
+            reading.frame = reading.askedFrame = CVTime.currentFrame;
             pendingOpening = reading;
             SayOpeningIsRead();
             return;
         }
 
         TakeReadLevel(filePath, path, previousPath, data);
+    }
+
+    /// <summary>The conductor's waiting actions, all of them the preview's, leave its list.</summary>
+    private static void LetGoOfWhatThePreviewLeftWaiting()
+    {
+        if (scrConductor.instance is not { } conductor)
+            return;
+
+        foreach (CVExecuteOn waiting in conductor.executes)
+        {
+            waiting.Remove();
+        }
+
+        // Now rather than at the end of the frame, which may come after the heap has been cleared up for the next level.
+        CVExecuteOn.RemoveFinished(conductor.executes);
     }
 
     /// <summary>
@@ -166,7 +200,33 @@ public sealed partial class scnEditor
             return;
 
         opening.frame = CVTime.currentFrame;
-        if (!reading.Advance(atOnce ? int.MaxValue : membersReadPerFrame))
+        // The level before was let go of as this one was asked for, and its preview is unloaded at the start of the next
+        // frame, whose tweens and routines then let go of what they ran for it; but what they held stays on the heap until a
+        // collection of the whole heap, which the reading holds off, so that the new level would be read beside the old one.
+        // The heap is cleared up first, in a frame of its own after that one.
+        if (!atOnce && !opening.heapClearedForReading)
+        {
+            if (CVTime.currentFrame - opening.askedFrame < 2)
+            {
+                SayOpeningIsRead();
+                return;
+            }
+
+            opening.heapClearedForReading = true;
+            Heap.Settle();
+            SayOpeningIsRead();
+            return;
+        }
+
+        opening.readingBegun = true;
+        bool read = reading.Advance(atOnce ? int.MaxValue : membersReadPerFrame);
+        // The file's text comes a part at a time even with no bound on what a part reads.
+        while (atOnce && !read)
+        {
+            read = reading.Advance(int.MaxValue);
+        }
+
+        if (!read)
         {
             SayOpeningIsRead();
             return;

@@ -433,8 +433,8 @@ public class EditorFileTests
         game.Until(() => !Editor.openingPending && !Editor.saveWaiting && !Editor.saveInParts, within: 3);
         Assert.Equal(EditorScene.LinesOf(opened), EditorScene.LinesOf(File.ReadAllText(path)));
 
+        // Asked in the frame of the opening: in the next, the preview reloaded by the save starts, and takes the whole level.
         Editor.OpenFileWithPath(path);
-        game.Step();
         Assert.True(Editor.openingFileBeingRead);
         LevelEvent_Base changed;
         using (new SaveStateScope(clearRedo: true))

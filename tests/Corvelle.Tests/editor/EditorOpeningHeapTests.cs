@@ -73,4 +73,51 @@ public class EditorOpeningHeapTests
         Assert.True(recorded > loaded, $"records taken in frame {recorded}, the preview loaded in frame {loaded}");
         Assert.Equal(opened, Editor.EncodeData());
     }
+
+    /// <summary>
+    /// When a long file's first part is read over another level, that level is already off the heap, without any collection
+    /// but the editor's own: its blocks, its events, and the preview that played it with the preview's copy of it.
+    /// </summary>
+    [Fact]
+    public void ALongFileIsReadOnlyOnceTheLevelBeforeHasBeenCollected()
+    {
+        string before = new TestLevel("""
+            { "bar": 1, "beat": 1, "type": "PlaySong", "bpm": 120 }
+            { "bar": 1, "beat": 1, "type": "AddClassicBeat", "row": 0 }
+            { "bar": 2, "beat": 1, "type": "PlaySound" }
+            """).Save();
+        EditorScene.Open(game);
+        Editor.OpenFileWithPath(before);
+        game.Until(() => scnEditor.gameInstance is { levelFinishedLoading: true } && !Editor.openingPending, within: 20);
+        Editor.PlayPauseButtonClick();
+        game.Until(() => Editor.isPlaying, within: 10);
+        game.Step(5);
+        string next = new TestLevel(string.Join("\n", Enumerable.Range(0, 40)
+            .Select(i => $$"""{ "bar": {{1 + i / 8}}, "beat": {{1 + i % 8}}, "type": "PlaySound", "tag": "s{{i}}" }""")))
+            .Save();
+        Editor.shortestFileReadOverFrames = 8;
+        Editor.membersReadPerFrame = 4;
+
+        WeakReference[] watched = OpenOverWatchingTheLevelBefore(next);
+        game.Until(() => Editor.openingFileReadingBegun, within: 1);
+
+        Assert.True(Editor.openingFileBeingRead);
+        Assert.All(watched, old => Assert.False(old.IsAlive, "Something of the level before is still on the heap as the next is read."));
+        game.Until(() => !Editor.openingPending, within: 20);
+        Assert.Equal(next, Editor.openedFilePath);
+        Assert.Equal(40, Editor.eventControls.Count);
+    }
+
+    // Kept out of the test's own frame, so that no local of it holds the level before.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference[] OpenOverWatchingTheLevelBefore(string next)
+    {
+        LevelEventControl_Base block = Editor.eventControls.First(block => block.levelEvent is Corvelle.Events.LevelEvent_AddClassicBeat);
+        WeakReference[] watched =
+        [
+            new(block), new(block.levelEvent), new(scnEditor.gameInstance), new(scnEditor.gameInstance!.currentLevel!.data),
+        ];
+        Editor.OpenFileWithPath(next);
+        return watched;
+    }
 }
