@@ -175,6 +175,38 @@ public class TimelineTests
     }
 
     [Fact]
+    public void BlocksOfALargeSelectionScrolledPastGiveBackTheirObjectsAndComeBackSelected()
+    {
+        string comments = string.Join(",\n", Enumerable.Range(1, 200).Select(bar =>
+            $$"""{ "bar": {{bar}}, "beat": 1, "type": "Comment", "tab": "Actions", "text": "{{bar}}" }"""));
+        Editor.OpenFileWithPath(new TestLevel(comments).Save());
+        Show(Tab.Actions);
+        List<LevelEventControl_Base> blocks = [.. Editor.eventControls_actions.OrderBy(block => block.levelEvent.bar)];
+        Editor.SelectEventControls(blocks);
+        game.Step(2);
+
+        // Paged through the whole level with every block selected: what is far behind the view holds no object.
+        for (int bar = 10; bar <= 190; bar += 10)
+        {
+            Lanes.ScrollTo(Lanes.GetPosXFromBarAndBeat(bar, 1), 0);
+            game.Step(10);
+        }
+
+        Assert.All(blocks.Where(block => block.levelEvent.bar < 100), block => Assert.False(block.hasObject));
+        Assert.InRange(blocks.Count(block => block.hasObject), 1, 80);
+        Assert.Equal(blocks.Count, Editor.selectedControls.Count);
+
+        // Scrolled back to, they are made again with the selected look.
+        Lanes.ScrollTo(0, 0);
+        game.Step(10);
+        Assert.True(Timeline.Shows(blocks[0]));
+        Assert.True(blocks[0].selected);
+        Assert.Equal(Color.White, blocks[0].border!.Color);
+        Assert.Equal(LevelEventControl_Base.DefaultSelectedAlpha, blocks[0].image!.Color.A, 3);
+        AssertShownAreThoseInView(blocks);
+    }
+
+    [Fact]
     public void BlocksPiledAtOnePlacePastTheBoundAreLeftOutOfThePictureYetStayBlocksOfTheLevel()
     {
         Lanes.mostBlocksAtOnePlace = 12;
@@ -467,7 +499,8 @@ public class TimelineTests
         game.Step(2);
         Assert.Equal(100, Editor.clipboard.Count);
         Assert.InRange(built, 0, 12);
-        Assert.Equal(built, PileAt(Editor.eventControls, 1).Count(block => block.hasObject));
+        // Where none of the pile kept its object, the first's is made for the label that rises over it, and no other.
+        Assert.Equal(Math.Max(built, 1), PileAt(Editor.eventControls, 1).Count(block => block.hasObject));
     }
 
     [Fact]

@@ -235,12 +235,14 @@ public partial class LevelEventControl_Base : CVEditorBase
 
     /// <summary>
     /// Lets go of the block's object and its parts, as the block lies far out of view, so that a block passed by costs no
-    /// more than one never seen; they are made again as it comes back. A block being selected, shown selected or dragged
-    /// keeps them, unless it is left out of the picture, where only a drag keeps them: its selection is drawn again with it.
+    /// more than one never seen; they are made again as it comes back, its selection drawn again with them. The one block
+    /// selected, whose panel the inspector shows, a block shown selected by a box being drawn and a block being dragged keep
+    /// them; a block of a larger selection does not, or a selection of a whole long level would keep every block scrolled
+    /// past. A block left out of the picture keeps them only while it is dragged.
     /// </summary>
     public void ReleaseObject()
     {
-        bool keptSelected = (selected || isShownAsSelected) && !leftOutOfPile;
+        bool keptSelected = (isShownAsSelected || (selected && editor?.selectedControl == this)) && !leftOutOfPile;
         if (node is not { } made || keptSelected || levelEvent.isDragging || trigger is { isDragging: true })
             return;
 
