@@ -1,5 +1,6 @@
 using Corvelle.Core;
 using Corvelle.Editor;
+using Corvelle.Levels;
 
 namespace Corvelle.Tests.Editor;
 
@@ -41,8 +42,18 @@ public class TimelineWaitsForOpeningTests
         game.Step(2);
     }
 
+    /// <summary>The middle of the second sound's block (bar 1, beat 2), in window pixels from the top left.</summary>
+    private static Vector2 OnTheSecondSound()
+    {
+        RectNode block = Editor.eventControls.First(control => control.levelEvent.barAndBeat == new BarAndBeat(1, 2)).rt;
+        Vector2 screen = block.ToScreen(block.Rect.Center);
+        return new Vector2(screen.X, Screen.Height - screen.Y);
+    }
+
     [Theory]
     [InlineData("box")]
+    [InlineData("click on a block")]
+    [InlineData("drag a block")]
     [InlineData("select after")]
     [InlineData("select before")]
     public void APressWhileTheLevelIsStillComingTakesNoMoreOfItThanAFramesPart(string press)
@@ -54,6 +65,19 @@ public class TimelineWaitsForOpeningTests
             case "box":
                 PressWithAltOnTheTimeline();
                 break;
+            case "click on a block" or "drag a block":
+                Vector2 on = OnTheSecondSound();
+                game.MoveMouse(on.X, on.Y);
+                game.SetMouseButton(MouseButton.Left, down: true);
+                game.Step();
+                if (press == "drag a block")
+                {
+                    game.MoveMouse(on.X + 40, on.Y);
+                    game.Step();
+                }
+
+                game.SetMouseButton(MouseButton.Left, down: false);
+                break;
             case "select after":
                 game.Press(Key.LeftControl, Key.LeftShift, Key.End);
                 break;
@@ -63,9 +87,11 @@ public class TimelineWaitsForOpeningTests
         }
 
         game.Step();
-        Assert.InRange(Editor.fingerprintsTaken - taken, 0, 4);
+        // Each of those frames takes its own part, of four records at most.
+        Assert.InRange(Editor.fingerprintsTaken - taken, 0, 12);
         Assert.True(Editor.openingPending);
         Assert.False(Editor.timelineScript!.startedSelection);
+        Assert.Empty(Editor.selectedControls);
         game.Until(() => !Editor.openingPending, within: 5);
         Assert.Equal(40, Editor.fingerprintsTaken - taken);
     }
