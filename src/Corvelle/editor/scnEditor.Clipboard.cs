@@ -50,6 +50,9 @@ public sealed partial class scnEditor
     /// <summary>Selects every block at or after (or at or before) the first selected one, with it.</summary>
     private void SelectAllFrom(bool onlyInTab, bool later)
     {
+        if (selectionWaits)
+            return;
+
         // A large clone still to be built is selected first, and its copies are among the blocks taken.
         FinishPendingRestore();
         if (selectedControls.Count == 0)

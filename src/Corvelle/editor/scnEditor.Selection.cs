@@ -42,6 +42,12 @@ public sealed partial class scnEditor
         hoveredEventControl = null;
     }
 
+    /// <summary>
+    /// Whether a level being opened, or a large step of the history being brought back, has yet to arrive whole. A press on
+    /// the timeline and the keys that select are not taken meanwhile: taking them would bring the rest of it in one frame.
+    /// </summary>
+    public bool selectionWaits => pendingOpening is not null || openingReading is not null || pendingRestore is RestoreStep;
+
     /// <summary>Makes the block the whole selection; nothing happens when it already is.</summary>
     public void SelectEventControl(LevelEventControl_Base newControl, bool sound)
     {

@@ -141,7 +141,8 @@ public sealed class LevelEventControlEventTrigger : CVEventTrigger
     public override void OnPointerClick(PointerEvent data)
     {
         pointerOnScreen = data.Position;
-        if (isDragging || editor is not { } shown)
+        // A click while the level is still on its way is not taken: it would bring the rest of the level in this frame.
+        if (isDragging || editor is not { } shown || shown.selectionWaits)
             return;
 
         base.OnPointerClick(data);
@@ -243,6 +244,11 @@ public sealed class LevelEventControlEventTrigger : CVEventTrigger
         if (data.Button != MouseButton.Left || editor is not { } shown || timeline is not { } lanes)
             return;
 
+        // A drag begun while the level is still on its way does not take hold, as a click then does not, to its end.
+        dragRefused = shown.selectionWaits;
+        if (dragRefused)
+            return;
+
         // A large clone made just before still has its blocks to build: the drag takes hold of the selection as it is after.
         shown.FinishPendingRestore();
         base.OnBeginDrag(data);
@@ -335,10 +341,19 @@ public sealed class LevelEventControlEventTrigger : CVEventTrigger
         Move(shown, lanes);
     }
 
+    /// <summary>Set while a drag that began as the level was still on its way goes on untaken.</summary>
+    private bool dragRefused;
+
     public override void OnEndDrag(PointerEvent data)
     {
         if (data.Button != MouseButton.Left || editor is not { } shown)
             return;
+
+        if (dragRefused)
+        {
+            dragRefused = false;
+            return;
+        }
 
         // A drag let go in the frame of its clone still moves the copies once, as every step of it would have.
         bool moveLeft = isDragging && shown.cloneWaitingSince == Clock.Frame;

@@ -36,6 +36,10 @@ public sealed partial class Timeline
             return;
 
         ChangeHeightByKeys();
+        // A box begun while the level is still on its way would need all of it at once; it waits for the level.
+        if (shown.selectionWaits)
+            return;
+
         if (!Keyboard.Held(Key.LeftAlt) && !Keyboard.Held(Key.RightAlt))
         {
             disableBoxSelection = false;
