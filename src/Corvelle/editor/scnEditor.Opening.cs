@@ -144,21 +144,6 @@ public sealed partial class scnEditor
         TakeReadLevel(filePath, path, previousPath, data);
     }
 
-    /// <summary>The conductor's waiting actions, all of them the preview's, leave its list.</summary>
-    private static void LetGoOfWhatThePreviewLeftWaiting()
-    {
-        if (scrConductor.instance is not { } conductor)
-            return;
-
-        foreach (CVExecuteOn waiting in conductor.executes)
-        {
-            waiting.Remove();
-        }
-
-        // Now rather than at the end of the frame, which may come after the heap has been cleared up for the next level.
-        CVExecuteOn.RemoveFinished(conductor.executes);
-    }
-
     /// <summary>
     /// Shows a level whose file has been read, or leaves its blocks for the next frame when it is long: in events, or in
     /// rows, decorations and conditionals, whose text the history's records write whole, in a frame of their own.

@@ -81,11 +81,27 @@ public sealed partial class scnEditor
         // What the game left waiting would run on the objects that go, and hold them; the next preview's start would kill
         // the same, but it may be frames away.
         Tweens.KillAll(GC.NoKillOnReload);
+        LetGoOfWhatThePreviewLeftWaiting();
         scnGameUnload = null;
         levelFinishedLoadingCache = false;
         // Held here, the game that goes would keep its level alive while the next one is read.
         gameInstance = null;
         playPauseImage.Sprite = playSprite;
+    }
+
+    /// <summary>The conductor's waiting actions, all of them the preview's, leave its list.</summary>
+    private static void LetGoOfWhatThePreviewLeftWaiting()
+    {
+        if (scrConductor.instance is not { } conductor)
+            return;
+
+        foreach (CVExecuteOn waiting in conductor.executes)
+        {
+            waiting.Remove();
+        }
+
+        // Now rather than at the end of the frame, which may come after the heap has been cleared up for the next level.
+        CVExecuteOn.RemoveFinished(conductor.executes);
     }
 
     /// <summary>The start of the preview's play, while it runs as a routine of the editor.</summary>
