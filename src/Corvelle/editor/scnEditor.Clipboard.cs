@@ -79,7 +79,19 @@ public sealed partial class scnEditor
         SelectEventControls(taken);
     }
 
+    /// <summary>
+    /// Deletes the selection. Asked for while the blocks of an edit before are still being recorded over frames, it waits for
+    /// them, in the order asked, as a step of the history does.
+    /// </summary>
     public void DeleteAllSelectedEventControls(bool sound)
+    {
+        if (!WaitsBehindFrames(new WaitingStep(WaitingKind.Delete, false, false, 0, 0, false, false, sound)))
+        {
+            DeleteAllSelectedEventControlsNow(sound);
+        }
+    }
+
+    private void DeleteAllSelectedEventControlsNow(bool sound)
     {
         // A pile is deleted over the frames after this one, which take the level kept for the resting preview first.
         keptLevelMayWait = selectedControls.Count > blocksDeletedPerFrame;
@@ -477,8 +489,19 @@ public sealed partial class scnEditor
         return made;
     }
 
-    /// <summary>The multi-selection panel's bar buttons: every selected block moves by whole bars, as one edit.</summary>
+    /// <summary>
+    /// The multi-selection panel's bar buttons: every selected block moves by whole bars, as one edit. Asked for while the
+    /// blocks of an edit before are still being recorded over frames, the move waits for them, in the order asked.
+    /// </summary>
     public void OffsetSelectedEventsByBar(int offset)
+    {
+        if (!WaitsBehindFrames(new WaitingStep(WaitingKind.Bars, false, false, offset, 0, false, false, false)))
+        {
+            OffsetSelectedEventsByBarNow(offset);
+        }
+    }
+
+    private void OffsetSelectedEventsByBarNow(int offset)
     {
         using var edit = new SaveStateScope(clearRedo: true);
         foreach (LevelEventControl_Base block in selectedControls)

@@ -279,13 +279,26 @@ public sealed partial class scnEditor
     public void ScrollMouseActions()
     {
         float wheel = CVEditorUtils.GetScrollWheel;
-        if (selectedControls.Count == 0 || wheel == 0)
+        if (wheel == 0)
+            return;
+
+        bool alt = Keyboard.Held(Key.LeftAlt) || Keyboard.Held(Key.RightAlt);
+        bool control = Keyboard.Held(Key.LeftControl) || Keyboard.Held(Key.RightControl);
+        // Turned while the blocks of an edit before are still being recorded over frames, the turn waits for them, in the
+        // order asked, with its direction and keys as they were.
+        if (!WaitsBehindFrames(new WaitingStep(WaitingKind.Wheel, false, false, 0, wheel, alt, control, false)))
+        {
+            MoveSelectionByWheelNow(wheel, alt, control);
+        }
+    }
+
+    private void MoveSelectionByWheelNow(float wheel, bool alt, bool control)
+    {
+        if (selectedControls.Count == 0)
             return;
 
         float stepSize = 1f / denominator;
         float step = wheel >= 0 ? stepSize : -stepSize;
-        bool alt = Keyboard.Held(Key.LeftAlt) || Keyboard.Held(Key.RightAlt);
-        bool control = Keyboard.Held(Key.LeftControl) || Keyboard.Held(Key.RightControl);
         using var edit = new SaveStateScope(clearRedo: true);
 
         // Every place is read against the bar lengths as they stood before the turn, as a drag reads them: a block marked

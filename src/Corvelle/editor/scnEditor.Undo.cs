@@ -238,17 +238,82 @@ public sealed partial class scnEditor : IEditHistory
     /// </summary>
     public void UndoOrRedo(bool redo, bool navigationalOnly)
     {
-        if (!takingWaitingSteps && (pendingRestore is not null || waitingSteps.Count > 0 || waitingSave is not null || MarksLeftForFrames()))
-        {
-            waitingSteps.Enqueue((redo, navigationalOnly));
+        if (WaitsBehindFrames(WaitingStep.Step(redo, navigationalOnly)))
             return;
-        }
 
         StepNow(redo, navigationalOnly);
     }
 
-    /// <summary>The steps of the history asked for while work of frames after its own was under way, oldest first.</summary>
-    private readonly Queue<(bool Redo, bool NavigationalOnly)> waitingSteps = new();
+    /// <summary>
+    /// What a step of the history, or an edit that moves or deletes the selection, may wait for: a large step, deletion or
+    /// paste still being made over frames, more blocks left to record than a frame records, or what was asked before it.
+    /// </summary>
+    private bool WorkLeftForFrames() =>
+        !takingWaitingSteps && (pendingRestore is not null || waitingSteps.Count > 0 || waitingSave is not null || MarksLeftForFrames());
+
+    /// <summary>
+    /// Puts what was asked behind the work left to the frames, when there is such work; false when it is to be taken now.
+    /// An edit asked for inside another, or while a file is being changed, is never put off.
+    /// </summary>
+    private bool WaitsBehindFrames(WaitingStep asked)
+    {
+        if (!WorkLeftForFrames() || (asked.kind != WaitingKind.Step && (changingState > 0 || changingFile)))
+            return false;
+
+        waitingSteps.Enqueue(asked);
+        return true;
+    }
+
+    private enum WaitingKind : byte
+    {
+        /// <summary>An undo or redo, navigational or not.</summary>
+        Step,
+
+        /// <summary>The selection moved by whole bars.</summary>
+        Bars,
+
+        /// <summary>A turn of the wheel over the selection, with the keys held as it turned.</summary>
+        Wheel,
+
+        /// <summary>The selection deleted.</summary>
+        Delete,
+    }
+
+    /// <summary>
+    /// One thing asked for that waits behind the work of the frames: a step of the history, or an edit of the selection,
+    /// with what it was asked with.
+    /// </summary>
+    private readonly record struct WaitingStep(WaitingKind kind, bool redo, bool navigationalOnly, int bars, float wheel, bool alt,
+        bool control, bool sound)
+    {
+        public static WaitingStep Step(bool redo, bool navigationalOnly) => new(WaitingKind.Step, redo, navigationalOnly, 0, 0, false, false, false);
+    }
+
+    /// <summary>Takes one waiting thing now, as it would have been taken when asked.</summary>
+    private void TakeNow(WaitingStep asked)
+    {
+        switch (asked.kind)
+        {
+            case WaitingKind.Step:
+                StepNow(asked.redo, asked.navigationalOnly);
+                break;
+            case WaitingKind.Bars:
+                OffsetSelectedEventsByBarNow(asked.bars);
+                break;
+            case WaitingKind.Wheel:
+                MoveSelectionByWheelNow(asked.wheel, asked.alt, asked.control);
+                break;
+            case WaitingKind.Delete:
+                DeleteAllSelectedEventControlsNow(asked.sound);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// The steps of the history, and the edits of the selection, asked for while work of frames after its own was under
+    /// way, oldest first.
+    /// </summary>
+    private readonly Queue<WaitingStep> waitingSteps = new();
 
     /// <summary>Set while a waiting step is taken, which must not wait behind itself nor take the steps after it first.</summary>
     private bool takingWaitingSteps;
@@ -276,6 +341,16 @@ public sealed partial class scnEditor : IEditHistory
         takingWaitingSteps = true;
         try
         {
+            // The last part of the blocks, fewer than a frame records, is looked at in a frame of its own too: the look that
+            // takes the last of a selection marked whole vouches for it, so that the edit waiting need not go through the
+            // whole selection again in its own frame.
+            if (recordsAreWhole && markedCount + removedIds.Count > 0)
+            {
+                Rebase(LookAtLevel());
+                if (markedCount + removedIds.Count == 0)
+                    return;
+            }
+
             // A save waiting behind the steps asked for before it starts once they are taken, before those asked after it.
             if (waitingSave is { stepsAhead: 0 } || waitingSteps.Count == 0)
             {
@@ -283,9 +358,9 @@ public sealed partial class scnEditor : IEditHistory
                 return;
             }
 
-            (bool redo, bool navigationalOnly) = waitingSteps.Dequeue();
+            WaitingStep asked = waitingSteps.Dequeue();
             NoteStepTakenBeforeSave();
-            StepNow(redo, navigationalOnly);
+            TakeNow(asked);
         }
         finally
         {
@@ -303,10 +378,10 @@ public sealed partial class scnEditor : IEditHistory
         try
         {
             // The steps asked for after a waiting save stay behind it, for its frames or for whatever writes it now.
-            while (waitingSave is not { stepsAhead: 0 } && waitingSteps.TryDequeue(out (bool Redo, bool NavigationalOnly) asked))
+            while (waitingSave is not { stepsAhead: 0 } && waitingSteps.TryDequeue(out WaitingStep asked))
             {
                 NoteStepTakenBeforeSave();
-                StepNow(asked.Redo, asked.NavigationalOnly);
+                TakeNow(asked);
                 FinishPendingStage();
             }
         }
