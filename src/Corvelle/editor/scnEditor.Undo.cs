@@ -322,6 +322,13 @@ public sealed partial class scnEditor : IEditHistory
     private bool MarksLeftForFrames() => markedCount + removedIds.Count > blocksNotedPerFrame;
 
     /// <summary>
+    /// Whether a drag begun now would first have to take, in its own frame, what the frames after an edit are still doing:
+    /// a level or a large step on its way, the records of thousands of blocks, the edits and a save waiting behind them. Such
+    /// a drag does not take hold; begun again once they are done, it does.
+    /// </summary>
+    public bool dragWaits => selectionWaits || waitingSteps.Count > 0 || waitingSave is not null || MarksLeftForFrames();
+
+    /// <summary>
     /// Takes the oldest waiting step, in a frame after the work it waited for was done; while more blocks are left to
     /// record than a frame records, a part of them instead. A heap owed a settling by the work before has it first, in a
     /// frame of its own: the step is an edit, and would put the settling off until after itself, so that the garbage of

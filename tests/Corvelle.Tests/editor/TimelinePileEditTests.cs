@@ -87,6 +87,35 @@ public class TimelinePileEditTests
     }
 
     [Fact]
+    public void ADragBegunWhileTheLastDragIsStillRecordedDoesNotTakeHold_AndOneBegunAfterDoes()
+    {
+        const int PerFrame = 16;
+        Editor.blocksNotedPerFrame = PerFrame;
+        int cw = Lanes.cellWidth;
+        EditorScene.PressAndMove(game, OnScreen(2 * cw + 3, 7), OnScreen(4 * cw + 3, 7), steps: 8);
+        game.SetMouseButton(MouseButton.Left, down: false);
+        game.Step();
+        string moved = Editor.EncodeData();
+
+        // The pile let go is recorded a part a frame: a drag begun meanwhile would take the rest of it in its first frame.
+        long before = Editor.fingerprintsTaken;
+        EditorScene.PressAndMove(game, OnScreen(4 * cw + 3, 7), OnScreen(6 * cw + 3, 7), steps: 4, () =>
+        {
+            Assert.InRange(Editor.fingerprintsTaken - before, 0, 2 * PerFrame);
+            before = Editor.fingerprintsTaken;
+        });
+        game.SetMouseButton(MouseButton.Left, down: false);
+        game.Step(Piled / PerFrame + 10);
+        AssertAllAt(new BarAndBeat(1, 5));
+
+        EditorScene.PressAndMove(game, OnScreen(4 * cw + 3, 7), OnScreen(6 * cw + 3, 7), steps: 8);
+        game.SetMouseButton(MouseButton.Left, down: false);
+        game.Step(Piled / PerFrame + 10);
+        AssertAllAt(new BarAndBeat(1, 7));
+        EditorScene.AssertEachStepGives(game, Piled / PerFrame + 10, (Editor.Undo, moved));
+    }
+
+    [Fact]
     public void EachStepOfADraggedPileWorksOutThePlaceOfItsBlocksOnceForThePile_AndRoomForItsMarksIsMadeAtOnce()
     {
         string opened = Editor.EncodeData();
@@ -143,8 +172,9 @@ public class TimelinePileEditTests
         AssertAllAt(new BarAndBeat(1, 5));
         string first = Editor.EncodeData();
 
-        // Dragged back before the frames after the first let-go have recorded it all.
-        Assert.NotEqual(Piled, Editor.undoStates[^1].recordCount);
+        // Dragged back once the frames after the first let-go have recorded it all (a drag begun before that does not
+        // take hold: see the test below).
+        game.Until(() => Editor.undoStates[^1].recordCount == Piled, within: 1);
         EditorScene.PressAndMove(game, OnScreen(4 * cw + 3, 7), OnScreen(3 * cw + 3, 7), steps: 4);
         long fingerprints = Editor.fingerprintsTaken;
         game.SetMouseButton(MouseButton.Left, down: false);

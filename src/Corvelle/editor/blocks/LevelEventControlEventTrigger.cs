@@ -244,8 +244,9 @@ public sealed class LevelEventControlEventTrigger : CVEventTrigger
         if (data.Button != MouseButton.Left || editor is not { } shown || timeline is not { } lanes)
             return;
 
-        // A drag begun while the level is still on its way does not take hold, as a click then does not, to its end.
-        dragRefused = shown.selectionWaits;
+        // A drag begun while the level is still on its way, or a large edit still recorded, does not take hold, as a click
+        // on the way does not, to its end.
+        dragRefused = shown.dragWaits;
         if (dragRefused)
             return;
 
