@@ -619,62 +619,47 @@ public sealed partial class CVLevelData
     private const int ConditionalEntryMembers = 4;
 
     /// <summary>Leaves <see cref="readToTheEnd"/> false when a fault of the conditionals stopped the reading.</summary>
-    private IEnumerable<int> ReadConditionals(Dictionary<string, object?> root)
-    {
-        readToTheEnd = true;
-        if (!root.TryGetValue(ConditionalsKey, out object? entries))
-            yield break;
-
-        // As one section read at once would: a fault of its own stops the reading, and a refusal of the file goes on up.
-        IEnumerator<object?>? read = null;
-        try
-        {
-            while (true)
+    private IEnumerable<int> ReadConditionals(Dictionary<string, object?> root) =>
+        ReadSectionInParts(root, ConditionalsKey, LevelErrorName.LevelDataNull,
+            error => Log.Warning("Error adding conditional: " + error.Message), (entries, entry) =>
             {
-                int cost = 0;
-                readToTheEnd = Attempt(() =>
+                // An entry may be a conditional already made, as the editor hands its preview copies of its own; it costs
+                // what its entry in a file would.
+                if (entry is Conditional made)
                 {
-                    read ??= Counted(entries).GetEnumerator();
-                    if (!read.MoveNext())
-                    {
-                        cost = -1;
-                        return;
-                    }
-                    // An entry may be a conditional already made, as the editor hands its preview copies of its own; it
-                    // costs what its entry in a file would.
-                    if (read.Current is Conditional made)
-                    {
-                        cost = ConditionalEntryMembers + made.info.propertiesInfo.Count + 1;
-                        conditionals.Add(made);
-                        return;
-                    }
-                    Dictionary<string, object?> fields = DecodeObject(read.Current);
-                    cost = fields.Count + 1;
-                    conditionals.Add(Conditional.Decode(fields));
-                }, LevelErrorName.LevelDataNull, error => Log.Warning("Error adding conditional: " + error.Message));
-                if (!readToTheEnd || cost < 0)
-                    yield break;
-                if (Spend(cost))
-                    yield return 0;
-            }
-        }
-        finally
-        {
-            read?.Dispose();
-        }
-    }
+                    conditionals.Add(made);
+                    return ConditionalEntryMembers + made.info.propertiesInfo.Count + 1;
+                }
+                Dictionary<string, object?> fields = DecodeObject(entry);
+                conditionals.Add(Conditional.Decode(fields));
+                return fields.Count + 1;
+            });
 
     /// <summary>
     /// Leaves <see cref="readToTheEnd"/> false when a fault of the bookmarks stopped the reading. They are read a part at a
     /// time as the events are: a file can hold as many of them as of events, each as cheap to write.
     /// </summary>
-    private IEnumerable<int> ReadBookmarks(Dictionary<string, object?> root)
+    private IEnumerable<int> ReadBookmarks(Dictionary<string, object?> root) =>
+        ReadSectionInParts(root, BookmarksKey, LevelErrorName.LevelEventsNull,
+            error => Log.Error("Error adding bookmarks " + error), (entries, entry) =>
+            {
+                Dictionary<string, object?> fields = DecodeObject(entry);
+                bookmarks.Add(BookmarkData.Decode(fields));
+                DoneWith(entries, fields);
+                return fields.Count + 1;
+            });
+
+    /// <summary>
+    /// Reads a section's entries a part at a time, each taken by <paramref name="take"/>, which says what it cost. As one
+    /// section read at once would: a fault of its own stops the reading, and a refusal of the file goes on up.
+    /// </summary>
+    private IEnumerable<int> ReadSectionInParts(Dictionary<string, object?> root, string key, LevelErrorName stops,
+        Action<Exception> fault, Func<object?, object?, int> take)
     {
         readToTheEnd = true;
-        if (!root.TryGetValue(BookmarksKey, out object? entries))
+        if (!root.TryGetValue(key, out object? entries))
             yield break;
 
-        // As one section read at once would: a fault of its own stops the reading, and a refusal of the file goes on up.
         IEnumerator<object?>? read = null;
         try
         {
@@ -684,16 +669,8 @@ public sealed partial class CVLevelData
                 readToTheEnd = Attempt(() =>
                 {
                     read ??= Counted(entries).GetEnumerator();
-                    if (!read.MoveNext())
-                    {
-                        cost = -1;
-                        return;
-                    }
-                    Dictionary<string, object?> fields = DecodeObject(read.Current);
-                    cost = fields.Count + 1;
-                    bookmarks.Add(BookmarkData.Decode(fields));
-                    DoneWith(entries, fields);
-                }, LevelErrorName.LevelEventsNull, error => Log.Error("Error adding bookmarks " + error));
+                    cost = read.MoveNext() ? take(entries, read.Current) : -1;
+                }, stops, fault);
                 if (!readToTheEnd || cost < 0)
                     yield break;
                 if (Spend(cost))
