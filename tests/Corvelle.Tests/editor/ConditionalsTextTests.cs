@@ -66,10 +66,7 @@ public sealed class ConditionalsTextTests : LevelFileTest
         conditionals[4] = Made(44);
         Assert.True(kept.WriteSome(conditionals, 3));
         conditionals.Add(Made(55));
-        before = kept.encoded;
-        (expected, actual) = Both(conditionals, kept);
-        Assert.Equal(expected, actual);
-        Assert.Equal(2, kept.encoded - before);
+        AssertTheWritersTextWriting(conditionals, kept, writes: 2);
     }
 
     [Fact]
@@ -92,12 +89,18 @@ public sealed class ConditionalsTextTests : LevelFileTest
         kept.LiesIn(written.Replace("\"t6\"", "\"x6\""));
         Assert.True(kept.Of(conditionals).Equals(entries));
 
-        long before = kept.encoded;
         conditionals[3] = Made(40);
         conditionals.Add(Made(50));
+        AssertTheWritersTextWriting(conditionals, kept, writes: 2);
+    }
+
+    /// <summary>The kept text of the entries is the writer's, and giving it wrote so many conditionals again.</summary>
+    private static void AssertTheWritersTextWriting(List<Conditional> conditionals, ConditionalsText kept, long writes)
+    {
+        long before = kept.encoded;
         (string expected, string actual) = Both(conditionals, kept);
         Assert.Equal(expected, actual);
-        Assert.Equal(2, kept.encoded - before);
+        Assert.Equal(writes, kept.encoded - before);
     }
 
     [Fact]

@@ -98,16 +98,7 @@ public class EditorOpeningRestTests : IDisposable
         Assert.Equal(opened, Editor.EncodeData());
         Assert.False(Editor.HasUnsavedChanges);
 
-        // One step of the history, undone to the level as opened and redone.
-        LevelEvent_Base sound = Editor.eventControls.Single(block => block.levelEvent.type == LevelEventType.PlaySound).levelEvent;
-        using (new SaveStateScope(clearRedo: true))
-        {
-            sound.tag = "changed";
-        }
-
-        string edited = Editor.EncodeData();
-        game.Step(2);
-        EditorScene.AssertUndoAndRedoGive(game, opened, edited);
+        EditTheSoundThenUndoAndRedoIt(opened);
     }
 
     [Fact]
@@ -130,6 +121,12 @@ public class EditorOpeningRestTests : IDisposable
         Assert.Equal(opened, Editor.EncodeData());
         Assert.False(Editor.HasUnsavedChanges);
 
+        EditTheSoundThenUndoAndRedoIt(opened);
+    }
+
+    /// <summary>One step of the history, a change to the level's sound, undone to the level as opened and redone.</summary>
+    private void EditTheSoundThenUndoAndRedoIt(string opened)
+    {
         LevelEvent_Base sound = Editor.eventControls.Single(block => block.levelEvent.type == LevelEventType.PlaySound).levelEvent;
         using (new SaveStateScope(clearRedo: true))
         {

@@ -93,6 +93,14 @@ public static class EditorScene
         return recorded;
     }
 
+    /// <summary>Window pixels, from the top left, of a timeline content point: x from bar 1, y downwards from the first lane's top.</summary>
+    public static Vector2 OnTimeline(float x, float y)
+    {
+        RectNode content = CVEditorBase.timeline!.scrollViewVertContent;
+        Vector2 screen = content.ToScreen(new Vector2(content.Rect.Min.X + x, content.Rect.Max.Y - y));
+        return new Vector2(screen.X, Screen.Height - screen.Y);
+    }
+
     /// <summary>Presses the left button at one point and moves to another over so many frames, with a look after each; the button stays down.</summary>
     public static void PressAndMove(TestGame game, Vector2 from, Vector2 to, int steps, Action? afterEachStep = null)
     {

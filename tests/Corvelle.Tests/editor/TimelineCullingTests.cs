@@ -40,12 +40,7 @@ public class TimelineCullingTests
 
     private static Timeline Lanes => CVEditorBase.timeline!;
 
-    private static Vector2 OnScreen(float x, float y)
-    {
-        RectNode content = Lanes.scrollViewVertContent;
-        Vector2 screen = content.ToScreen(new Vector2(content.Rect.Min.X + x, content.Rect.Max.Y - y));
-        return new Vector2(screen.X, Screen.Height - screen.Y);
-    }
+    private static Vector2 OnScreen(float x, float y) => EditorScene.OnTimeline(x, y);
 
     /// <summary>Steps a frame; gives how many blocks its culling looked at, and whether it culled at all.</summary>
     private (long LookedAt, bool Culled) StepAndCount()

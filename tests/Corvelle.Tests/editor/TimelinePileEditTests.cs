@@ -38,12 +38,7 @@ public class TimelinePileEditTests
 
     private int Built => pile.Count(block => block.hasObject);
 
-    private static Vector2 OnScreen(float x, float y)
-    {
-        RectNode content = Lanes.scrollViewVertContent;
-        Vector2 screen = content.ToScreen(new Vector2(content.Rect.Min.X + x, content.Rect.Max.Y - y));
-        return new Vector2(screen.X, Screen.Height - screen.Y);
-    }
+    private static Vector2 OnScreen(float x, float y) => EditorScene.OnTimeline(x, y);
 
     /// <summary>Every comment of the level lies at that place, once each, and the whole pile is still selected.</summary>
     private void AssertAllAt(BarAndBeat place)

@@ -16,11 +16,16 @@ public class TimelineTests
     private static Timeline Lanes => CVEditorBase.timeline!;
 
     /// <summary>Window pixels, from the top left, of a content point: x from bar 1, y downwards from the first lane's top.</summary>
-    private static Vector2 OnScreen(float x, float y)
+    private static Vector2 OnScreen(float x, float y) => EditorScene.OnTimeline(x, y);
+
+    /// <summary>Opens 200 comments on the Actions tab, one at the first beat of each bar, and gives their blocks in bar order.</summary>
+    private List<LevelEventControl_Base> OpenCommentsOneABar()
     {
-        RectNode content = Lanes.scrollViewVertContent;
-        Vector2 screen = content.ToScreen(new Vector2(content.Rect.Min.X + x, content.Rect.Max.Y - y));
-        return new Vector2(screen.X, Screen.Height - screen.Y);
+        string comments = string.Join(",\n", Enumerable.Range(1, 200).Select(bar =>
+            $$"""{ "bar": {{bar}}, "beat": 1, "type": "Comment", "tab": "Actions", "text": "{{bar}}" }"""));
+        Editor.OpenFileWithPath(new TestLevel(comments).Save());
+        Show(Tab.Actions);
+        return [.. Editor.eventControls_actions.OrderBy(block => block.levelEvent.bar)];
     }
 
     private void ClickAt(float x, float y, MouseButton button = MouseButton.Left, Key? holding = null)
@@ -129,11 +134,7 @@ public class TimelineTests
     [Fact]
     public void AnOpenedLevelBuildsOnlyTheBlocksInViewAndTheOthersAsTheyComeIntoView()
     {
-        string comments = string.Join(",\n", Enumerable.Range(1, 200).Select(bar =>
-            $$"""{ "bar": {{bar}}, "beat": 1, "type": "Comment", "tab": "Actions", "text": "{{bar}}" }"""));
-        Editor.OpenFileWithPath(new TestLevel(comments).Save());
-        Show(Tab.Actions);
-        List<LevelEventControl_Base> blocks = [.. Editor.eventControls_actions.OrderBy(block => block.levelEvent.bar)];
+        List<LevelEventControl_Base> blocks = OpenCommentsOneABar();
 
         Assert.True(blocks[0].assembled);
         Assert.True(Timeline.Shows(blocks[0]));
@@ -177,11 +178,7 @@ public class TimelineTests
     [Fact]
     public void BlocksOfALargeSelectionScrolledPastGiveBackTheirObjectsAndComeBackSelected()
     {
-        string comments = string.Join(",\n", Enumerable.Range(1, 200).Select(bar =>
-            $$"""{ "bar": {{bar}}, "beat": 1, "type": "Comment", "tab": "Actions", "text": "{{bar}}" }"""));
-        Editor.OpenFileWithPath(new TestLevel(comments).Save());
-        Show(Tab.Actions);
-        List<LevelEventControl_Base> blocks = [.. Editor.eventControls_actions.OrderBy(block => block.levelEvent.bar)];
+        List<LevelEventControl_Base> blocks = OpenCommentsOneABar();
         Editor.SelectEventControls(blocks);
         game.Step(2);
 
