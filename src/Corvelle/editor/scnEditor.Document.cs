@@ -1076,6 +1076,9 @@ public sealed partial class scnEditor
         UpdateUI_AllTabSections();
         UpdateUI_PlayPauseButton();
         timelineScript?.ClearBookmarks();
+        // The timeline's culling keeps each tab's blocks in the order of their places: the blocks that went must not be held
+        // there while the next level is read.
+        timelineScript?.ForgetLeftOutPiles();
         timelineScript?.UpdateUI(updateControls: true);
         // The preview, the sounds and pictures read from the level's folder and its custom characters go with it, so
         // that they are not held beside the next level while that one is read.

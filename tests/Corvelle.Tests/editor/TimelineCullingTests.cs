@@ -176,4 +176,35 @@ public class TimelineCullingTests
         Assert.True(Timeline.Shows(near));
         AssertShownAreThoseInView(pileShows: false);
     }
+
+    /// <summary>
+    /// The level cleared, as before another is opened: a culling of the emptied tab, with the view scrolled, looks at none of
+    /// the blocks that went, and the timeline holds none of them while the next level is read.
+    /// </summary>
+    [Fact]
+    public void ACullingAfterTheLevelIsClearedLooksAtNoneOfItsBlocksAndHoldsNone()
+    {
+        WeakReference gone = ClearTheLevelWatchingABlock();
+        game.Step();
+        Lanes.ScrollTo(Lanes.GetPosXFromBarAndBeat(40, 1), 0);
+
+        (long lookedAt, bool culled) = StepAndCount();
+
+        Assert.True(culled);
+        Assert.Equal(0, lookedAt);
+        System.GC.Collect();
+        System.GC.WaitForPendingFinalizers();
+        Assert.False(gone.IsAlive, "The timeline still holds a block of the level that went.");
+    }
+
+    // Kept out of the test's own frame, so that no local of it holds the blocks.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private WeakReference ClearTheLevelWatchingABlock()
+    {
+        var watched = new WeakReference(spread[0]);
+        pile.Clear();
+        spread.Clear();
+        Editor.DeleteAllData();
+        return watched;
+    }
 }
