@@ -1072,8 +1072,10 @@ public sealed partial class scnEditor
         unshownEvents.Clear();
         levelSettings = new CVLevelSettings(CVEditorConstants.CurrentVersion);
         conditionals = [];
-        // Nothing on screen may go on showing the level that went: its rows' headers, its bookmarks, its play button.
+        // Nothing on screen may go on showing the level that went: its rows' headers, its bookmarks, its play button, and
+        // the inspector's panel of a block that was selected, whose changes would go nowhere.
         UpdateUI_AllTabSections();
+        currentTabSection?.ShowNothingSelectedPanel();
         UpdateUI_PlayPauseButton();
         timelineScript?.ClearBookmarks();
         // The timeline's culling keeps each tab's blocks in the order of their places: the blocks that went must not be held

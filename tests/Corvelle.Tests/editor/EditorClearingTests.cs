@@ -1,5 +1,6 @@
 using Corvelle.Core;
 using Corvelle.Editor;
+using Corvelle.Inspector;
 using Corvelle.Levels;
 using Corvelle.Timing;
 using GC = Corvelle.Core.GC;
@@ -119,6 +120,34 @@ public class EditorClearingTests
     private sealed class AnsweringDialog(string path) : IFileDialogs
     {
         public string[]? Show(FileDialogRequest request) => [path];
+    }
+
+    /// <summary>
+    /// With a block of one level selected, opening another, read at once or over frames, leaves the inspector saying that
+    /// nothing is selected: it showed the block of the level that went, whose changes would have gone nowhere.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OpeningAnotherLevelLeavesNothingOfTheSelectedBlockBeforeInTheInspector(bool readOverFrames)
+    {
+        EditorScene.Open(game);
+        Editor.OpenFileWithPath(LevelWithFilesAndBookmark());
+        game.Step(2);
+        Editor.SelectEventControls([Editor.eventControls.First(block => block.levelEvent is Corvelle.Events.LevelEvent_AddClassicBeat)]);
+        game.Step();
+        CVInspectorPanelManager inspector = Editor.inspectorPanelManager!;
+        Assert.False(inspector.emptyPanel.Active);
+        if (readOverFrames)
+            Editor.shortestFileReadOverFrames = 8;
+
+        Editor.OpenFileWithPath(new TestLevel("""{ "bar": 2, "beat": 1, "type": "PlaySound" }""").Save());
+        game.Until(() => !Editor.openingPending, within: 20);
+        game.Step();
+
+        Assert.Empty(Editor.selectedControls);
+        Assert.True(inspector.emptyPanel.Active);
+        Assert.Equal(CVString.Get("editor.noEventSelected"), inspector.emptyInspectorLabel.Text);
     }
 
     /// <summary>A new file keeps none of the bookmarks of the level before; its one row shows in its header, and its preview loads.</summary>
