@@ -71,6 +71,25 @@ public class DownloadTests
         Assert.Equal(body, File.ReadAllBytes(target));
     }
 
+    [Fact]
+    public async Task ThePartOfAPackageOnItsWayIsNeverWrittenThroughALink()
+    {
+        byte[] body = Package();
+        string folder = TestScope.TempFolder();
+        string victim = Path.Join(TestScope.TempFolder(), "notes.txt");
+        File.WriteAllText(victim, "mine");
+        string chosen = Path.Join(folder, "level.cvzip");
+        File.CreateSymbolicLink(chosen + ".part", victim);
+        Task serving = Serve($"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\nConnection: close", body);
+        Run(Url, chosen);
+        await serving;
+
+        Assert.False(CVPackageInstaller.anyErrors, CVPackageInstaller.errorMessage);
+        Assert.Equal("mine", File.ReadAllText(victim));
+        Assert.Null(new FileInfo(chosen).LinkTarget);
+        Assert.Equal(body, File.ReadAllBytes(chosen));
+    }
+
     public static TheoryData<string, int, int> Faults => new()
     {
         { "stalls", 10, 3000 },

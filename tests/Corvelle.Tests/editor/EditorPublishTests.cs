@@ -71,6 +71,32 @@ public class EditorPublishTests
     }
 
     [Fact]
+    public void ThePackagesDraftBesideItIsNeverWrittenThroughALink()
+    {
+        TestLevel level = SongLevel();
+        Tools.Tone(Path.Combine(level.Folder, "song.mp3"), seconds: 1);
+        Tools.Tone(Path.Combine(level.Folder, "mysong.mp3"), seconds: 1);
+        string path = level.Save();
+        string victim = Path.Combine(outside, "notes.txt");
+        File.WriteAllText(victim, "mine");
+        string package = Path.Combine(level.Folder, "night.cvzip");
+        File.CreateSymbolicLink(package + ".partial", victim);
+        editor = EditorScene.Open(game);
+        editor.OpenFileWithPath(path);
+        game.Step(2);
+
+        editor.ShowPublishUI();
+        game.AnswerNextFileDialog(package);
+        editor.publishPopup.cvzipButton.Click();
+        game.Until(() => editor.dialog.Showing, 60);
+
+        Assert.Equal("mine", File.ReadAllText(victim));
+        Assert.Null(new FileInfo(package).LinkTarget);
+        using ZipArchive archive = ZipFile.OpenRead(package);
+        Assert.Contains(archive.Entries, entry => entry.FullName == "main.cvlevel");
+    }
+
+    [Fact]
     public void ALevelWithoutItsRequiredSettingsCannotBeExportedAndThePopupGrowsOverTheDimmingAndClosesWithTheOthers()
     {
         string path = new TestLevel().Save();

@@ -358,6 +358,34 @@ public class TagTests : RowTest
         Assert.True(Level.i0 > 0, "The event never ran.");
     }
 
+    [Fact]
+    public void TagsThatEachRunAllOfThemWhileTheirConditionalHoldsCostLittleOnceTooManyWait()
+    {
+        // Each of hundreds of tags holds an action that runs every tag of the level, frame after frame while its
+        // conditional holds. While the bound of what may wait is reached, the runs it asks for start nothing, and must cost
+        // no more than asking: begun and then refused, each with its warning's text made anew, they made a frame's garbage
+        // grow with the number of tags, over a hundred megabytes, and took a third of a second a frame.
+        const int Tags = 500;
+        const long MostBytesAFrame = 16 << 20;
+        Start(new TestLevel(On(2, "CallCustomMethod", """ "methodName": "RunTag(str:l0)" """)
+            + string.Concat(Enumerable.Range(0, Tags).Select(tag => $$"""{ "bar": 5, "beat": 1, "type": "TagAction", "Action": "RunAll", "Tag": "l", "tag": "l{{tag}}", "if": "1d100000" }""" + "\n")))
+        {
+            Conditionals = AlwaysHolds,
+        });
+        Game.At(2, 1);
+
+        long most = 0;
+        while (!Game.HasReachedBar(3))
+        {
+            long before = System.GC.GetAllocatedBytesForCurrentThread();
+            Game.Step();
+            most = Math.Max(most, System.GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.True(most < MostBytesAFrame, $"One frame made {most / (1 << 20)} MB.");
+        Assert.Contains(Game.Messages(LogLevel.Warning), warning => warning.StartsWith("Tags left more than", StringComparison.Ordinal));
+    }
+
     /// <summary>Eighteen tags, each of which runs the next twice; the last counts. Started at the second bar.</summary>
     private static string DoublingChain()
     {

@@ -106,8 +106,10 @@ public sealed class PackageDownload
                     $"The package is {expected / BytesInMegabyte} MB, more than the disk has free.");
             }
 
+            // A new file of its own: a link of that name is taken away, never written through.
+            File.Delete(partial);
             await using (Stream body = await response.Content.ReadAsStreamAsync(abort.Token))
-            await using (var file = new FileStream(partial, FileMode.Create, FileAccess.Write))
+            await using (var file = new FileStream(partial, FileMode.CreateNew, FileAccess.Write))
             {
                 await Copy(body, file);
             }

@@ -555,7 +555,9 @@ public partial class CVPublishPopup : CVEditorBase
         string folder = Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".";
         Directory.CreateDirectory(folder);
         string partial = path + ".partial";
-        using (var stream = new FileStream(partial, FileMode.Create, FileAccess.Write))
+        // A new file of its own: a link of that name is taken away, never written through.
+        File.Delete(partial);
+        using (var stream = new FileStream(partial, FileMode.CreateNew, FileAccess.Write))
         using (var archive = new ZipArchive(stream, ZipArchiveMode.Create))
         {
             foreach (string file in files)

@@ -33,6 +33,13 @@ public partial class LevelBase
     /// </summary>
     internal const float ShortestTagLoop = 1f / 32;
 
+    // Made once: past the bounds they are asked for at every refusal, thousands of times a frame.
+    private static readonly string TooManyInAFrame =
+        $"Tags started more than {MostTagEventsInAFrame} events in one frame; the rest of that frame's are left out.";
+
+    private static readonly string TooManyWaiting =
+        $"Tags left more than {MostPendingTagEvents} events waiting for their beats; no more start until some have run.";
+
     /// <summary>The run whose event is being run, and where that event stands in its chain; null outside tags.</summary>
     private (TagRun Run, float Position)? runningTagCaller;
 
@@ -63,7 +70,10 @@ public partial class LevelBase
     public void RunEventsWithTag(
         string tag, float beat = Now, bool runPreEvent = false, bool legacy = false, TaggedEventType typeToRun = TaggedEventType.All)
     {
-        if (taggedEvents.TryGetValue(tag, out List<LevelEvent_Base>? tagged))
+        // While too many wait, a run would leave none of its events waiting: it is not begun, so that tags asked for again and
+        // again, each frame, cost no more than their asking.
+        if (taggedEvents.TryGetValue(tag, out List<LevelEvent_Base>? tagged)
+            && (conductor.isScrubbingRefreshOnBar || MayLeaveTagEventWaiting()))
         {
             float now = conductor.TimeToBeatRefreshOnBar(conductor.visualPos - conductor.startOfNextBarRefreshOnlyOnBar);
             float start = beat >= 0 ? beat : now;
@@ -171,8 +181,7 @@ public partial class LevelBase
             (frameOfTagEvents, tagEventsThisFrame) = (Clock.Frame, 0);
         if (++tagEventsThisFrame <= MostTagEventsInAFrame)
             return true;
-        return WarnOfTooManyTagEvents(
-            $"Tags started more than {MostTagEventsInAFrame} events in one frame; the rest of that frame's are left out.");
+        return WarnOfTooManyTagEvents(TooManyInAFrame);
     }
 
     /// <summary>Bounds what tags leave waiting for later beats, so that it cannot pile up frame after frame.</summary>
@@ -180,8 +189,7 @@ public partial class LevelBase
     {
         if (PendingTagEvents() < MostPendingTagEvents)
             return true;
-        return WarnOfTooManyTagEvents(
-            $"Tags left more than {MostPendingTagEvents} events waiting for their beats; no more start until some have run.");
+        return WarnOfTooManyTagEvents(TooManyWaiting);
     }
 
     /// <summary>
