@@ -63,6 +63,9 @@ public sealed partial class scnEditor
         scnGameUnload = SceneLoader.Unload(scene);
         loadGameSceneAfterUnloading = loadGameSceneAfterwards;
         AudioManager.DestroyAllAudioSources();
+        // What the game left waiting on the conductor, which is the editor's, would hold that game's level beside the next
+        // preview's, a play from a bar's among them.
+        LetGoOfWhatThePreviewLeftWaiting();
     }
 
     /// <summary>
@@ -81,7 +84,6 @@ public sealed partial class scnEditor
         // What the game left waiting would run on the objects that go, and hold them; the next preview's start would kill
         // the same, but it may be frames away.
         Tweens.KillAll(GC.NoKillOnReload);
-        LetGoOfWhatThePreviewLeftWaiting();
         scnGameUnload = null;
         levelFinishedLoadingCache = false;
         // Held here, the game that goes would keep its level alive while the next one is read.

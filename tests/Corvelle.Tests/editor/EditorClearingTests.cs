@@ -72,6 +72,33 @@ public class EditorClearingTests
         return preview;
     }
 
+    /// <summary>
+    /// A play from a bar reloads the preview: once the new one plays, nothing holds the game of the one before, nor its copy
+    /// of the level beside the new one's (what it left waiting on the conductor for a hit did).
+    /// </summary>
+    [Fact]
+    public void APlayFromABarLetsGoOfTheGameOfThePreviewBefore()
+    {
+        OpenUntilPreviewPlays(LevelWithFilesAndBookmark());
+        Assert.NotEmpty(scrConductor.instance!.executes);
+        (WeakReference Game, WeakReference Level) before = WatchPreviewWhilePlayingFromABar();
+        game.Until(() => scnEditor.gameInstance is { } now && !ReferenceEquals(before.Game.Target, now) && Editor.isPlaying, within: 20);
+
+        System.GC.Collect();
+        System.GC.WaitForPendingFinalizers();
+        System.GC.Collect();
+        Assert.False(before.Game.IsAlive, "The game of the preview before is still on the heap beside the new one.");
+        Assert.False(before.Level.IsAlive, "The level the preview before played is still on the heap beside the new one.");
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static (WeakReference Game, WeakReference Level) WatchPreviewWhilePlayingFromABar()
+    {
+        (WeakReference, WeakReference) watched = (new(scnEditor.gameInstance), new(scnEditor.gameInstance!.currentLevel));
+        Editor.ScrubToBar(2, playAfterScrubbing: true);
+        return watched;
+    }
+
     /// <summary>The song and the picture read from the level's folder go with the level, and the built-in sounds can still be found.</summary>
     [Fact]
     public void ClearingForgetsTheSoundsAndPicturesReadFromTheLevelsFolder()
