@@ -7,10 +7,11 @@ namespace Corvelle.Editor;
 // press. Every edit, look, step of the history, encoding and leaving takes the rest of the save first, so the level cannot
 // change under it: the file is the level as it stood at the press, and is put in the old one's place only once it is whole.
 // A save pressed while other work is still left to the frames (a large step of the history being brought back, a level being
-// opened, the records of a large edit) waits for that work to go on a part a frame, and then is written as any other: the
-// file is the level once what was pressed before the save is whole, and the steps of the history pressed after it wait for
-// it. An edit, another save, the question about unsaved changes and leaving take the rest of that work and write the
-// save first; a look at the level changes nothing, and lets it wait.
+// opened, the records of a large edit, another save being written) waits for that work to go on a part a frame, and then
+// is written as any other: the file is the level once what was pressed before the save is whole, and the steps of the
+// history pressed after it wait for it; so does a save pressed while one already waits, behind it and the steps asked for
+// between them. An edit, the question about unsaved changes and leaving take the rest of that work and write the waiting
+// saves first; a look at the level changes nothing, and lets them wait.
 public sealed partial class scnEditor
 {
     /// <summary>How many events a frame writes of a level saved over several frames; a level of no more saves at once.</summary>
@@ -50,6 +51,9 @@ public sealed partial class scnEditor
     /// <summary>The save waiting for other work of the frames, if any.</summary>
     private WaitingSave? waitingSave;
 
+    /// <summary>The saves pressed while another waited, in the order pressed, each written after the one before it.</summary>
+    private readonly Queue<WaitingSave> savesBehind = new();
+
     /// <summary>Whether a save is waiting for other work left to the frames before it is written.</summary>
     internal bool saveWaiting => waitingSave is not null;
 
@@ -60,6 +64,13 @@ public sealed partial class scnEditor
     /// </summary>
     private void WriteLevelText(string path, bool overFrames, Action<Exception?> finished)
     {
+        // A save pressed while another waits goes behind it, and behind the steps of the history asked for meanwhile.
+        if (overFrames && waitingSave is not null && !stageUnderWay && !takingWaitingSteps && changingState == 0)
+        {
+            savesBehind.Enqueue(new WaitingSave(path, finished, waitingSteps.Count));
+            return;
+        }
+
         // A save already waiting is written first, as a save being written is finished first.
         WriteWaitingSaveNow();
         if (overFrames && WorkLeftBeforeSaving())
@@ -72,12 +83,11 @@ public sealed partial class scnEditor
     }
 
     /// <summary>
-    /// Whether work that the frames take a part at a time is still under way, which a save may wait for. A save already
-    /// waiting or being written is taken whole by the next, as an edit takes it, so the next does not wait behind it.
+    /// Whether work that the frames take a part at a time is still under way, which a save may wait for: a save being written
+    /// among it, which the level cannot change under. A save pressed while one waits goes behind that one instead.
     /// </summary>
     private bool WorkLeftBeforeSaving() =>
         !stageUnderWay && !takingWaitingSteps && changingState == 0 && waitingSave is null
-        && pendingRestore is not SaveStep
         && (pendingRestore is not null || pendingOpening is not null || waitingSteps.Count > 0 || MarksLeftForFrames());
 
     /// <summary>
@@ -87,14 +97,15 @@ public sealed partial class scnEditor
     /// </summary>
     private void WriteWaitingSaveNow()
     {
-        if (waitingSave is null || stageUnderWay || takingWaitingSteps)
-            return;
+        // Each after the steps of the history asked for before it, the next after it.
+        while (waitingSave is not null && !stageUnderWay && !takingWaitingSteps)
+        {
+            FinishPendingRestore(records: false);
+            if (changingFile)
+                return;
 
-        FinishPendingRestore(records: false);
-        if (changingFile)
-            return;
-
-        StartWaitingSave(atOnce: true);
+            StartWaitingSave(atOnce: true);
+        }
     }
 
     /// <summary>
@@ -105,7 +116,7 @@ public sealed partial class scnEditor
         if (waitingSave is not { } save)
             return;
 
-        waitingSave = null;
+        waitingSave = savesBehind.TryDequeue(out WaitingSave? next) ? next : null;
         WriteLevelTextNow(save.path, overFrames: !atOnce, save.finished);
     }
 
@@ -115,6 +126,12 @@ public sealed partial class scnEditor
         if (waitingSave is { stepsAhead: > 0 } save)
         {
             save.stepsAhead--;
+        }
+
+        foreach (WaitingSave behind in savesBehind)
+        {
+            if (behind.stepsAhead > 0)
+                behind.stepsAhead--;
         }
     }
 

@@ -150,6 +150,36 @@ public class EditorSaveInPartsTests
         Assert.Equal(edit == "undo" ? Piled : Piled - 2, editor.eventControls.Count);
     }
 
+    /// <summary>
+    /// Save as or the backup pressed while Ctrl+S is still being written waits for it, rather than taking the rest of it in
+    /// its own frame, and is then written a part a frame; both files are the level at the presses.
+    /// </summary>
+    [Theory]
+    [InlineData("Save as")]
+    [InlineData("backup")]
+    public void ASavePressedWhileAnotherIsWrittenWaitsForItAndIsThenWrittenAPartAFrame(string kind)
+    {
+        DeleteAndSettle(editor.eventControls[3]);
+        byte[] atPress = BytesOf(editor.EncodeData());
+        string first = editor.openedFilePath;
+        editor.SaveFile_Public();
+        game.Step(2);
+        Assert.True(editor.saveInParts);
+        int parts = editor.savePartsWritten;
+
+        string second = Press(kind);
+
+        Assert.Equal(parts, editor.savePartsWritten);
+        Assert.True(editor.saveInParts);
+        Assert.True(editor.saveWaiting);
+        game.Until(() => !editor.saveInParts, within: 2);
+        Assert.Equal(atPress, File.ReadAllBytes(first));
+        parts = editor.savePartsWritten;
+        game.Until(() => !editor.saveWaiting && !editor.saveInParts, within: 2);
+        Assert.True(editor.savePartsWritten - parts > 2, $"{editor.savePartsWritten - parts} parts");
+        Assert.Equal(atPress, File.ReadAllBytes(second));
+    }
+
     private bool ShowsUnsavedMark => editor.saveButtonLabel.Text.Contains('*') && editor.menuAsterisk.Node.Active;
 
     /// <summary>The pile but its first ten, deleted and settled, with a change before it so that the file differs.</summary>
@@ -272,6 +302,36 @@ public class EditorSaveInPartsTests
     {
         Assert.Equal(10, editor.eventControls.Count);
         return editor.EncodeData();
+    }
+
+    /// <summary>
+    /// Save as pressed while Ctrl+S waits behind an undo goes behind it, with an undo asked for between them, instead of
+    /// writing the first at once: each is then written a part a frame, and each file is the level as its press found it.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASavePressedWhileAnotherWaitsGoesBehindIt_WithTheStepsAskedBetween(bool undoBetween)
+    {
+        string afterUndo = DeleteMostOfThePile();
+        string first = editor.openedFilePath;
+        SaveInTheFrameAfterAnUndo();
+        int blocks = editor.eventControls.Count, parts = editor.savePartsWritten;
+        if (undoBetween)
+            editor.Undo();
+
+        string second = Press("Save as");
+
+        Assert.Equal(blocks, editor.eventControls.Count);
+        Assert.Equal(parts, editor.savePartsWritten);
+        Assert.True(editor.saveWaiting);
+        game.Until(() => !editor.saveWaiting && !editor.saveInParts, within: 6);
+        Assert.True(editor.savePartsWritten - parts > 4, $"{editor.savePartsWritten - parts} parts");
+        Assert.Equal(BytesOf(afterUndo), File.ReadAllBytes(first));
+        // The second holds the undo asked for between the presses, the first does not.
+        Assert.Equal(undoBetween ? Piled : Piled - 1, editor.eventControls.Count);
+        Assert.Equal(BytesOf(editor.EncodeData()), File.ReadAllBytes(second));
+        Assert.Equal(second, editor.openedFilePath);
     }
 
     public static TheoryData<string> PressedWhileTheSaveWaits => ["save", "delete", "undo", "quit", "close"];
