@@ -28,8 +28,8 @@ public class EditorPublishTests
         Settings = """ "artist": "Ward  Band", "song": "Night Shift", "author": "Nurse", "previewSong": "song.mp3", """,
     };
 
-    [Fact]
-    public void APackageHoldsTheLevelWithItsSongAsOggAndTheOpenLevelKeepsItsNamesAndItsUnsavedEdit()
+    /// <summary>The level of a song, with its song and a sound beside it, saved and opened in the editor.</summary>
+    private (string Folder, string Path) OpenSongLevelWithItsSounds()
     {
         TestLevel level = SongLevel();
         Tools.Tone(Path.Combine(level.Folder, "song.mp3"), seconds: 1);
@@ -38,6 +38,13 @@ public class EditorPublishTests
         editor = EditorScene.Open(game);
         editor.OpenFileWithPath(path);
         game.Step(2);
+        return (level.Folder, path);
+    }
+
+    [Fact]
+    public void APackageHoldsTheLevelWithItsSongAsOggAndTheOpenLevelKeepsItsNamesAndItsUnsavedEdit()
+    {
+        (_, string path) = OpenSongLevelWithItsSounds();
         using (new SaveStateScope(clearRedo: true))
         {
             editor.eventControls[^1].levelEvent.bar = 4;
@@ -73,17 +80,11 @@ public class EditorPublishTests
     [Fact]
     public void ThePackagesDraftBesideItIsNeverWrittenThroughALink()
     {
-        TestLevel level = SongLevel();
-        Tools.Tone(Path.Combine(level.Folder, "song.mp3"), seconds: 1);
-        Tools.Tone(Path.Combine(level.Folder, "mysong.mp3"), seconds: 1);
-        string path = level.Save();
         string victim = Path.Combine(outside, "notes.txt");
         File.WriteAllText(victim, "mine");
-        string package = Path.Combine(level.Folder, "night.cvzip");
+        (string folder, _) = OpenSongLevelWithItsSounds();
+        string package = Path.Combine(folder, "night.cvzip");
         File.CreateSymbolicLink(package + ".partial", victim);
-        editor = EditorScene.Open(game);
-        editor.OpenFileWithPath(path);
-        game.Step(2);
 
         editor.ShowPublishUI();
         game.AnswerNextFileDialog(package);

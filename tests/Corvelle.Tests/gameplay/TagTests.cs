@@ -344,15 +344,7 @@ public class TagTests : RowTest
         {
             Conditionals = AlwaysHolds,
         });
-        Game.At(2, 1);
-
-        long most = 0;
-        while (!Game.HasReachedBar(4))
-        {
-            long before = System.GC.GetAllocatedBytesForCurrentThread();
-            Game.Step();
-            most = Math.Max(most, System.GC.GetAllocatedBytesForCurrentThread() - before);
-        }
+        long most = MostAllocatedInAFrameFromBar2Until(4);
 
         Assert.True(most < MostBytesAFrame, $"One frame made {most / (1 << 20)} MB.");
         Assert.True(Level.i0 > 0, "The event never ran.");
@@ -372,18 +364,25 @@ public class TagTests : RowTest
         {
             Conditionals = AlwaysHolds,
         });
-        Game.At(2, 1);
+        long most = MostAllocatedInAFrameFromBar2Until(3);
 
+        Assert.True(most < MostBytesAFrame, $"One frame made {most / (1 << 20)} MB.");
+        Assert.Contains(Game.Messages(LogLevel.Warning), warning => warning.StartsWith("Tags left more than", StringComparison.Ordinal));
+    }
+
+    /// <summary>Plays from the second bar until that bar; gives the most that one frame allocated on the game thread.</summary>
+    private long MostAllocatedInAFrameFromBar2Until(int bar)
+    {
+        Game.At(2, 1);
         long most = 0;
-        while (!Game.HasReachedBar(3))
+        while (!Game.HasReachedBar(bar))
         {
             long before = System.GC.GetAllocatedBytesForCurrentThread();
             Game.Step();
             most = Math.Max(most, System.GC.GetAllocatedBytesForCurrentThread() - before);
         }
 
-        Assert.True(most < MostBytesAFrame, $"One frame made {most / (1 << 20)} MB.");
-        Assert.Contains(Game.Messages(LogLevel.Warning), warning => warning.StartsWith("Tags left more than", StringComparison.Ordinal));
+        return most;
     }
 
     /// <summary>Eighteen tags, each of which runs the next twice; the last counts. Started at the second bar.</summary>
