@@ -120,6 +120,20 @@ public sealed partial class scnEditor
         WriteLevelTextNow(save.path, overFrames: !atOnce, save.finished);
     }
 
+    /// <summary>
+    /// Lets go of the saves pressed while a level was being read that turned out not to be one: the empty editor it leaves
+    /// must not be written over that file, nor as a backup beside it.
+    /// </summary>
+    private void ForgetSavesOfLevelNotRead()
+    {
+        if (waitingSave is null)
+            return;
+
+        Log.Warning("The saves asked for while the level was read were not written: it could not be read.");
+        waitingSave = null;
+        savesBehind.Clear();
+    }
+
     /// <summary>Counts a waiting step of the history taken: one fewer stands before the waiting save.</summary>
     private void NoteStepTakenBeforeSave()
     {
