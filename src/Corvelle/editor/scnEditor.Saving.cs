@@ -104,7 +104,17 @@ public sealed partial class scnEditor
             if (changingFile)
                 return;
 
-            StartWaitingSave(atOnce: true);
+            // The steps asked for after it stay where they are while its text is taken, as they do in its frames: the next
+            // save in the queue, which it makes the waiting one, would otherwise have them taken into this one's file.
+            takingWaitingSteps = true;
+            try
+            {
+                StartWaitingSave(atOnce: true);
+            }
+            finally
+            {
+                takingWaitingSteps = false;
+            }
         }
     }
 
