@@ -255,6 +255,11 @@ public sealed partial class scnEditor
                 }
             });
         }
+        else
+        {
+            // What was pressed while the file was read was for the level it would have been: the editor is left empty.
+            ForgetSavesOfLevelNotRead();
+        }
 
         SaveLastUsedFile(path);
         // The history reads every event of a newly shown level.

@@ -104,7 +104,17 @@ public sealed partial class scnEditor
             if (changingFile)
                 return;
 
-            StartWaitingSave(atOnce: true);
+            // The steps asked for after it stay where they are while its text is taken, as they do in its frames: the next
+            // save in the queue, which it makes the waiting one, would otherwise have them taken into this one's file.
+            takingWaitingSteps = true;
+            try
+            {
+                StartWaitingSave(atOnce: true);
+            }
+            finally
+            {
+                takingWaitingSteps = false;
+            }
         }
     }
 
@@ -118,6 +128,20 @@ public sealed partial class scnEditor
 
         waitingSave = savesBehind.TryDequeue(out WaitingSave? next) ? next : null;
         WriteLevelTextNow(save.path, overFrames: !atOnce, save.finished);
+    }
+
+    /// <summary>
+    /// Lets go of the saves pressed while a level was being read that turned out not to be one: the empty editor it leaves
+    /// must not be written over that file, nor as a backup beside it.
+    /// </summary>
+    private void ForgetSavesOfLevelNotRead()
+    {
+        if (waitingSave is null)
+            return;
+
+        Log.Warning("The saves asked for while the level was read were not written: it could not be read.");
+        waitingSave = null;
+        savesBehind.Clear();
     }
 
     /// <summary>Counts a waiting step of the history taken: one fewer stands before the waiting save.</summary>

@@ -129,6 +129,42 @@ public class EditorOpenErrorTests
         }
     }
 
+    /// <summary>
+    /// A save or backup pressed while a long file is still being read waits for the reading; when the file turns out not to
+    /// be a level, the editor is left empty, and what waited must not write that empty level over the file, nor a backup of
+    /// it beside the file.
+    /// </summary>
+    [Theory]
+    [InlineData("save")]
+    [InlineData("backup")]
+    public void ASavePressedWhileALevelIsReadIsNotWrittenWhenTheReadingFails(string kind)
+    {
+        string folder = TestScope.TempFolder();
+        string path = Path.Combine(folder, "broken.cvlevel");
+        string text = Broken("rows as an object").Replace("\"events\": [", "\"events\": [" + string.Concat(
+            Enumerable.Repeat("""{ "bar": 1, "beat": 1, "type": "Comment", "text": "x" },""", 400)));
+        File.WriteAllText(path, text);
+        OpenEditor();
+        Editor.OpenFileWithPath(new TestLevel("""{ "bar": 1, "beat": 1, "type": "AddClassicBeat", "row": 0 }""").Save());
+        game.Step(2);
+        Editor.shortestFileReadOverFrames = 8;
+        Editor.membersReadPerFrame = 16;
+
+        Editor.OpenFileWithPath(path);
+        Assert.True(Editor.openingPending);
+        if (kind == "save")
+            Editor.SaveFile_Public();
+        else
+            Editor.BackupSave();
+        game.Until(() => !Editor.openingPending, within: 20);
+        game.Step(10);
+
+        Assert.Equal("", Editor.openedFilePath);
+        Assert.False(Editor.saveWaiting);
+        Assert.Equal(text, File.ReadAllText(path));
+        Assert.False(File.Exists(Path.Combine(folder, scnEditor.BackupFileName)));
+    }
+
     /// <summary>A sound level broken in one way.</summary>
     private static string Broken(string fault)
     {

@@ -334,6 +334,47 @@ public class EditorSaveInPartsTests
         Assert.Equal(second, editor.openedFilePath);
     }
 
+    /// <summary>
+    /// A save waiting, an undo asked for after it and perhaps a second save behind that, then the editor is left or another
+    /// level opened: each is written at once, in its order, with the level its press found; the first without the undo.
+    /// </summary>
+    [Theory]
+    [InlineData("close", false)]
+    [InlineData("quit", false)]
+    [InlineData("close", true)]
+    [InlineData("quit", true)]
+    [InlineData("open", true)]
+    public void QueuedSavesAreWrittenInTheirOrderBeforeTheEditorLeavesOrOpensAnother(string pressed, bool secondSave)
+    {
+        string afterUndo = DeleteMostOfThePile();
+        string first = editor.openedFilePath;
+        SaveInTheFrameAfterAnUndo();
+        editor.Undo();
+        string? second = secondSave ? Press("Save as") : null;
+        Assert.True(editor.saveWaiting);
+
+        switch (pressed)
+        {
+            case "close":
+                game.GoTo(Corvelle.Core.GC.SceneMainMenu);
+                break;
+            case "quit":
+                editor.Quit();
+                break;
+            default:
+                editor.OpenFileWithPath(new TestLevel("""{ "bar": 2, "beat": 1, "type": "PlaySound" }""").Save());
+                break;
+        }
+
+        Assert.Equal(BytesOf(afterUndo), File.ReadAllBytes(first));
+        if (second is null)
+            return;
+
+        Assert.True(File.Exists(second), "the save behind was not written");
+        int events = CVLevelData.Parse(File.ReadAllText(second))!["events"] is IEnumerable<object?> all ? all.Count() : -1;
+        Assert.Equal(Piled, events);
+    }
+
     public static TheoryData<string> PressedWhileTheSaveWaits => ["save", "delete", "undo", "quit", "close"];
 
     [Theory]
