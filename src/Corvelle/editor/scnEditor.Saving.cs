@@ -39,10 +39,13 @@ public sealed partial class scnEditor
     }
 
     /// <summary>A save asked for while other work was left to the frames, to be written once that work is done.</summary>
-    private sealed class WaitingSave(string path, Action<Exception?> finished, int stepsAhead)
+    private sealed class WaitingSave(string path, Action<Exception?> finished, int stepsAhead, string openAtPress)
     {
         public readonly string path = path;
         public readonly Action<Exception?> finished = finished;
+
+        /// <summary>The open file when it was pressed: a save of it saves whichever file is open once its turn comes.</summary>
+        public readonly string openAtPress = openAtPress;
 
         /// <summary>How many of the history's waiting steps were asked for before the save, and are taken before it.</summary>
         public int stepsAhead = stepsAhead;
@@ -67,7 +70,7 @@ public sealed partial class scnEditor
         // A save pressed while another waits goes behind it, and behind the steps of the history asked for meanwhile.
         if (overFrames && waitingSave is not null && !stageUnderWay && !takingWaitingSteps && changingState == 0)
         {
-            savesBehind.Enqueue(new WaitingSave(path, finished, waitingSteps.Count));
+            savesBehind.Enqueue(new WaitingSave(path, finished, waitingSteps.Count, openedFilePath));
             return;
         }
 
@@ -75,7 +78,7 @@ public sealed partial class scnEditor
         WriteWaitingSaveNow();
         if (overFrames && WorkLeftBeforeSaving())
         {
-            waitingSave = new WaitingSave(path, finished, waitingSteps.Count);
+            waitingSave = new WaitingSave(path, finished, waitingSteps.Count, openedFilePath);
             return;
         }
 
@@ -127,7 +130,9 @@ public sealed partial class scnEditor
             return;
 
         waitingSave = savesBehind.TryDequeue(out WaitingSave? next) ? next : null;
-        WriteLevelTextNow(save.path, overFrames: !atOnce, save.finished);
+        // A Save as ahead of it has made another file the open one, which a Ctrl+S pressed behind it is for.
+        string path = save.path == save.openAtPress && openedFilePath.Length > 0 ? openedFilePath : save.path;
+        WriteLevelTextNow(path, overFrames: !atOnce, save.finished);
     }
 
     /// <summary>

@@ -375,6 +375,28 @@ public class EditorSaveInPartsTests
         Assert.Equal(Piled, events);
     }
 
+    /// <summary>
+    /// Ctrl+S pressed behind a Save as that still waits saves the file the Save as made the open one, as it would once the
+    /// Save as is written: the file that was open before keeps what the first Ctrl+S wrote.
+    /// </summary>
+    [Fact]
+    public void CtrlSPressedBehindAWaitingSaveAsSavesTheFileItOpens()
+    {
+        string afterUndo = DeleteMostOfThePile();
+        string first = editor.openedFilePath;
+        SaveInTheFrameAfterAnUndo();
+        string copy = Press("Save as");
+        editor.Undo();
+        editor.SaveFile_Public();
+
+        game.Until(() => !editor.saveWaiting && !editor.saveInParts, within: 6);
+
+        Assert.Equal(copy, editor.openedFilePath);
+        Assert.Equal(BytesOf(afterUndo), File.ReadAllBytes(first));
+        Assert.Equal(BytesOf(editor.EncodeData()), File.ReadAllBytes(copy));
+        Assert.False(editor.HasUnsavedChanges);
+    }
+
     public static TheoryData<string> PressedWhileTheSaveWaits => ["save", "delete", "undo", "quit", "close"];
 
     [Theory]
